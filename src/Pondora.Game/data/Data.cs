@@ -1,0 +1,162 @@
+/// <summary>
+/// The player's lasting progress: three records shared by the whole game. Whoever changes a record
+/// calls <see cref="Save"/> at once; nothing is saved implicitly. The records are replaced whole by
+/// <see cref="Load"/>, so callers never keep references to them across a load.
+/// </summary>
+public static partial class Data
+{
+    public const string UserDataKey = "userData";
+    public const string DuckDataKey = "duckData";
+    public const string ItemDataKey = "itemData";
+    public const string NewTitleActiveKey = "newTitleActive";
+
+    /// <summary>Tables that size the challenge progress lists.</summary>
+    public const string ChallengeTable = "NewTitleFromChallenge";
+    public const string LegacyChallengeTable = "TitleFromChallenge";
+
+    /// <summary>Item tables of the six save maps, in the order the maps are built.</summary>
+    public const string GadgetTable = "Shop/Item_Gadget";
+    public const string HatTable = "Shop/Item_Fashion_Hat";
+    public const string CostumeTable = "Shop/Item_Fashion_Shirt";
+    public const string BackpackTable = "Shop/Item_Backpack";
+    public const string ConvenienceTable = "Shop/Convenience_Item";
+    public const string PetTable = "Shop/Item_Pet";
+
+    public static sourceUserData userData = new();
+    public static sourceDucktData duckData = new();
+    public static sourceItemData itemData = new();
+
+    /// <summary>Writes the three records to the settings store.</summary>
+    public static void Save()
+    {
+        StoreRecord(UserDataKey, SaveJson.ToJson(userData));
+        Bank.ApplyBalanceRules(userData);
+        StoreRecord(DuckDataKey, SaveJson.ToJson(duckData));
+        StoreRecord(ItemDataKey, SaveJson.ToJson(PackItems()));
+        Prefs.Save();
+        Trace.Write("save userData");
+    }
+
+    /// <summary>Replaces the records from the settings store and the item tables.</summary>
+    public static void Load()
+    {
+        Log.Info("Load User Data");
+        damaged.Clear();
+
+        userData.challenges = Zeros(RecordTable.CountResource(ChallengeTable));
+        userData.legacyChallenges = Zeros(RecordTable.CountResource(LegacyChallengeTable));
+
+        if (!Prefs.HasKey(NewTitleActiveKey)) Prefs.SetInt(NewTitleActiveKey, 0);
+
+        if (Prefs.HasKey(UserDataKey))
+        {
+            string text = Prefs.GetString(UserDataKey);
+            if (SaveJson.TryFromJson(text, out sourceUserData loaded, out string error))
+            {
+                // A list stored by an older, shorter table (or none at all) is extended with zeros,
+                // so every challenge id of the current tables has its slot.
+                loaded.challenges = PadTo(loaded.challenges, userData.challenges.Count);
+                loaded.legacyChallenges = PadTo(loaded.legacyChallenges, userData.legacyChallenges.Count);
+                userData = loaded;
+                Bank.ApplyBalanceRules(userData);
+            }
+            else
+            {
+                MarkDamaged(UserDataKey, text, error);
+            }
+        }
+
+        if (Prefs.HasKey(DuckDataKey))
+        {
+            string text = Prefs.GetString(DuckDataKey);
+            if (SaveJson.TryFromJson(text, out sourceDucktData loaded, out string error)) duckData = loaded;
+            else MarkDamaged(DuckDataKey, text, error);
+        }
+
+        var items = new sourceItemData
+        {
+            gadget = NewDataFromResource(GadgetTable),
+            hat = NewDataFromResource(HatTable),
+            costume = NewDataFromResource(CostumeTable),
+            backpack = NewDataFromResource(BackpackTable),
+            convenienceStore = NewDataFromResource(ConvenienceTable),
+            pet = NewDataFromResource(PetTable),
+        };
+        itemData = items;
+
+        if (Prefs.HasKey(ItemDataKey))
+        {
+            string text = Prefs.GetString(ItemDataKey);
+            if (SaveJson.TryFromJson(text, out jsonItemData packed, out string error))
+            {
+                int bad = MergeItemText(packed.gadget, items.gadget)
+                    + MergeItemText(packed.hat, items.hat)
+                    + MergeItemText(packed.costume, items.costume)
+                    + MergeItemText(packed.backpack, items.backpack)
+                    + MergeItemText(packed.convenienceStore, items.convenienceStore)
+                    + MergeItemText(packed.pet, items.pet);
+                if (bad > 0)
+                    MarkDamaged(ItemDataKey, text, bad + " item piece(s) are not id_count");
+                else if (packed.houseShop != null)
+                    Prefs.SetString(ChestPrize.HouseShopKey, packed.houseShop);
+            }
+            else
+            {
+                MarkDamaged(ItemDataKey, text, error);
+            }
+        }
+
+        TakeDamagedSnapshots();
+    }
+
+    /// <summary>Removes the three stored records; the records in memory and the house flags stay.</summary>
+    public static void Delete()
+    {
+        foreach (var key in new[] { UserDataKey, DuckDataKey, ItemDataKey })
+        {
+            if (Prefs.HasKey(key)) Prefs.DeleteKey(key);
+            damaged.Remove(key);
+        }
+    }
+
+    /// <summary>How many of a consumable the player holds.</summary>
+    public static int GetTotalItem(ItemList item)
+    {
+        if (itemData.convenienceStore.TryGetValue((int)item, out int count)) return count;
+        Log.Error("consumable " + (int)item + " (" + item + ") is not in " + ConvenienceTable);
+        return 0;
+    }
+
+    /// <summary>Spends one of a consumable; false (and no save) when none is held.</summary>
+    public static bool UseItem(ItemList item)
+    {
+        if (GetTotalItem(item) <= 0) return false;
+        itemData.convenienceStore[(int)item]--;
+        Save();
+        return true;
+    }
+
+    private static jsonItemData PackItems()
+    {
+        var packed = new jsonItemData
+        {
+            gadget = IntValueToJson(itemData.gadget),
+            hat = IntValueToJson(itemData.hat),
+            costume = IntValueToJson(itemData.costume),
+            backpack = IntValueToJson(itemData.backpack),
+            convenienceStore = IntValueToJson(itemData.convenienceStore),
+            pet = IntValueToJson(itemData.pet),
+        };
+        if (Prefs.HasKey(ChestPrize.HouseShopKey)) packed.houseShop = Prefs.GetString(ChestPrize.HouseShopKey);
+        return packed;
+    }
+
+    private static List<float> Zeros(int count) => new(new float[count]);
+
+    private static List<float> PadTo(List<float> list, int count)
+    {
+        list ??= new List<float>();
+        while (list.Count < count) list.Add(0f);
+        return list;
+    }
+}
