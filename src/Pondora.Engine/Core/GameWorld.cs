@@ -1,0 +1,225 @@
+namespace Pondora.Engine;
+
+/// <summary>
+/// The running game: its scenes and objects, its clock, random source, store, input and systems.
+/// One world is current at a time; the static facades (Time, Prefs, Rng, Scenes, Input) read it.
+///
+/// Frame order, in <see cref="Step"/>: the clock advances; each due physics step runs FixedUpdate,
+/// the physics systems and the routines waiting for a fixed step; input is dispatched; pending
+/// Starts run, then Update; routines waiting on time, frames or conditions resume; animation runs;
+/// LateUpdate; then objects marked for removal are destroyed and requested scene loads happen.
+/// </summary>
+public sealed partial class GameWorld : IDisposable
+{
+    [ThreadStatic] private static GameWorld _current;
+    public static GameWorld Current => _current;
+
+    public Clock Clock { get; } = new();
+    public Random Random { get; private set; }
+    public ISettingsStore Settings { get; }
+    public ResourceStore Resources { get; }
+    public SceneManager Scenes { get; }
+    internal RoutineRunner Routines { get; }
+    public InputState Input { get; }
+    public IAudioDevice Audio { get; set; }
+    public int ScreenWidth { get; set; }
+    public int ScreenHeight { get; set; }
+    /// <summary>Errors caught in callbacks and routines; a healthy run has none.</summary>
+    public int ErrorCount { get; private set; }
+    public bool QuitRequested { get; private set; }
+
+    private readonly List<WorldSystem> _systems = new();
+    private readonly List<Behaviour> _behaviours = new();
+    private Behaviour[] _behaviourSnapshot = Array.Empty<Behaviour>();
+    private bool _behavioursDirty;
+    private readonly List<Behaviour> _pendingStart = new();
+    private readonly List<EngineObject> _destroyQueue = new();
+    private readonly List<(EngineObject obj, double at)> _delayedDestroy = new();
+    private int _deferDepth;
+    private readonly List<GameObject> _deferred = new();
+    private GameWorld _previous;
+
+    public GameWorld(WorldOptions options)
+    {
+        Settings = options.Settings;
+        Random = new Random(options.Seed);
+        Resources = new ResourceStore(options.AssetsRoot);
+        Input = new InputState(options.Input);
+        Audio = options.Audio ?? new SilentAudioDevice();
+        ScreenWidth = options.ScreenWidth;
+        ScreenHeight = options.ScreenHeight;
+        Scenes = new SceneManager(this);
+        Routines = new RoutineRunner(this);
+        _previous = _current;
+        _current = this;
+    }
+
+    /// <summary>A world for tests: memory store, fixed seed, the repository's assets, frames of 1/60 s.</summary>
+    public static GameWorld CreateForTests(int seed = 1, ISettingsStore settings = null, IInputSource input = null) =>
+        new(new WorldOptions
+        {
+            Settings = settings ?? new MemorySettingsStore(),
+            AssetsRoot = ResourceStore.FindAssetsRoot(),
+            Seed = seed,
+            Input = input,
+        });
+
+    public void MakeCurrent() => _current = this;
+
+    public void Reseed(int seed) => Random = new Random(seed);
+
+    public void Quit() => QuitRequested = true;
+
+    // ---------------- the frame ----------------
+
+    /// <summary>Runs one frame that lasted <paramref name="realDelta"/> seconds of real time.</summary>
+    public void Step(float realDelta = 1f / 60f)
+    {
+        _current = this;
+        Clock.BeginFrame(realDelta);
+        Input.BeginFrame(this);
+
+        int steps = 0;
+        while (Clock.TryTakeFixedStep(ref steps))
+        {
+            Clock.inFixedTimeStep = true;
+            try
+            {
+                foreach (var b in Snapshot())
+                    if (b.started && b.isActiveAndEnabled) Call(b, static x => x.FixedUpdate());
+                foreach (var s in _systems.ToArray()) Guard(() => s.FixedStep(Clock.fixedDeltaTime));
+                Routines.ResumeFixedWaits();
+            }
+            finally { Clock.inFixedTimeStep = false; }
+        }
+
+        foreach (var s in _systems.ToArray()) Guard(s.BeforeUpdate);
+
+        RunPendingStarts();
+        foreach (var b in Snapshot())
+            if (b.started && b.isActiveAndEnabled) Call(b, static x => x.Update());
+        Routines.ResumeFrameWaits();
+        foreach (var s in _systems.ToArray()) Guard(s.AfterUpdate);
+        foreach (var b in Snapshot())
+            if (b.started && b.isActiveAndEnabled) Call(b, static x => x.LateUpdate());
+
+        EndOfFrame();
+    }
+
+    public void RunFrames(int frames, float realDelta = 1f / 60f)
+    {
+        for (int i = 0; i < frames; i++) Step(realDelta);
+    }
+
+    /// <summary>Runs frames until the condition holds; false if it never did within the limit.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 10000, float realDelta = 1f / 60f)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step(realDelta);
+        }
+        return condition();
+    }
+
+    private void RunPendingStarts()
+    {
+        if (_pendingStart.Count == 0) return;
+        var batch = _pendingStart.ToArray();
+        _pendingStart.Clear();
+        foreach (var b in batch)
+        {
+            if (b.started || !b.isActiveAndEnabled) continue;
+            b.started = true;
+            Call(b, static x => x.Start());
+        }
+    }
+
+    private void EndOfFrame()
+    {
+        if (_delayedDestroy.Count > 0)
+        {
+            for (int i = _delayedDestroy.Count - 1; i >= 0; i--)
+            {
+                if (_delayedDestroy[i].at <= Clock.time)
+                {
+                    _destroyQueue.Add(_delayedDestroy[i].obj);
+                    _delayedDestroy.RemoveAt(i);
+                }
+            }
+        }
+        while (_destroyQueue.Count > 0)
+        {
+            var batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var o in batch) DestroyNow(o);
+        }
+        Scenes.TickBackground();
+        if (Scenes.HasPending) Scenes.ApplyPending();
+        foreach (var s in _systems.ToArray()) Guard(s.EndOfFrame);
+    }
+
+    private Behaviour[] Snapshot()
+    {
+        if (_behavioursDirty)
+        {
+            _behaviourSnapshot = _behaviours.ToArray();
+            _behavioursDirty = false;
+        }
+        return _behaviourSnapshot;
+    }
+
+    // ---------------- systems ----------------
+
+    public T GetSystem<T>() where T : WorldSystem, new()
+    {
+        foreach (var s in _systems)
+            if (s is T t) return t;
+        var made = new T { World = this };
+        _systems.Add(made);
+        return made;
+    }
+
+    public T FindSystem<T>() where T : WorldSystem
+    {
+        foreach (var s in _systems)
+            if (s is T t) return t;
+        return null;
+    }
+
+    public IReadOnlyList<WorldSystem> AllSystems => _systems;
+
+    public void AddSystem(WorldSystem system)
+    {
+        system.World = this;
+        _systems.Add(system);
+    }
+
+    // ---------------- safety ----------------
+
+    internal void Call(Behaviour b, Action<Behaviour> callback)
+    {
+        try { callback(b); }
+        catch (Exception ex) { ReportError(b, ex); }
+    }
+
+    internal void Guard(Action action)
+    {
+        try { action(); }
+        catch (Exception ex) { ReportError(null, ex); }
+    }
+
+    /// <summary>A failing callback is logged and the frame goes on, as one broken object must not stop the game.</summary>
+    public void ReportError(object source, Exception ex)
+    {
+        ErrorCount++;
+        Log.Error($"{source?.ToString() ?? "engine"}: {ex}");
+    }
+
+    public void Dispose()
+    {
+        foreach (var s in _systems) Guard(s.Shutdown);
+        Settings.Save();
+        if (_current == this) _current = _previous;
+    }
+}

@@ -1,0 +1,132 @@
+namespace Pondora.Engine;
+
+/// <summary>
+/// Steps the world's routines. A routine runs at once when started, up to its first wait; afterwards
+/// frame waits resume after the frame's updates and fixed waits after each physics step.
+/// </summary>
+internal sealed class RoutineRunner
+{
+    private readonly GameWorld _world;
+    private readonly List<Routine> _routines = new();
+    private readonly List<Routine> _added = new();
+
+    public RoutineRunner(GameWorld world) => _world = world;
+
+    public int Count => _routines.Count + _added.Count;
+
+    public Routine Start(Behaviour owner, IEnumerator<Wait> body)
+    {
+        if (body == null) throw new ArgumentNullException(nameof(body));
+        var r = new Routine(owner, body);
+        if (owner != null && (owner.destroyed || !owner.gameObject.activeInHierarchy))
+        {
+            Log.Warn($"Routine not started: {owner} is inactive");
+            r.Stopped = true;
+            return r;
+        }
+        Advance(r);
+        if (r.IsRunning) _added.Add(r);
+        return r;
+    }
+
+    public void StopAll(Behaviour owner)
+    {
+        foreach (var r in _routines) if (r.Owner == owner) r.Stopped = true;
+        foreach (var r in _added) if (r.Owner == owner) r.Stopped = true;
+    }
+
+    public void StopAllOf(GameObject obj)
+    {
+        foreach (var r in _routines) if (r.Owner != null && r.Owner.gameObject == obj) r.Stopped = true;
+        foreach (var r in _added) if (r.Owner != null && r.Owner.gameObject == obj) r.Stopped = true;
+    }
+
+    /// <summary>Resumes routines waiting on frame, time or condition waits.</summary>
+    public void ResumeFrameWaits() => Resume(fixedStep: false);
+
+    /// <summary>Resumes routines waiting for the physics step that just ran.</summary>
+    public void ResumeFixedWaits() => Resume(fixedStep: true);
+
+    private void Resume(bool fixedStep)
+    {
+        _routines.AddRange(_added);
+        _added.Clear();
+        var clock = _world.Clock;
+        // Routines started during this pass wait for the next one: they already ran their first step.
+        int n = _routines.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var r = _routines[i];
+            if (!r.IsRunning) continue;
+            if (r.Owner != null && (r.Owner.destroyed || !r.Owner.gameObject.activeInHierarchy)) { r.Stopped = true; continue; }
+            bool ready = r.Current switch
+            {
+                Wait.FixedWait => fixedStep,
+                _ when fixedStep => false,
+                null or Wait.FrameWait => true,
+                Wait.SecondsWait => clock.time >= r.ResumeAt,
+                Wait.RealtimeWait => clock.realtimeSinceStartup >= r.ResumeAt,
+                Wait.UntilWait u => SafeCondition(r, u.Condition),
+                _ => true,
+            };
+            if (ready) Advance(r);
+        }
+        _routines.RemoveAll(r => !r.IsRunning);
+    }
+
+    private static bool SafeCondition(Routine r, Func<bool> condition)
+    {
+        try { return condition(); }
+        catch (Exception ex)
+        {
+            Log.Error($"Routine condition of {r.Owner} failed: {ex}");
+            r.Stopped = true;
+            return false;
+        }
+    }
+
+    /// <summary>Runs the routine until it waits on something that is not yet due, or ends.</summary>
+    private void Advance(Routine r)
+    {
+        var clock = _world.Clock;
+        while (!r.Stopped && r.Stack.Count > 0)
+        {
+            var top = r.Stack.Peek();
+            bool more;
+            try { more = top.MoveNext(); }
+            catch (Exception ex)
+            {
+                // A failing routine stops; the rest of the game goes on, as a failing step would in any script.
+                Log.Error($"Routine of {r.Owner} failed: {ex}");
+                r.Stopped = true;
+                return;
+            }
+            if (!more)
+            {
+                r.Stack.Pop();
+                r.Current = null;
+                if (r.Stack.Count == 0) return;
+                continue;
+            }
+            var w = top.Current;
+            switch (w)
+            {
+                case Wait.NestedWait nested:
+                    r.Stack.Push(nested.Routine);
+                    continue;
+                case Wait.SecondsWait s:
+                    r.ResumeAt = clock.time + s.Duration;
+                    break;
+                case Wait.RealtimeWait rt:
+                    r.ResumeAt = clock.realtimeSinceStartup + rt.Duration;
+                    break;
+                case Wait.UntilWait u when SafeCondition(r, u.Condition):
+                    continue;
+            }
+            r.Current = w;
+            return;
+        }
+    }
+
+    public void Clear() { _routines.Clear(); _added.Clear(); }
+}

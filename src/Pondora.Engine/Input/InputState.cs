@@ -1,0 +1,56 @@
+namespace Pondora.Engine;
+
+/// <summary>The input of the current frame, with presses and releases worked out from the previous frame.</summary>
+public sealed class InputState
+{
+    private IInputSource _source;
+    private HashSet<KeyCode> _held = new(), _prevHeld = new();
+    private bool _pointerHeld, _prevPointerHeld;
+    private readonly HashSet<KeyCode> _injectedDown = new();
+
+    public Vector2 pointerPosition { get; private set; }
+    public string typedText { get; private set; } = "";
+    public float scroll { get; private set; }
+
+    public InputState(IInputSource source) => _source = source;
+
+    public IInputSource Source
+    {
+        get => _source;
+        set => _source = value;
+    }
+
+    internal void BeginFrame(GameWorld world)
+    {
+        (_prevHeld, _held) = (_held, _prevHeld);
+        _held.Clear();
+        _prevPointerHeld = _pointerHeld;
+        if (_source != null)
+        {
+            var s = _source.Poll(world.Clock.frameCount);
+            pointerPosition = s.PointerPosition;
+            _pointerHeld = s.PointerHeld;
+            foreach (var k in s.KeysHeld) _held.Add(k);
+            typedText = s.TypedText ?? "";
+            scroll = s.Scroll;
+        }
+        else
+        {
+            _pointerHeld = false;
+            typedText = "";
+        }
+        foreach (var k in _injectedDown) _held.Add(k);
+        _injectedDown.Clear();
+    }
+
+    public bool GetKey(KeyCode k) => _held.Contains(k);
+    public bool GetKeyDown(KeyCode k) => _held.Contains(k) && !_prevHeld.Contains(k);
+    public bool GetKeyUp(KeyCode k) => !_held.Contains(k) && _prevHeld.Contains(k);
+    public bool pointerHeld => _pointerHeld;
+    public bool pointerDown => _pointerHeld && !_prevPointerHeld;
+    public bool pointerUp => !_pointerHeld && _prevPointerHeld;
+    public bool anyKeyDown => pointerDown || _held.Any(k => !_prevHeld.Contains(k));
+
+    /// <summary>Presses a key for one frame from code (tests, the back key of a menu).</summary>
+    public void InjectKeyPress(KeyCode k) => _injectedDown.Add(k);
+}

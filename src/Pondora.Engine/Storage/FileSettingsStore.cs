@@ -1,0 +1,108 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Pondora.Engine;
+
+/// <summary>
+/// The settings store kept in one JSON file. Every write goes to a temporary file that is then
+/// renamed over the real one, so a crash mid-write leaves either the old or the new file whole.
+/// A file that cannot be read is moved aside as a dated backup and reported; the game then starts clean
+/// rather than overwriting the player's data with defaults.
+/// </summary>
+public sealed class FileSettingsStore : MemorySettingsStore
+{
+    private const int FormatVersion = 1;
+    private readonly string _path;
+    private bool _dirty;
+
+    public string FilePath => _path;
+
+    /// <summary>Set when the file on disk was damaged and moved aside at start-up.</summary>
+    public string BackupPath { get; private set; }
+
+    public FileSettingsStore(string path)
+    {
+        _path = path;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        Load();
+        Changed += () => _dirty = true;
+    }
+
+    public bool IsDirty => _dirty;
+
+    private void Load()
+    {
+        // A temporary file left by a crash before the rename is stale: the real file is still whole.
+        var tmp = _path + ".tmp";
+        if (File.Exists(tmp)) TryDelete(tmp);
+        if (!File.Exists(_path)) return;
+        try
+        {
+            var root = JsonNode.Parse(File.ReadAllText(_path)) as JsonObject
+                ?? throw new InvalidDataException("the top level is not an object");
+            var entries = root["entries"] as JsonObject ?? throw new InvalidDataException("no entries");
+            foreach (var (key, node) in entries)
+            {
+                if (node is not JsonObject e) throw new InvalidDataException($"entry '{key}' is not an object");
+                var type = (string)e["t"];
+                Values[key] = type switch
+                {
+                    "i" => (object)(int)e["v"],
+                    "f" => (float)e["v"],
+                    "s" => (string)e["v"] ?? "",
+                    _ => throw new InvalidDataException($"entry '{key}' has unknown type '{type}'"),
+                };
+            }
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidDataException or InvalidOperationException or FormatException)
+        {
+            Values.Clear();
+            BackupPath = _path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
+            File.Move(_path, BackupPath, overwrite: true);
+            Log.Error($"Settings file {_path} is damaged ({ex.Message}); kept it as {BackupPath} and started with empty settings.");
+        }
+    }
+
+    public override void Save()
+    {
+        if (!_dirty && File.Exists(_path)) return;
+        WriteAtomically(Serialize());
+        _dirty = false;
+    }
+
+    /// <summary>The file's text for the current entries; the backend may write it off the main thread.</summary>
+    public string Serialize()
+    {
+        var entries = new JsonObject();
+        foreach (var (key, value) in Values.OrderBy(k => k.Key, StringComparer.Ordinal))
+        {
+            entries[key] = value switch
+            {
+                int i => new JsonObject { ["t"] = "i", ["v"] = i },
+                float f => new JsonObject { ["t"] = "f", ["v"] = f },
+                string s => new JsonObject { ["t"] = "s", ["v"] = s },
+                _ => throw new InvalidOperationException(),
+            };
+        }
+        var root = new JsonObject { ["version"] = FormatVersion, ["entries"] = entries };
+        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+    }
+
+    private void WriteAtomically(string text)
+    {
+        var tmp = _path + ".tmp";
+        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var w = new StreamWriter(fs))
+        {
+            w.Write(text);
+            w.Flush();
+            fs.Flush(flushToDisk: true);
+        }
+        File.Move(tmp, _path, overwrite: true);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); } catch (IOException) { }
+    }
+}

@@ -1,0 +1,29 @@
+using SkiaSharp;
+
+namespace ArtGen.Core;
+
+/// <summary>
+/// Font lookup for text drawn into pictures. A rounded sans (Comfortaa, Quicksand) is preferred
+/// when installed; DejaVu Sans is the fallback that every build machine here has.
+/// </summary>
+public static class Fonts
+{
+    private static readonly Lazy<SKTypeface> Bold = new(() => Load(true));
+    private static readonly Lazy<SKTypeface> Regular = new(() => Load(false));
+
+    public static SKTypeface Rounded(bool bold) => bold ? Bold.Value : Regular.Value;
+
+    private static SKTypeface Load(bool bold)
+    {
+        var root = "/usr/share/fonts/truetype";
+        string[] wanted = bold
+            ? new[] { "comfortaa/Comfortaa-Bold.ttf", "quicksand/Quicksand-Bold.ttf", "dejavu/DejaVuSans-Bold.ttf" }
+            : new[] { "comfortaa/Comfortaa-Regular.ttf", "quicksand/Quicksand-Regular.ttf", "dejavu/DejaVuSans.ttf" };
+        foreach (var w in wanted)
+        {
+            var f = Path.Combine(root, w);
+            if (File.Exists(f)) return SKTypeface.FromFile(f);
+        }
+        return SKTypeface.Default;
+    }
+}
