@@ -74,12 +74,12 @@ internal sealed class RoutineRunner
         _routines.RemoveAll(r => !r.IsRunning);
     }
 
-    private static bool SafeCondition(Routine r, Func<bool> condition)
+    private bool SafeCondition(Routine r, Func<bool> condition)
     {
         try { return condition(); }
         catch (Exception ex)
         {
-            Log.Error($"Routine condition of {r.Owner} failed: {ex}");
+            _world.ReportError(r.Owner, ex);
             r.Stopped = true;
             return false;
         }
@@ -97,7 +97,7 @@ internal sealed class RoutineRunner
             catch (Exception ex)
             {
                 // A failing routine stops; the rest of the game goes on, as a failing step would in any script.
-                Log.Error($"Routine of {r.Owner} failed: {ex}");
+                _world.ReportError(r.Owner, ex);
                 r.Stopped = true;
                 return;
             }

@@ -1,0 +1,82 @@
+namespace Pondora.Engine.Tests.Core;
+
+public class RoutineTests
+{
+    private sealed class Runner : Behaviour
+    {
+        public readonly List<string> log = new();
+    }
+
+    private static IEnumerator<Wait> Steps(List<string> log, Wait wait, string label)
+    {
+        log.Add(label + " begin");
+        yield return wait;
+        log.Add(label + " end");
+    }
+
+    [Fact]
+    public void Game_time_waits_stand_still_at_time_scale_zero_and_real_time_waits_do_not()
+    {
+        using var w = GameWorld.CreateForTests();
+        var r = new GameObject("r").AddComponent<Runner>();
+        Time.timeScale = 0f;
+        r.StartCoroutine(Steps(r.log, Wait.Seconds(0.5f), "game"));
+        r.StartCoroutine(Steps(r.log, Wait.Realtime(0.5f), "real"));
+        w.RunFrames(60);
+        Assert.Equal(new[] { "game begin", "real begin", "real end" }, r.log);
+        Time.timeScale = 1f;
+        w.RunFrames(29);
+        Assert.DoesNotContain("game end", r.log);
+        w.RunFrames(2);
+        Assert.Contains("game end", r.log);
+    }
+
+    [Fact]
+    public void Nested_routines_and_conditions_resume_in_order()
+    {
+        using var w = GameWorld.CreateForTests();
+        var r = new GameObject("r").AddComponent<Runner>();
+        bool go = false;
+        IEnumerator<Wait> Outer()
+        {
+            r.log.Add("outer");
+            yield return Wait.For(Steps(r.log, Wait.NextFrame, "inner"));
+            yield return Wait.Until(() => go);
+            r.log.Add("after condition");
+        }
+        r.StartCoroutine(Outer());
+        Assert.Equal(new[] { "outer", "inner begin" }, r.log);
+        w.RunFrames(3);
+        Assert.Equal(new[] { "outer", "inner begin", "inner end" }, r.log);
+        go = true;
+        w.Step();
+        Assert.Equal("after condition", r.log[^1]);
+    }
+
+    [Fact]
+    public void A_routine_stops_with_its_object_and_a_failing_one_does_not_stop_the_frame()
+    {
+        using var w = GameWorld.CreateForTests();
+        var r = new GameObject("r").AddComponent<Runner>();
+        var other = new GameObject("o").AddComponent<Runner>();
+        IEnumerator<Wait> Forever(List<string> log)
+        {
+            while (true) { log.Add("tick"); yield return null; }
+        }
+        IEnumerator<Wait> Fails()
+        {
+            yield return null;
+            throw new InvalidOperationException("boom");
+        }
+        r.StartCoroutine(Forever(r.log));
+        other.StartCoroutine(Fails());
+        other.StartCoroutine(Forever(other.log));
+        w.RunFrames(2);
+        r.gameObject.SetActive(false);
+        int ticks = r.log.Count;
+        w.RunFrames(3);
+        Assert.Equal(ticks, r.log.Count);
+        Assert.Equal(6, other.log.Count);
+        Assert.Equal(1, w.ErrorCount);
+    }
+}

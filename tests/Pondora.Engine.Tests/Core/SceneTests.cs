@@ -1,0 +1,70 @@
+namespace Pondora.Engine.Tests.Core;
+
+public class SceneTests
+{
+    private static GameWorld MakeWorld(List<string> trace)
+    {
+        var w = GameWorld.CreateForTests();
+        Trace.Sink = trace.Add;
+        w.Scenes.Registry.Register("A", s => new GameObject("in A"));
+        w.Scenes.Registry.Register("B", s => new GameObject("in B"));
+        w.Scenes.Registry.Register("Overlay", s => new GameObject("overlay"));
+        return w;
+    }
+
+    [Fact]
+    public void Replacing_keeps_only_persistent_objects_and_happens_at_the_end_of_the_frame()
+    {
+        var trace = new List<string>();
+        using var w = MakeWorld(trace);
+        try
+        {
+            Scenes.LoadScene("A");
+            w.Step();
+            var keeper = new GameObject("keeper");
+            GameObject.DontDestroyOnLoad(keeper);
+            var inA = GameObject.Find("in A");
+            Scenes.LoadScene("B");
+            Assert.Equal("A", Scenes.ActiveSceneName);
+            w.Step();
+            Assert.Equal("B", Scenes.ActiveSceneName);
+            Assert.True(inA == null);
+            Assert.NotNull(GameObject.Find("keeper"));
+            Assert.NotNull(GameObject.Find("in B"));
+            Scenes.LoadScene("Overlay", LoadSceneMode.Additive);
+            w.Step();
+            Assert.Equal("B", Scenes.ActiveSceneName);
+            Assert.NotNull(GameObject.Find("overlay"));
+            Assert.Equal(new[] { "scene load A", "scene load B", "scene load Overlay" }, trace);
+        }
+        finally { Trace.Sink = null; }
+    }
+
+    [Fact]
+    public void A_background_load_holds_at_ninety_percent_until_allowed()
+    {
+        var trace = new List<string>();
+        using var w = MakeWorld(trace);
+        try
+        {
+            var op = Scenes.LoadSceneAsync("B");
+            op.allowSceneActivation = false;
+            w.RunFrames(20);
+            Assert.Equal(0.9f, op.progress, 3);
+            Assert.False(op.isDone);
+            Assert.Null(GameObject.Find("in B"));
+            op.allowSceneActivation = true;
+            w.RunFrames(2);
+            Assert.True(op.isDone);
+            Assert.Equal("B", Scenes.ActiveSceneName);
+        }
+        finally { Trace.Sink = null; }
+    }
+
+    [Fact]
+    public void An_unknown_scene_name_fails_at_the_call()
+    {
+        using var w = GameWorld.CreateForTests();
+        Assert.Throws<ArgumentException>(() => Scenes.LoadScene("Nowhere"));
+    }
+}
