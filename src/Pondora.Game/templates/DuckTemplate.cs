@@ -9,7 +9,9 @@ using System.Runtime.CompilerServices;
 ///     Pivot                   the whole duck's pose (hops, tumbles, leans)
 ///       leg1, leg2
 ///       Upper                 the body's bob over the legs
-///         backpack body textureBody costume wing beak eyeBack eyeFront eyeClose eyeHurt hair hat
+///         backpack body textureBody costume beak eyeBack eyeFront eyeClose eyeHurt hair hat
+///         wingRoot            the shoulder joint the wing turns about
+///           wing
 ///
 /// The origin is the centre of the body; the feet touch the ground at <see cref="FeetY"/>. At scale 1 the
 /// duck is about 2.4 units wide and faces right. Parts are placed on the one shared geometry the
@@ -35,7 +37,8 @@ public static class DuckTemplate
         new("body", "Upper", 0f, 0f, 4, 1f, "duck_body"),
         new("textureBody", "Upper", 0f, 0f, 5, 224f / 148f, null),
         new("costume", "Upper", 0f, -0.56f, 6, 1f, null),
-        new("wing", "Upper", -0.28f, -0.38f, 7, 1f, "duck_wing"),
+        // The wing hangs from a shoulder joint, so beats and the glide turn it about the shoulder.
+        new("wing", "wingRoot", -0.38f, -0.25f, 7, 1f, "duck_wing"),
         new("beak", "Upper", 1.06f, 0.06f, 8, 1f, "duck_beak"),
         new("eyeBack", "Upper", 0.60f, 0.38f, 9, 1f, null),
         new("eyeFront", "Upper", 0.60f, 0.38f, 10, 1f, null),
@@ -66,12 +69,15 @@ public static class DuckTemplate
         pivot.transform.SetParent(root.transform, false);
         var upper = new GameObject("Upper");
         upper.transform.SetParent(pivot.transform, false);
+        var wingRoot = new GameObject("wingRoot");
+        wingRoot.transform.SetParent(upper.transform, false);
+        wingRoot.transform.localPosition = new Vector3(DuckClips.WingX, DuckClips.WingY, 0);
 
         var parts = new Dictionary<string, GameObject>();
         foreach (var p in Places)
         {
             var part = new GameObject(p.Name);
-            var parent = p.Parent switch { "Pivot" => pivot, "Upper" => upper, _ => root };
+            var parent = p.Parent switch { "Pivot" => pivot, "Upper" => upper, "wingRoot" => wingRoot, _ => root };
             part.transform.SetParent(parent.transform, false);
             part.transform.localPosition = new Vector3(p.X, p.Y, 0);
             part.transform.localScale = new Vector3(p.Scale, p.Scale, 1);
