@@ -1,0 +1,9 @@
+/// <summary>The first scene: a plain cream screen for the moment the save check takes, then the logo.</summary>
+public static class BootScene
+{
+    public static void Build(Scene scene)
+    {
+        Ui.Camera(Ui.Cream);
+        new GameObject("Save Check", typeof(BootSequence));
+    }
+}

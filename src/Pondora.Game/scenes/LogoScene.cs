@@ -1,0 +1,30 @@
+/// <summary>
+/// The logo: on the pond's cream sky the word pops in with a bounce while a little duck waddles
+/// along the ripple beneath it; after about two seconds the logo decides where the player goes.
+/// </summary>
+public static class LogoScene
+{
+    public static void Build(Scene scene)
+    {
+        Ui.Camera(Ui.Cream);
+        var screen = Ui.Screen("Logo Screen");
+        Ui.FullScreen(screen.transform, "Backdrop", Ui.Cream);
+        Ui.Rect(screen.transform, "Pond", new Vector2(0, -300), new Vector2(Ui.Width * 1.5f, 200), Ui.Sky.WithAlpha(0.45f));
+
+        var logo = Ui.Group(screen.transform, "Logo", new Vector2(-40, 60));
+        Ui.Image(logo.transform, "Word", "ui/logo", Vector2.Zero, new Vector2(720, 280));
+        var pop = logo.AddComponent<Animate>();
+        pop.animateScale = true;
+        pop.scaleToSet = Animate.Positions.start;
+        pop.scale = 0f;
+        pop.animationCurveScale = MotionCurve.BackOut;
+        pop.speed = 1f / 0.6f;
+        pop.ignoreTimeScale = true;
+
+        var duck = DuckFigure.Build(screen.transform, "Duck", new Vector2(-560, -150), 0.55f);
+        duck.AddComponent<Waddle>().Configure(speedPixels: 330f, rock: 9f, hop: 10f);
+
+        var seq = new GameObject("Logo Process");
+        seq.AddComponent<LogoSequence>();
+    }
+}

@@ -1,0 +1,45 @@
+/// <summary>
+/// The main menu: the pond with drifting clouds, the bobbing logo with a duck paddling beside it,
+/// a big Play button between Titles and Support, and the settings cog in the corner. The menu's
+/// own music starts with it.
+/// </summary>
+public static class MainMenuScene
+{
+    public static void Build(Scene scene)
+    {
+        Ui.Camera(Ui.Sky);
+        var screen = Ui.Screen("Main Menu");
+        Ui.Image(screen.transform, "Background", "ui/menu_background", Vector2.Zero, new Vector2(Ui.Width, Ui.Height));
+        Clouds.Add(screen.transform, 3, seed: 7);
+
+        var menu = screen.AddComponent<mainmenu>();
+
+        var logo = Ui.Group(screen.transform, "Logo", new Vector2(0, 150));
+        Ui.Image(logo.transform, "Word", "ui/logo", Vector2.Zero, new Vector2(720, 280));
+        Bob(logo, pixels: 10f, seconds: 2.4f);
+
+        var duck = DuckFigure.Build(screen.transform, "Menu Duck", new Vector2(-250, 140), 0.6f);
+        Bob(duck, pixels: 6f, seconds: 1.6f);
+
+        Ui.Button(screen.transform, "Play", "Play", new Vector2(0, -170), new Vector2(340, 124), menu.playClick, Ui.ButtonStyle.Green, "ui/icon_play", 56f);
+        Ui.Button(screen.transform, "Titles", "Titles", new Vector2(-350, -180), new Vector2(260, 100), menu.OpenTitle, Ui.ButtonStyle.Blue, "ui/icon_trophy", 40f);
+        Ui.Button(screen.transform, "Support", "Support", new Vector2(350, -180), new Vector2(260, 100), menu.emailUS, Ui.ButtonStyle.Blue, "ui/icon_mail", 40f);
+        Ui.IconButton(screen.transform, "Settings", "ui/icon_settings", new Vector2(570, 290), 96f, menu.settingClick, Ui.ButtonStyle.Blue);
+
+        Music.Request(screen, "menu");
+    }
+
+    /// <summary>A gentle up-and-down float.</summary>
+    public static Animate Bob(GameObject target, float pixels, float seconds)
+    {
+        var a = target.AddComponent<Animate>();
+        a.playMode = Animate.PlayModes.bounce;
+        a.animateYAxis = true;
+        a.yPositionToSet = Animate.Positions.end;
+        a.yPosition = target.transform.localPosition.Y + pixels * Ui.Unit;
+        a.animationCurveY = MotionCurve.EaseInOut;
+        a.speed = 1f / (seconds / 2f);
+        a.ignoreTimeScale = true;
+        return a;
+    }
+}

@@ -1,0 +1,38 @@
+/// <summary>
+/// The settings overlay, loaded on top of the current scene: a dimmed screen with a cream panel,
+/// music and sound switches with their icons, the run's end button (hidden outside a run) and a close button.
+/// </summary>
+public static class SettingsScene
+{
+    public static void Build(Scene scene)
+    {
+        var screen = Ui.Screen("Settings", Ui.OverlaySortingOrder);
+        var dim = Ui.FullScreen(screen.transform, "Dim", Ui.Dim);
+        Ui.BlockTaps(dim);
+        var setting = screen.AddComponent<UISetting>();
+        screen.AddComponent<TargetFrameRate>().framerate = 60;
+
+        var panel = Ui.Panel(screen.transform, "Panel", new Vector2(0, -20), new Vector2(600, 470));
+        Ui.BlockTaps(panel, new Vector2(600, 470));
+        Ui.Banner(screen.transform, "Banner", "Settings", new Vector2(0, 215), 440);
+
+        setting.bgmButton = Row(screen.transform, "Music", "ui/icon_music_on", 90, setting.BGMClick);
+        setting.sfxButton = Row(screen.transform, "Sound", "ui/icon_sound_on", -20, setting.VFXClick);
+
+        setting.endButton = Ui.Button(screen.transform, "End Run", "End Run", new Vector2(0, -150), new Vector2(300, 96), setting.town, Ui.ButtonStyle.Red, "ui/icon_home", 36f);
+        Ui.IconButton(screen.transform, "Close", "ui/icon_close", new Vector2(280, 190), 88f, setting.CloseClick, Ui.ButtonStyle.Red);
+    }
+
+    /// <summary>One switch row: icon, name and the on/off switch; returns the on look and the off look.</summary>
+    private static GameObject[] Row(Transform parent, string name, string icon, float y, Action toggle)
+    {
+        var row = Ui.Group(parent, name, new Vector2(0, y));
+        Ui.Image(row.transform, "Icon", icon, new Vector2(-200, 0), new Vector2(80, 80));
+        Ui.Label(row.transform, "Name", name, new Vector2(-40, 0), new Vector2(220, 60), 44f, Ui.Ink);
+        var on = Ui.TappableImage(row.transform, "On", "ui/toggle_on", new Vector2(170, 0), new Vector2(150, 80), toggle);
+        var off = Ui.TappableImage(row.transform, "Off", "ui/toggle_off", new Vector2(170, 0), new Vector2(150, 80), toggle);
+        Ui.TapSound(on);
+        Ui.TapSound(off);
+        return new[] { on, off };
+    }
+}
