@@ -31,6 +31,7 @@ public static class Program
             return 2;
         }
 
+        Fonts.UseAssets(Path.GetFullPath(assets));
         if (sheet != null)
         {
             Preview.ContactSheet.Write(Path.GetFullPath(assets), sheet);

@@ -142,12 +142,13 @@ public static class CostumeArt
             case 9: // dress with a flared skirt
             {
                 using var torso = Torso();
-                using var skirt = Shapes.Blob(20, 96, 160, 104, 300, 112, 310, 150, 250, 162, 160, 160, 60, 158, 14, 140);
-                using var dress = Shapes.Union(torso, Shapes.Intersect(skirt, Shapes.Rect(0, 90, 320, 80)));
+                // The skirt is the body stretched down and out a little, so it flares from the waist.
+                using var skirt = Shapes.Transformed(DuckShape.BodyOnShirt(), SKMatrix.CreateScale(1.1f, 1.22f, 152, 30));
+                using var dress = Shapes.Union(torso, Shapes.Intersect(skirt, Shapes.Rect(0, 96, 320, 72)));
                 Garment(c, dress, main, t =>
                 {
-                    for (int i = 0; i < 9; i++) { using var d = Shapes.Circle(30 + i * 32, 150 - (i % 2) * 16, 5); Pen.Solid(c, d, SKColors.White); }
-                    using var belt = Shapes.Smooth(10, 98, 160, 106, 310, 114); Pen.Stroke(c, belt, second, 8);
+                    for (int i = 0; i < 7; i++) { using var d = Shapes.Circle(70 + i * 28, 140 - (i % 2) * 14, 5); Pen.Solid(c, d, SKColors.White); }
+                    using var belt = Shapes.Smooth(10, 100, 160, 108, 310, 116); Pen.Stroke(c, belt, second, 8);
                 });
                 break;
             }
@@ -251,10 +252,12 @@ public static class CostumeArt
             }
             case 20: // collar and bow tie only
             {
-                using var collar = NeckBand(2, 14);
+                // Only the front of the collar shows; the back of the neck stays bare.
+                using var band = NeckBand(2, 14);
+                using var collar = Shapes.Intersect(band, Shapes.Rect(150, 0, 170, 168));
                 Garment(c, collar, SKColors.White, null);
                 BowTie(c, 226, 46, main);
-                if (v > 0) { using var b = Shapes.Circle(130, 52, 6); Pen.Flat(c, b, Palette.Gold, 2.5f); }
+                if (v > 0) { using var b = Shapes.Circle(196, 40, 5); Pen.Flat(c, b, v == 1 ? Palette.Gold : Palette.Silver, 2.5f); }
                 break;
             }
             case 21: // cardigan
@@ -268,13 +271,15 @@ public static class CostumeArt
                 break;
             default: // striped poncho
             {
-                using var poncho = Shapes.Poly(10, 40, 12, 150, 20, 260, 48, 300, 150, 160, 164, 10, 140);
-                using var p2 = Shapes.Intersect(poncho, Shapes.Rect(0, 0, 320, 168));
+                // A loose cape-like poncho: the torso grown outwards, cut straight at the hem.
+                using var loose = Torso(-4, 12);
+                using var p2 = Shapes.Intersect(loose, Shapes.Rect(0, 0, 320, 136));
                 Garment(c, p2, main, t =>
                 {
                     for (int i = 0; i < 4; i++) { using var s = Shapes.Smooth(0, 70 + i * 22, 160, 80 + i * 22, 320, 100 + i * 22); Pen.Stroke(c, s, Palette.Pick(i * 3 + v), 7); }
                 });
-                for (int i = 0; i < 12; i++) { using var fr = Shapes.Line(20 + i * 24, 146 + i * 1.2f, 20 + i * 24, 158 + i * 1.2f); Pen.Stroke(c, fr, main, 3); }
+                var hem = p2.Bounds;
+                for (float x = hem.Left + 14; x < hem.Right - 10; x += 14) { using var fr = Shapes.Line(x, 134, x, 146); Pen.Stroke(c, fr, main, 3); }
                 break;
             }
         }

@@ -67,7 +67,7 @@ public sealed class DuckPartsPainter : IPainter
         Pen.Stroke(c, f2, Palette.Alpha(Palette.Ink, 0.5f), 3 * s);
     }
 
-    private static void DrawBeak(SKCanvas c)
+    public static void DrawBeak(SKCanvas c)
     {
         // Upper and lower bill, pointing right, with the left edge tucked into the head.
         using var lower = Shapes.Blob(10, 40, 48, 38, 80, 44, 70, 58, 34, 60, 12, 54);

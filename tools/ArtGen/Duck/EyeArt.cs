@@ -135,7 +135,7 @@ public static class EyeArt
         // Shines: one big and one small, toward the upper left; sparkle eyes get an extra star.
         using (var s1 = Shapes.Circle(ix - ir * 0.38f, iy - ir * 0.4f, MathF.Max(3f, ir * 0.26f))) Pen.Solid(c, s1, SKColors.White);
         using (var s2 = Shapes.Circle(ix + ir * 0.35f, iy + ir * 0.35f, MathF.Max(1.5f, ir * 0.12f))) Pen.Solid(c, s2, SKColors.White);
-        if (pupil == Pupil.Sparkle || pupil == Pupil.Big)
+        if (pupil == Pupil.Sparkle)
         {
             using var sp = Shapes.Star(ix + ir * 0.3f, iy - ir * 0.45f, ir * 0.3f, ir * 0.08f, 4, -90);
             Pen.Solid(c, sp, SKColors.White);

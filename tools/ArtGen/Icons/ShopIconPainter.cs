@@ -44,21 +44,24 @@ public sealed class ShopIconPainter : IPainter
             ctx.Png($"icons/shop/eye/eye{id}", S, S, c =>
             {
                 Plate(c);
-                Bitmaps.DrawFit(c, back, Box(88), src: src);
-                Bitmaps.DrawFit(c, front, Box(88), tint: Palette.Teal, src: src);
+                Bitmaps.DrawFit(c, back, Box(76), src: src);
+                Bitmaps.DrawFit(c, front, Box(76), tint: Palette.Teal, src: src);
             });
         });
         Parallel.For(1, HairArt.Count + 1, id =>
         {
-            using var hair = ArtContext.Render(DuckShape.HatW, DuckShape.HatH, c =>
+            // A whole duck head (eye and beak too) under the hair, so the style reads as worn.
+            using var hair = ArtContext.Render(DuckShape.HatW + 40, DuckShape.HatH + 100, c =>
             {
                 using var head = DuckShape.HeadOnHat();
-                Pen.Shaded(c, head, Palette.TintBase);
-                HairArt.Draw(c, id);
+                Pen.Shaded(c, head, Palette.DuckBody, Pen.Outline, 12);
+                HeadFace(c);
+                using var hairBmp = ArtContext.Render(DuckShape.HatW, DuckShape.HatH, h => HairArt.Draw(h, id));
+                using var img = SKImage.FromBitmap(hairBmp);
+                using var tint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(Palette.Mix(Palette.DuckBody, Palette.Key, 0.45f), SKBlendMode.Modulate) };
+                c.DrawImage(img, 0, 0, tint);
             });
-            var src = Bitmaps.TightBounds(hair);
-            src.Bottom = Math.Min(src.Bottom, DuckShape.HatH);
-            ctx.Png($"icons/shop/hair/hair{id}", S, S, c => { Plate(c); Bitmaps.DrawFit(c, hair, Box(96), tint: Palette.DuckBody, src: src); });
+            ctx.Png($"icons/shop/hair/hair{id}", S, S, c => { Plate(c); Bitmaps.DrawFit(c, hair, Box(96)); });
         });
         Parallel.For(1, PatternArt.Count + 1, id =>
         {
@@ -69,7 +72,7 @@ public sealed class ShopIconPainter : IPainter
                 PatternTinted(c, id);
                 Pen.Stroke(c, sil, Palette.Ink, 3);
             });
-            ctx.Png($"icons/shop/pattern/pattern{id}", S, S, c => { Plate(c); Bitmaps.DrawFit(c, body, Box(98)); });
+            ctx.Png($"icons/shop/pattern/pattern{id}", S, S, c => { Plate(c); Bitmaps.DrawFit(c, body, Box(90)); });
         });
         Parallel.For(1, BackpackArt.Count + 1, id =>
         {
@@ -77,6 +80,25 @@ public sealed class ShopIconPainter : IPainter
             ctx.Png($"icons/shop/backpack/backpack{id}", S, S, c => { Plate(c); Bitmaps.DrawFit(c, pack, Box(94)); });
         });
     }
+
+    /// <summary>Eye and beak on a head drawn in hair-canvas coordinates.</summary>
+    private static void HeadFace(SKCanvas c)
+    {
+        float dx = DuckShape.HeadTopOnHat.X - DuckShape.HeadCentre.X, dy = DuckShape.HeadTopOnHat.Y + DuckShape.HeadR - DuckShape.HeadCentre.Y;
+        using var beak = ArtContext.Render(96, 72, b => DrawBeakOnly(b));
+        using var beakImg = SKImage.FromBitmap(beak);
+        c.DrawImage(beakImg, DuckShape.BeakCentre.X + dx - 48, DuckShape.BeakCentre.Y + dy - 36);
+        c.Save();
+        c.Translate(DuckShape.EyeCentre.X + dx - 60, DuckShape.EyeCentre.Y + dy - 60);
+        EyeArt.DrawBack(c, 1);
+        using var front = ArtContext.Render(EyeArt.Size, EyeArt.Size, e => EyeArt.DrawFront(e, 1));
+        using var img = SKImage.FromBitmap(front);
+        using var tint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(Palette.Teal, SKBlendMode.Modulate) };
+        c.DrawImage(img, 0, 0, tint);
+        c.Restore();
+    }
+
+    private static void DrawBeakOnly(SKCanvas c) => DuckPartsPainter.DrawBeak(c);
 
     private static void PatternTinted(SKCanvas c, int id)
     {

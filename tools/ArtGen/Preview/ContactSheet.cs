@@ -117,14 +117,27 @@ public static class ContactSheet
             (0, 14, 33, 12, 9, 12, Palette.Grass, Palette.Purple, Palette.Gold),
             (20, 22, 45, 0, 21, 15, Palette.Coral, Palette.Gem, Palette.Cream),
         };
-        int cell = 420;
-        using var sheet = ArtContext.Render(cell * looks.Length, 460, c =>
+        DuckRow(assets, Path.Combine(outDir, "artgen_sheet_ducks.png"), looks, 420, 1f);
+        var shirts = Enumerable.Range(1, 69).Select(n => (0, 1 + n % 29, 1, 0, n, 0, Palette.DuckBody, Palette.Teal, Palette.Coral)).ToArray();
+        DuckRow(assets, Path.Combine(outDir, "artgen_sheet_ducks_shirts.png"), shirts, 420, 0.5f);
+        var hats = Enumerable.Range(1, 69).Select(n => (0, 1 + n % 29, 1 + n % 69, n, 0, 0, Palette.Pick(n), Palette.Teal, SKColors.White)).ToArray();
+        DuckRow(assets, Path.Combine(outDir, "artgen_sheet_ducks_hats.png"), hats, 420, 0.5f);
+        var hairs = Enumerable.Range(1, 44).Select(n => (n, 1 + n % 29, 1 + n % 69, 0, 0, 1 + n % 15, Palette.Pick(n + 3), Palette.Blue, SKColors.White)).ToArray();
+        DuckRow(assets, Path.Combine(outDir, "artgen_sheet_ducks_hair.png"), hairs, 420, 0.5f);
+    }
+
+    private static void DuckRow(string assets, string file,
+        (int Hair, int Eye, int Tex, int Hat, int Shirt, int Back, SKColor Body, SKColor EyeC, SKColor TexC)[] looks, int cell, float zoom)
+    {
+        int cols = Math.Min(looks.Length, 10), rows = (looks.Length + cols - 1) / cols;
+        using var sheet = ArtContext.Render((int)(cell * cols * zoom), (int)(460 * rows * zoom), c =>
         {
             c.Clear(new SKColor(0xC8, 0xE4, 0xF4));
+            c.Scale(zoom);
             for (int i = 0; i < looks.Length; i++)
             {
                 var lk = looks[i];
-                float ox = i * cell + cell / 2f, oy = 280;
+                float ox = i % cols * cell + cell / 2f, oy = 280 + i / cols * 460;
                 foreach (var part in DuckTemplate.Parts.OrderBy(p => p.Order))
                 {
                     string folder = "duck_animator", file = part.Sprite; SKColor? tint = null;
@@ -148,6 +161,6 @@ public static class ContactSheet
                 }
             }
         });
-        File.WriteAllBytes(Path.Combine(outDir, "artgen_sheet_ducks.png"), PngWriter.Encode(sheet));
+        File.WriteAllBytes(file, PngWriter.Encode(sheet));
     }
 }

@@ -37,13 +37,15 @@ public sealed class TitlePainter : IPainter
             using var ripple = Shapes.Ellipse(400, 256, 300, 12);
             Pen.Solid(c, ripple, Palette.Alpha(Palette.Water, 0.35f));
             Chunky(c, word, Palette.Gold, 16, rainbow: true);
-
+            LogoDuck(c, 118, 150);
         });
     }
 
     /// <summary>Heading text: a thick ink rim, a coloured face with a lighter top and a shadow.</summary>
-    public static void Chunky(SKCanvas c, SKPath text, SKColor col, float rim, bool rainbow = false)
+    public static void Chunky(SKCanvas c, SKPath thinText, SKColor col, float rim, bool rainbow = false)
     {
+        // Rounded fonts are slim; fatten the letters first so the face reads at a glance.
+        using var text = Shapes.Offset(thinText, rim * 0.4f);
         using var fat = Shapes.StrokeToPath(text, rim * 2);
         using var all = Shapes.Union(fat, text);
         Pen.DropShadow(c, all, 0, 8, 0.35f);
@@ -78,7 +80,7 @@ public sealed class TitlePainter : IPainter
         Pen.Shaded(c, beak, Palette.Beak, 5, 6);
         c.Restore();
         c.Save();
-        c.Translate(DuckShape.EyeCentre.X - 60, DuckShape.EyeCentre.Y - 62);
+        c.Translate(DuckShape.EyeCentre.X - 60, DuckShape.EyeCentre.Y - 60);
         EyeArt.DrawBack(c, 1);
         using var front = ArtContext.Render(EyeArt.Size, EyeArt.Size, e => EyeArt.DrawFront(e, 1));
         using var img = SKImage.FromBitmap(front);
