@@ -1,0 +1,56 @@
+namespace Pondora.Game.Tests.Shell;
+
+/// <summary>
+/// A test world with the whole game installed (every scene and template), fresh save and shell
+/// statics, a trace capture and a recording link opener. Dispose it at the end of the test.
+/// </summary>
+public sealed class ShellTestWorld : IDisposable
+{
+    public readonly MemorySettingsStore Store;
+    public readonly GameWorld World;
+    public readonly List<string> TraceLines = new();
+    public readonly RecordingOpener Opener = new();
+    private readonly Action<string> _previousLog;
+
+    public ShellTestWorld(MemorySettingsStore store = null)
+    {
+        Store = store ?? new MemorySettingsStore();
+        World = GameWorld.CreateForTests(settings: Store);
+        global::Data.userData = new global::Data.sourceUserData();
+        global::Data.duckData = new global::Data.sourceDucktData();
+        global::Data.itemData = new global::Data.sourceItemData();
+        Trace.Sink = TraceLines.Add;
+        _previousLog = Log.Sink;
+        Log.Sink = _ => { };
+        Platform.urlOpener = Opener;
+        GameSetup.Install(World);
+    }
+
+    public void Start(string scene = null) => GameSetup.Start(World, scene);
+
+    public string Active => World.Scenes.ActiveSceneName;
+
+    public List<string> SceneLoads => TraceLines.Where(l => l.StartsWith("scene load ")).Select(l => l["scene load ".Length..]).ToList();
+
+    /// <summary>Runs frames until the named scene is the active one; fails the test if it never is.</summary>
+    public void RunUntilScene(string name, int maxFrames = 1200)
+    {
+        Assert.True(World.RunUntil(() => Active == name, maxFrames), $"never reached \"{name}\"; loads: {string.Join(", ", SceneLoads)}");
+    }
+
+    public GameObject Find(string name) => GameObject.Find(name);
+
+    public void Dispose()
+    {
+        Trace.Sink = null;
+        Log.Sink = _previousLog;
+        Platform.urlOpener = new DesktopUrlOpener();
+        World.Dispose();
+    }
+
+    public sealed class RecordingOpener : IUrlOpener
+    {
+        public readonly List<string> Urls = new();
+        public void OpenURL(string url) => Urls.Add(url);
+    }
+}
