@@ -27,13 +27,19 @@ public sealed class ShopIconPainter : IPainter
         {
             using var shirt = ArtContext.Render(DuckShape.ShirtW, DuckShape.ShirtH, c => CostumeArt.Draw(c, id));
             // A pale ghost of the body behind the shirt shows how it is worn.
-            using var worn = ArtContext.Render(DuckShape.ShirtW, DuckShape.ShirtH, c =>
+            using var worn = ArtContext.Render(DuckShape.ShirtW, DuckShape.ShirtH + 72, c =>
             {
-                using var body = DuckShape.BodyOnShirt();
+                // The whole pale duck (body, eye, beak) with the shirt where it is worn.
+                c.Save();
+                c.Translate(DuckShape.ShirtDx, DuckShape.ShirtDy + 72);
+                using var body = DuckShape.Body();
                 Pen.Shaded(c, body, Palette.Hex("EDE3CF"), 3, 8);
-                CostumeArt.Draw(c, id);
+                c.Save(); c.Translate(DuckShape.BeakCentre.X - 48, DuckShape.BeakCentre.Y - 36); DuckPartsPainter.DrawBeak(c); c.Restore();
+                c.Save(); c.Translate(DuckShape.EyeCentre.X - 60, DuckShape.EyeCentre.Y - 60); EyeArt.DrawBack(c, 1); EyeArt.DrawFront(c, 1); c.Restore();
+                c.Restore();
+                c.Save(); c.Translate(0, 72); CostumeArt.Draw(c, id); c.Restore();
             });
-            ctx.Png($"icons/shop/shirt/shirt{id}", S, S, c => { Plate(c); Bitmaps.DrawFit(c, worn, Box(100)); });
+            ctx.Png($"icons/shop/shirt/shirt{id}", S, S, c => { Plate(c); Bitmaps.DrawFit(c, worn, Box(96)); });
             ctx.Png($"icons/shop/shirt_shadow/shirt_shadow{id}", S, S, c => { Plate(c, true); Bitmaps.DrawFit(c, shirt, Box(100), silhouette: SilhouetteColour); Question(c); });
         });
         Parallel.For(1, EyeArt.Count + 1, id =>
