@@ -237,7 +237,7 @@ public static class DuckClips
             .Key(Pivot, X, 0f, -0.025f, 0.06f, 0.025f, 0.12f, -0.025f),
         // Knocked flat on its back, feet in the air, breathing.
         Clip("area502_B_p3", 1.6f, true)
-            .Hold(Pivot, R, 90f).Hold(Pivot, Y, -0.5f).Hold(Pivot, X, 0.3f)
+            .Hold(Pivot, R, 160f).Hold(Pivot, Y, -0.4f)
             .Hold(Leg1, R, 20f).Hold(Leg2, R, -15f)
             .Key(Upper, SX, 0f, 1f, 0.8f, 1.04f, 1.6f, 1f),
         // Gazing up in wonder, swaying slowly.
