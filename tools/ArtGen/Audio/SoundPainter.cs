@@ -61,6 +61,12 @@ public sealed class SoundPainter : IPainter
                 foreach (int n in new[] { 76, 79, 84 }) Tone(b, Rate, 0, 0.3f, NoteHz(n), NoteHz(n), Wave.Pulse25, 0.25f, 0.004f, 0.08f, 0.7f, 0.2f, 0.005f);
                 Tone(b, Rate, 0, 0.3f, NoteHz(60), NoteHz(60), Wave.Triangle, 0.4f, 0.004f, 0.08f, 0.7f, 0.2f);
             }),
+            // A few more that the game's moments ask for.
+            ("gem", 0.4f, (b, r) => { foreach (var (t, n) in new[] { (0f, 88), (0.05f, 93), (0.1f, 96) }) Tone(b, Rate, t, 0.06f, NoteHz(n), NoteHz(n), Wave.Sine, 0.45f, 0.002f, 0.05f, 0.5f, 0.15f); }),
+            ("key", 0.4f, (b, r) => { Tone(b, Rate, 0, 0.04f, NoteHz(84), NoteHz(84), Wave.Triangle, 0.5f, 0.002f, 0.03f, 0.4f, 0.04f); Tone(b, Rate, 0.08f, 0.12f, NoteHz(91), NoteHz(91), Wave.Triangle, 0.5f, 0.002f, 0.06f, 0.5f, 0.15f); Noise(b, Rate, 0, 0.05f, 0.15f, 7000, 4000, r); }),
+            ("crack", 0.3f, (b, r) => { Noise(b, Rate, 0, 0.05f, 1f, 6000, 2500, r); Noise(b, Rate, 0.06f, 0.08f, 0.8f, 4000, 1500, r); Tone(b, Rate, 0.02f, 0.03f, 900, 500, Wave.Triangle, 0.3f, 0.001f, 0.03f, 0.2f, 0.04f); }),
+            ("land", 0.16f, (b, r) => { Tone(b, Rate, 0, 0.04f, 200, 90, Wave.Sine, 0.9f, 0.002f, 0.05f, 0.3f, 0.06f); Noise(b, Rate, 0, 0.06f, 0.35f, 1800, 400, r); }),
+            ("notify", 0.45f, (b, r) => { Tone(b, Rate, 0, 0.08f, NoteHz(79), NoteHz(79), Wave.Sine, 0.6f, 0.003f, 0.06f, 0.5f, 0.12f); Tone(b, Rate, 0.12f, 0.12f, NoteHz(86), NoteHz(86), Wave.Sine, 0.6f, 0.003f, 0.06f, 0.5f, 0.18f); }),
         };
         Parallel.ForEach(effects, e =>
         {

@@ -23,6 +23,8 @@ public sealed class UiIconPainter : IPainter
             ("icon_pause", Pause), ("icon_play", Play), ("icon_close", Close), ("icon_back", Back),
             ("icon_home", Home), ("icon_retry", Retry), ("icon_star", Star), ("icon_lock", Lock),
             ("icon_check", Check), ("icon_trophy", Trophy), ("icon_title", TitleBadge), ("icon_mail", Mail),
+            ("icon_gift", Gift), ("icon_plus", Plus), ("icon_info", Info), ("icon_egg", Egg), ("icon_heart", Heart),
+            ("icon_shop", Shop), ("icon_next", Next), ("icon_video", Video), ("icon_leaderboard", Leaderboard),
         };
         Parallel.ForEach(icons, i => ctx.Png("ui/" + i.Name, S, S, i.Draw));
     }
@@ -184,5 +186,73 @@ public sealed class UiIconPainter : IPainter
         Pen.Shaded(c, env, SKColors.White, O, 5);
         using var flap = Shapes.Line(14, 26, 48, 54, 82, 26); Pen.Stroke(c, flap, Palette.Ink, O);
         using var heart = Shapes.Heart(48, 52, 9); Pen.Flat(c, heart, Palette.Coral, 2.5f);
+    }
+
+    private static void Gift(SKCanvas c)
+    {
+        using var box = Shapes.RoundRect(16, 40, 64, 46, 6); Pen.Shaded(c, box, Palette.Coral, O, 6);
+        using var lid = Shapes.RoundRect(10, 28, 76, 18, 6); Pen.Shaded(c, lid, Palette.Light(Palette.Coral), O, 3);
+        using var rib = Shapes.Rect(42, 28, 12, 58); Pen.Flat(c, rib, Palette.Gold, 3);
+        using var b1 = Shapes.Blob(48, 28, 30, 10, 22, 20, 34, 28); Pen.Shaded(c, b1, Palette.Gold, O, 2);
+        using var b2 = Shapes.Blob(48, 28, 66, 10, 74, 20, 62, 28); Pen.Shaded(c, b2, Palette.Gold, O, 2);
+    }
+
+    private static void Plus(SKCanvas c)
+    {
+        using var a = Shapes.RoundRect(38, 14, 20, 68, 8);
+        using var b = Shapes.RoundRect(14, 38, 68, 20, 8);
+        Glyph(c, Shapes.Union(a, b), Palette.Green);
+    }
+
+    private static void Info(SKCanvas c)
+    {
+        using var disc = Shapes.Circle(48, 48, 38); Pen.Shaded(c, disc, Palette.Blue, O, 6);
+        using var dot = Shapes.Circle(48, 28, 7); Pen.Solid(c, dot, SKColors.White);
+        using var bar = Shapes.RoundRect(42, 40, 12, 34, 5); Pen.Solid(c, bar, SKColors.White);
+    }
+
+    private static void Egg(SKCanvas c)
+    {
+        using var egg = Shapes.Blob(48, 8, 74, 40, 72, 70, 48, 88, 24, 70, 22, 40);
+        Pen.Shaded(c, egg, Palette.Cream, O, 8);
+        c.Save(); c.ClipPath(egg, SKClipOperation.Intersect, true);
+        using var zig = Shapes.StrokeToPath(Shapes.Line(10, 56, 24, 46, 36, 56, 48, 46, 60, 56, 72, 46, 86, 56), 9);
+        Pen.Solid(c, zig, Palette.Purple);
+        using var d1 = Shapes.Circle(38, 30, 5); Pen.Solid(c, d1, Palette.Teal);
+        using var d2 = Shapes.Circle(58, 74, 5); Pen.Solid(c, d2, Palette.Coral);
+        c.Restore();
+        Pen.Stroke(c, egg, Palette.Ink, O);
+        Pen.Gloss(c, 38, 24, 5, 8);
+    }
+
+    private static void Heart(SKCanvas c)
+    {
+        using var h = Shapes.Heart(48, 50, 34); Pen.Shaded(c, h, Palette.Coral, O, 7);
+        Pen.Gloss(c, 32, 34, 7, 4);
+    }
+
+    private static void Shop(SKCanvas c)
+    {
+        var handle = new SKPath(); handle.AddArc(new SKRect(32, 12, 64, 44), 180, 180);
+        using var hp = Shapes.StrokeToPath(handle, 7); Pen.Shaded(c, hp, Palette.Brown, O, 2);
+        using var bag = Shapes.Poly(6, 16, 30, 80, 30, 86, 86, 10, 86); Pen.Shaded(c, bag, Palette.Teal, O, 7);
+        using var st = Shapes.Star(48, 58, 14, 6.5f, 5, -90, 1.5f); Pen.Flat(c, st, Palette.Gold, 3);
+    }
+
+    private static void Next(SKCanvas c) =>
+        Glyph(c, Shapes.Poly(5, 84, 48, 52, 18, 52, 36, 14, 36, 14, 60, 52, 60, 52, 78));
+
+    private static void Video(SKCanvas c)
+    {
+        using var body = Shapes.RoundRect(8, 26, 58, 44, 10); Pen.Shaded(c, body, Palette.Purple, O, 5);
+        using var lens = Shapes.Poly(4, 64, 40, 88, 26, 88, 70, 64, 56); Pen.Shaded(c, lens, Palette.Purple, O, 3);
+        using var play = Shapes.Poly(3, 28, 36, 48, 48, 28, 60); Pen.Solid(c, play, SKColors.White);
+    }
+
+    private static void Leaderboard(SKCanvas c)
+    {
+        var cols = new[] { (10f, 46f, Palette.Silver), (36f, 26f, Palette.Gold), (62f, 58f, Palette.Bronze) };
+        foreach (var (x, top, col) in cols) { using var p = Shapes.RoundRect(x, top, 24, 84 - top, 4); Pen.Shaded(c, p, col, O, 4); }
+        using var crown = Shapes.Poly(2, 36, 20, 40, 8, 48, 16, 56, 8, 60, 20); Pen.Flat(c, crown, Palette.Gold, 3);
     }
 }
