@@ -1,0 +1,3 @@
+namespace Pondora.Engine;
+
+public sealed record AnimatorCondition(AnimatorConditionMode mode, string parameter, float threshold = 0f);

@@ -1,0 +1,3 @@
+namespace Pondora.Engine;
+
+public enum HorizontalWrapMode { Wrap, Overflow }

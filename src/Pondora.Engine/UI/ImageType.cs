@@ -1,0 +1,3 @@
+namespace Pondora.Engine;
+
+public enum ImageType { Simple, Sliced, Tiled, Filled }

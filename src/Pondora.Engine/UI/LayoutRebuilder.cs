@@ -1,0 +1,32 @@
+namespace Pondora.Engine;
+
+/// <summary>
+/// Runs the layouts of a subtree: first, deepest objects first, the content size fitters (so a group's
+/// size can follow its children); then, from the top down, the layout groups place their children.
+/// </summary>
+public static class LayoutRebuilder
+{
+    public static void ForceRebuildLayoutImmediate(RectTransform root) => Rebuild(root.transform);
+
+    public static void MarkLayoutForRebuild(RectTransform rect) { }
+
+    internal static void Rebuild(Transform root)
+    {
+        FitSizes(root);
+        Arrange(root);
+    }
+
+    private static void FitSizes(Transform t)
+    {
+        if (!t.gameObject.activeSelf) return;
+        foreach (var c in t.children.ToArray()) FitSizes(c);
+        if (t.gameObject.GetComponent<ContentSizeFitter>() is { enabled: true } f) f.Apply();
+    }
+
+    private static void Arrange(Transform t)
+    {
+        if (!t.gameObject.activeSelf) return;
+        if (t.gameObject.GetComponent<LayoutGroup>() is { enabled: true } g) g.Arrange();
+        foreach (var c in t.children.ToArray()) Arrange(c);
+    }
+}

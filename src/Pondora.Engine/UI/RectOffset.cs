@@ -1,0 +1,15 @@
+namespace Pondora.Engine;
+
+/// <summary>Padding inside a layout's box, in canvas units.</summary>
+public struct RectOffset
+{
+    public int left, right, top, bottom;
+
+    public RectOffset(int left, int right, int top, int bottom)
+    {
+        this.left = left; this.right = right; this.top = top; this.bottom = bottom;
+    }
+
+    public int horizontal => left + right;
+    public int vertical => top + bottom;
+}
