@@ -1,5 +1,5 @@
 /// <summary>
-/// The main menu: the pond with drifting clouds, the bobbing logo with a duck paddling beside it,
+/// The main menu: the pond with drifting clouds, the bobbing logo, a duck strolling on the shore,
 /// a big Play button between Titles and Support, and the settings cog in the corner. The menu's
 /// own music starts with it.
 /// </summary>
@@ -18,8 +18,11 @@ public static class MainMenuScene
         Ui.Image(logo.transform, "Word", "ui/logo", Vector2.Zero, new Vector2(720, 280));
         Bob(logo, pixels: 10f, seconds: 2.4f);
 
-        var duck = DuckFigure.Build(screen.transform, "Menu Duck", new Vector2(-250, 140), 0.6f);
-        Bob(duck, pixels: 6f, seconds: 1.6f);
+        // A duck strolls along the far shore, under the logo's own duck.
+        var duck = DuckFigure.Build(screen.transform, "Menu Duck", new Vector2(-700, -2), 0.42f);
+        var walk = duck.AddComponent<Waddle>().Configure(speedPixels: 45f, rock: 6f, hop: 5f);
+        walk.steps = 1.6f;
+        walk.wrapAt = 720f;
 
         Ui.Button(screen.transform, "Play", "Play", new Vector2(0, -170), new Vector2(340, 124), menu.playClick, Ui.ButtonStyle.Green, "ui/icon_play", 56f);
         Ui.Button(screen.transform, "Titles", "Titles", new Vector2(-350, -180), new Vector2(260, 100), menu.OpenTitle, Ui.ButtonStyle.Blue, "ui/icon_trophy", 40f);

@@ -43,7 +43,7 @@ public static class PlaceholderScenes
         var screen = Ui.Screen(e.scene);
         Ui.FullScreen(screen.transform, "Backdrop", colour);
         Ui.Rect(screen.transform, "Ground", new Vector2(0, -300), new Vector2(Ui.Width * 1.5f, 160), Color.Lerp(colour, Ui.Ink, 0.25f));
-        Clouds.Add(screen.transform, 2, seed: e.scene.Length);
+        Ui.Rect(screen.transform, "Glow", new Vector2(0, 260), new Vector2(Ui.Width * 1.5f, 200), Color.Lerp(colour, Color.white, 0.18f));
         Ui.Panel(screen.transform, "Card", new Vector2(0, 10), new Vector2(760, 360));
         Ui.Banner(screen.transform, "Banner", e.title, new Vector2(0, 190), Math.Max(480, Ui.EstimateWidth(e.title, 46) + 220));
         Ui.Label(screen.transform, "Line", e.line, new Vector2(0, 60), new Vector2(700, 60), 30f, Ui.Ink);

@@ -19,7 +19,8 @@ public static class SettingsScene
         setting.bgmButton = Row(screen.transform, "Music", "ui/icon_music_on", 90, setting.BGMClick);
         setting.sfxButton = Row(screen.transform, "Sound", "ui/icon_sound_on", -20, setting.VFXClick);
 
-        setting.endButton = Ui.Button(screen.transform, "End Run", "End Run", new Vector2(0, -150), new Vector2(300, 96), setting.town, Ui.ButtonStyle.Red, "ui/icon_home", 36f);
+        Ui.Label(screen.transform, "Version", "Pondora " + Platform.device.appVersion, new Vector2(0, -215), new Vector2(400, 30), 24f, Color.FromHex("#8A8294"));
+        setting.endButton = Ui.Button(screen.transform, "End Run", "End Run", new Vector2(0, -135), new Vector2(300, 96), setting.town, Ui.ButtonStyle.Red, "ui/icon_home", 36f);
         Ui.IconButton(screen.transform, "Close", "ui/icon_close", new Vector2(280, 190), 88f, setting.CloseClick, Ui.ButtonStyle.Red);
     }
 
