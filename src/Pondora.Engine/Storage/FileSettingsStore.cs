@@ -13,6 +13,7 @@ public sealed class FileSettingsStore : MemorySettingsStore
 {
     private const int FormatVersion = 1;
     private readonly string _path;
+    private readonly object _writeLock = new();
     private bool _dirty;
 
     public string FilePath => _path;
@@ -29,6 +30,13 @@ public sealed class FileSettingsStore : MemorySettingsStore
     }
 
     public bool IsDirty => _dirty;
+
+    /// <summary>
+    /// When set, <see cref="Save"/> only marks the store for writing: the backend takes the text
+    /// after each frame with <see cref="TakePendingText"/> and writes it on a background thread,
+    /// so a save never stalls a frame.
+    /// </summary>
+    public bool DeferWrites { get; set; }
 
     private void Load()
     {
@@ -65,9 +73,25 @@ public sealed class FileSettingsStore : MemorySettingsStore
 
     public override void Save()
     {
+        if (DeferWrites)
+        {
+            if (!File.Exists(_path)) _dirty = true;
+            return;
+        }
         if (!_dirty && File.Exists(_path)) return;
-        WriteAtomically(Serialize());
+        WriteTextAtomically(Serialize());
         _dirty = false;
+    }
+
+    /// <summary>
+    /// The text to write when anything changed since the last take (else null), and marks the store clean.
+    /// Call it on the thread that changes the store; the text can then be written from any thread.
+    /// </summary>
+    public string TakePendingText()
+    {
+        if (!_dirty) return null;
+        _dirty = false;
+        return Serialize();
     }
 
     /// <summary>The file's text for the current entries; the backend may write it off the main thread.</summary>
@@ -88,7 +112,16 @@ public sealed class FileSettingsStore : MemorySettingsStore
         return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
     }
 
-    private void WriteAtomically(string text)
+    /// <summary>
+    /// Writes the file's text through a temporary file that is flushed to disk and renamed over the
+    /// real one. Safe to call from a background thread: writes are serialised by a lock.
+    /// </summary>
+    public void WriteTextAtomically(string text)
+    {
+        lock (_writeLock) WriteLocked(text);
+    }
+
+    private void WriteLocked(string text)
     {
         var tmp = _path + ".tmp";
         using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))

@@ -1,0 +1,89 @@
+using System.Globalization;
+
+namespace Pondora.App;
+
+/// <summary>The parsed command line. See <see cref="Usage"/> for what each flag does.</summary>
+public sealed class CommandLine
+{
+    public bool Headless, Trace, Help, Uncapped, VSync;
+    public int Frames;
+    public float? FixedDt;
+    public int? Seed;
+    public string DataDir, Scene, Script, Screenshot, ScreenshotDir;
+    public int ScreenshotEvery;
+
+    public const string Usage = """
+        Pondora: a duck game.
+
+        usage: Pondora [options]
+
+          --headless               draw offscreen with no window (for tests and bots)
+          --frames N               quit after N frames
+          --fixed-dt S             step every frame by S seconds instead of the real frame time
+          --seed N                 seed the game's random source
+          --data-dir DIR           where the settings and the log live (default: the user's data folder)
+          --scene NAME             start in this scene instead of the boot scene
+          --script FILE            play timed input from FILE (merged with the window's input)
+          --screenshot PATH        save the last frame as a PNG
+          --screenshot-every N DIR save every Nth frame as DIR/frame_NNNNN.png
+          --trace                  print one machine-readable line per game event on stdout
+          --uncapped               run as fast as possible instead of 60 frames a second
+          --vsync                  wait for the display's vertical retrace
+          --help                   show this text
+
+        A deterministic run gives --fixed-dt, --seed and --script.
+        """;
+
+    /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a message for people on bad input.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var c = new CommandLine();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Next(string what)
+            {
+                if (i + 1 >= args.Count) throw new FormatException($"{a} needs {what}");
+                return args[++i];
+            }
+            int Int(string what)
+            {
+                var s = Next(what);
+                return int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)
+                    ? v : throw new FormatException($"{a}: '{s}' is not a whole number");
+            }
+            switch (a)
+            {
+                case "--headless": c.Headless = true; break;
+                case "--trace": c.Trace = true; break;
+                case "--uncapped": c.Uncapped = true; break;
+                case "--vsync": c.VSync = true; break;
+                case "--help" or "-h" or "-?": c.Help = true; break;
+                case "--frames":
+                    c.Frames = Int("a frame count");
+                    if (c.Frames < 1) throw new FormatException("--frames must be at least 1");
+                    break;
+                case "--fixed-dt":
+                {
+                    var s = Next("a frame time in seconds");
+                    if (!float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var dt) || !(dt > 0) || dt > 1)
+                        throw new FormatException($"--fixed-dt: '{s}' is not a frame time between 0 and 1 second");
+                    c.FixedDt = dt;
+                    break;
+                }
+                case "--seed": c.Seed = Int("a seed"); break;
+                case "--data-dir": c.DataDir = Next("a folder"); break;
+                case "--scene": c.Scene = Next("a scene name"); break;
+                case "--script": c.Script = Next("a script file"); break;
+                case "--screenshot": c.Screenshot = Next("a PNG path"); break;
+                case "--screenshot-every":
+                    c.ScreenshotEvery = Int("a frame interval");
+                    if (c.ScreenshotEvery < 1) throw new FormatException("--screenshot-every must be at least 1");
+                    c.ScreenshotDir = Next("a folder");
+                    break;
+                default: throw new FormatException($"unknown option '{a}' (see --help)");
+            }
+        }
+        return c;
+    }
+}

@@ -1,0 +1,98 @@
+using Pondora.App;
+using Pondora.Engine;
+using Pondora.Engine.MonoGame;
+
+// The entry point: read the command line, set up logging, the store and input, let the game install
+// its scenes, then hand the world to the MonoGame backend until it quits.
+CommandLine cmd;
+try { cmd = CommandLine.Parse(args); }
+catch (FormatException ex)
+{
+    Console.Error.WriteLine("Pondora: " + ex.Message);
+    return 2;
+}
+if (cmd.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+// SDL reads its video driver once, when MonoGame first starts it, so this must come before anything else.
+if (cmd.Headless) HeadlessEnvironment.UseOffscreenVideo();
+
+var dataDir = Path.GetFullPath(cmd.DataDir ?? DataFolder.Default());
+try { Directory.CreateDirectory(dataDir); }
+catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"Pondora: the data folder {dataDir} cannot be made: {ex.Message}");
+    return 2;
+}
+using var log = new LogFile(Path.Combine(dataDir, "pondora.log"));
+Log.Sink = log.Write;
+if (cmd.Trace)
+{
+    var stdout = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true };
+    var traceLock = new object();
+    Trace.Sink = line => { lock (traceLock) stdout.WriteLine(line); };
+}
+
+ScriptedInput script = null;
+if (cmd.Script != null)
+{
+    try { script = ScriptedInput.Parse(File.ReadAllText(cmd.Script)); }
+    catch (Exception ex) when (ex is IOException or FormatException or UnauthorizedAccessException)
+    {
+        Log.Error($"input script {cmd.Script}: {ex.Message}");
+        return 2;
+    }
+}
+
+var host = new GameHost(new BackendOptions
+{
+    Headless = cmd.Headless,
+    Frames = cmd.Frames,
+    FixedDeltaTime = cmd.FixedDt,
+    Uncapped = cmd.Uncapped || cmd.Headless,
+    VSync = cmd.VSync,
+    ScreenshotPath = cmd.Screenshot,
+    ScreenshotEvery = cmd.ScreenshotEvery,
+    ScreenshotDirectory = cmd.ScreenshotDir,
+});
+IInputSource input = host.Input;
+if (script != null)
+{
+    script.Fallback = host.Input;
+    input = script;
+}
+
+var settings = new FileSettingsStore(Path.Combine(dataDir, "settings.json"));
+Log.Info($"Pondora starting: data in {dataDir}{(cmd.Seed is int s ? $", seed {s}" : "")}{(cmd.Headless ? ", headless" : "")}");
+using var world = new GameWorld(new WorldOptions
+{
+    Settings = settings,
+    AssetsRoot = ResourceStore.FindAssetsRoot(),
+    Seed = cmd.Seed ?? Environment.TickCount,
+    Input = input,
+    Audio = host.Audio,
+});
+
+try
+{
+    Pondora.Game.GameSetup.Install(world);
+    BackendCheckScene.Register(world);
+    if (cmd.Scene != null && !world.Scenes.Registry.Contains(cmd.Scene))
+    {
+        Log.Error($"there is no scene named \"{cmd.Scene}\"; known scenes: {string.Join(", ", world.Scenes.Registry.Names.OrderBy(n => n))}");
+        return 2;
+    }
+    Pondora.Game.GameSetup.Start(world, cmd.Scene);
+}
+catch (Exception ex)
+{
+    Log.Error("the game could not be set up: " + ex);
+    return 1;
+}
+
+var result = host.Run(world);
+if (world.ErrorCount > 0) Log.Warn($"{world.ErrorCount} errors were caught during the run (see above)");
+Log.Info($"Pondora stopped after {result.Frames} frames");
+return 0;

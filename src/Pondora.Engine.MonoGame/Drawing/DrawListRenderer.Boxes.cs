@@ -1,0 +1,87 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Pondora.Engine.MonoGame;
+
+public sealed partial class DrawListRenderer
+{
+    /// <summary>Tiles beyond this count are not drawn; a mis-sized box must not stall the frame.</summary>
+    private const int MaxTiles = 4096;
+
+    /// <summary>
+    /// Nine-slice: the corners keep their size, the edges stretch one way and the centre both ways.
+    /// The border (left, bottom, right, top) is in box pixels and is also used as the texel border of
+    /// the source, as the interface art is drawn at one texel per logical pixel. Borders wider than
+    /// the box shrink in proportion so the corners never overlap.
+    /// </summary>
+    private void DrawSliced(in DrawCommand c)
+    {
+        var tex = _textures.Get(c.texture);
+        var src = SourceOf(c, tex);
+        var color = Tint(c.color);
+        float w = c.size.X, h = c.size.Y;
+        if (w <= 0 || h <= 0) return;
+        float l = Math.Max(0, c.border.X), b = Math.Max(0, c.border.Y), r = Math.Max(0, c.border.Z), t = Math.Max(0, c.border.W);
+        int sl = Math.Min((int)MathF.Round(l), src.Width), sr = Math.Min((int)MathF.Round(r), src.Width - sl);
+        int st = Math.Min((int)MathF.Round(t), src.Height), sb = Math.Min((int)MathF.Round(b), src.Height - st);
+        if (l + r > w) { float k = w / (l + r); l *= k; r *= k; }
+        if (t + b > h) { float k = h / (t + b); t *= k; b *= k; }
+
+        int[] sx = { src.X, src.X + sl, src.Right - sr, src.Right };
+        int[] sy = { src.Y, src.Y + st, src.Bottom - sb, src.Bottom };
+        float[] dx = { 0, l, w - r, w };
+        float[] dy = { 0, t, h - b, h };
+        for (int row = 0; row < 3; row++)
+        for (int col = 0; col < 3; col++)
+        {
+            var s = new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
+            DrawPiece(tex, s, dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row], c, color);
+        }
+    }
+
+    /// <summary>Repeats the source at one texel per box pixel from the box's top left; the last row and column are cut to fit.</summary>
+    private void DrawTiled(in DrawCommand c)
+    {
+        var tex = _textures.Get(c.texture);
+        var src = SourceOf(c, tex);
+        var color = Tint(c.color);
+        float w = c.size.X, h = c.size.Y;
+        if (w <= 0 || h <= 0 || src.Width <= 0 || src.Height <= 0) return;
+        int cols = (int)MathF.Ceiling(w / src.Width), rows = (int)MathF.Ceiling(h / src.Height);
+        if ((long)cols * rows > MaxTiles) { cols = Math.Min(cols, MaxTiles); rows = Math.Max(1, MaxTiles / cols); }
+        for (int j = 0; j < rows; j++)
+        for (int i = 0; i < cols; i++)
+        {
+            float x = i * src.Width, y = j * src.Height;
+            float pw = Math.Min(src.Width, w - x), ph = Math.Min(src.Height, h - y);
+            var s = new Rectangle(src.X, src.Y, Math.Max(1, (int)MathF.Ceiling(pw)), Math.Max(1, (int)MathF.Ceiling(ph)));
+            DrawPiece(tex, s, x, y, pw, ph, c, color);
+        }
+    }
+
+    private void DrawText(in DrawCommand c)
+    {
+        if (string.IsNullOrEmpty(c.text) || c.fontSize <= 0) return;
+        var font = _fonts.Get(c.font, c.fontSize);
+        if (font == null) return;
+        var fill = Tint(c.color);
+        var lines = TextLayout.Layout(font, c.text, c.position.X, c.position.Y, c.size.X, c.size.Y, c.alignment, c.wrap, c.lineSpacing);
+        if (c.outlineWidth > 0 && c.outlineColor.a > 0)
+        {
+            // FontStashSharp's stroke effect is always black, so a coloured outline is the text drawn
+            // around itself in the outline colour; wide outlines take more directions to stay round.
+            var edge = Tint(c.outlineColor.WithAlpha(c.outlineColor.a * c.color.a));
+            float ow = c.outlineWidth;
+            int steps = ow <= 2f ? 8 : 16;
+            foreach (var line in lines)
+            for (int k = 0; k < steps; k++)
+            {
+                float ang = k * MathF.Tau / steps;
+                var p = new Microsoft.Xna.Framework.Vector2(line.X + MathF.Cos(ang) * ow, line.Y + MathF.Sin(ang) * ow);
+                font.DrawText(_batch, line.Text, p, edge);
+            }
+        }
+        foreach (var line in lines)
+            font.DrawText(_batch, line.Text, new Microsoft.Xna.Framework.Vector2(line.X, line.Y), fill);
+    }
+}

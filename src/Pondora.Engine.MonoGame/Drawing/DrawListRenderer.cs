@@ -1,0 +1,158 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Pondora.Engine.MonoGame;
+
+/// <summary>
+/// Draws a frame's draw list with one sprite batch into the logical render target. Every colour
+/// is premultiplied (textures on load, tints here), so the batch blends with AlphaBlend throughout.
+/// Clipping ends the batch and begins a new one with the scissor rectangle of the innermost clip.
+/// </summary>
+public sealed partial class DrawListRenderer : IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly SpriteBatch _batch;
+    private readonly TextureCache _textures;
+    private readonly FontLibrary _fonts;
+    private readonly Stack<Rectangle> _clips = new();
+    private readonly RasterizerState _raster = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private Rectangle _full;
+
+    public TextureCache Textures => _textures;
+    public FontLibrary Fonts => _fonts;
+
+    public DrawListRenderer(GraphicsDevice device, string fontsFolder)
+    {
+        _device = device;
+        _batch = new SpriteBatch(device);
+        _textures = new TextureCache(device);
+        _fonts = new FontLibrary(fontsFolder);
+    }
+
+    /// <summary>Clears the target to the list's colour and draws every command in order.</summary>
+    public void Render(DrawList list, RenderTarget2D target)
+    {
+        _device.SetRenderTarget(target);
+        var clear = list.ClearColor;
+        // The logical frame is opaque: the window shows it over black bars, and screenshots should match.
+        _device.Clear(new XnaColor(Clamp01(clear.r), Clamp01(clear.g), Clamp01(clear.b), 1f));
+        _full = new Rectangle(0, 0, target.Width, target.Height);
+        _clips.Clear();
+        _device.ScissorRectangle = _full;
+        Begin();
+        foreach (var c in list.Commands)
+        {
+            try { Draw(c); }
+            catch (Exception ex) when (ex is not OutOfMemoryException)
+            {
+                // One bad command (a broken font, a disposed texture) must not cost the rest of the frame.
+                Log.Error($"draw {c.kind} failed: {ex.Message}");
+            }
+        }
+        _batch.End();
+        _device.SetRenderTarget(null);
+    }
+
+    private void Begin() =>
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _raster);
+
+    private void Draw(in DrawCommand c)
+    {
+        switch (c.kind)
+        {
+            case DrawKind.Sprite:
+            {
+                var tex = _textures.Get(c.texture);
+                var src = SourceOf(c, tex);
+                DrawQuad(tex, src, c.position, c.origin, c.scale, c.rotation, Tint(c.color));
+                break;
+            }
+            case DrawKind.Rect:
+                if (c.size.X == 0 || c.size.Y == 0) return;
+                DrawQuad(_textures.White, new Rectangle(0, 0, 1, 1), c.position, c.origin / c.size, c.scale * c.size, c.rotation, Tint(c.color));
+                break;
+            case DrawKind.Sliced:
+                DrawSliced(c);
+                break;
+            case DrawKind.Tiled:
+                DrawTiled(c);
+                break;
+            case DrawKind.Text:
+                DrawText(c);
+                break;
+            case DrawKind.PushClip:
+            {
+                var r = new Rectangle(c.clip.x, c.clip.y, Math.Max(0, c.clip.width), Math.Max(0, c.clip.height));
+                var outer = _clips.Count > 0 ? _clips.Peek() : _full;
+                SetClip(Rectangle.Intersect(outer, r), push: true);
+                break;
+            }
+            case DrawKind.PopClip:
+                if (_clips.Count == 0) return;
+                _clips.Pop();
+                SetClip(_clips.Count > 0 ? _clips.Peek() : _full, push: false);
+                break;
+        }
+    }
+
+    private void SetClip(Rectangle r, bool push)
+    {
+        _batch.End();
+        if (push) _clips.Push(r);
+        _device.ScissorRectangle = r;
+        Begin();
+    }
+
+    private static Rectangle SourceOf(in DrawCommand c, Texture2D tex) =>
+        c.source.width > 0 && c.source.height > 0
+            ? new Rectangle(c.source.x, c.source.y, c.source.width, c.source.height)
+            : new Rectangle(0, 0, tex.Width, tex.Height);
+
+    /// <summary>
+    /// Draws a texture rectangle so that its texel <paramref name="origin"/> lands on <paramref name="position"/>.
+    /// A negative scale mirrors about the origin: the batch flips the texels inside the quad but keeps the
+    /// origin measured from the unflipped corner, so the origin is mirrored to match.
+    /// </summary>
+    private void DrawQuad(Texture2D tex, Rectangle src, System.Numerics.Vector2 position, System.Numerics.Vector2 origin,
+        System.Numerics.Vector2 scale, float rotation, XnaColor color)
+    {
+        if (color.A == 0 && color.R == 0 && color.G == 0 && color.B == 0) return;
+        var fx = SpriteEffects.None;
+        if (scale.X < 0) { fx |= SpriteEffects.FlipHorizontally; scale.X = -scale.X; origin.X = src.Width - origin.X; }
+        if (scale.Y < 0) { fx |= SpriteEffects.FlipVertically; scale.Y = -scale.Y; origin.Y = src.Height - origin.Y; }
+        if (scale.X == 0 || scale.Y == 0) return;
+        _batch.Draw(tex, new XnaVector2(position.X, position.Y), src, color, rotation,
+            new XnaVector2(origin.X, origin.Y), new XnaVector2(scale.X, scale.Y), fx, 0f);
+    }
+
+    /// <summary>
+    /// Draws one piece of a box command: the texels <paramref name="src"/> stretched over the box rectangle
+    /// (<paramref name="bx"/>, <paramref name="by"/>, <paramref name="bw"/>, <paramref name="bh"/>), with the
+    /// command's position, origin, scale and rotation applied to the box as a whole.
+    /// </summary>
+    private void DrawPiece(Texture2D tex, Rectangle src, float bx, float by, float bw, float bh, in DrawCommand c, XnaColor color)
+    {
+        if (src.Width <= 0 || src.Height <= 0 || bw <= 0 || bh <= 0) return;
+        var f = new System.Numerics.Vector2(bw / src.Width, bh / src.Height);
+        var origin = (c.origin - new System.Numerics.Vector2(bx, by)) / f;
+        DrawQuad(tex, src, c.position, origin, c.scale * f, c.rotation, color);
+    }
+
+    internal static XnaColor Tint(Color c)
+    {
+        float a = Clamp01(c.a);
+        return new XnaColor(Clamp01(c.r) * a, Clamp01(c.g) * a, Clamp01(c.b) * a, a);
+    }
+
+    private static float Clamp01(float v) => v < 0 ? 0 : v > 1 ? 1 : v;
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _textures.Dispose();
+        _fonts.Dispose();
+        _raster.Dispose();
+    }
+}

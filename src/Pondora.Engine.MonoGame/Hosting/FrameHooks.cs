@@ -1,0 +1,8 @@
+namespace Pondora.Engine.MonoGame;
+
+/// <summary>Callbacks the host hangs on the game loop.</summary>
+public sealed class FrameHooks
+{
+    public Action AfterStep;
+    public Action FirstFramePresented;
+}

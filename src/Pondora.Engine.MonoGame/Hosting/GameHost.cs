@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Pondora.Engine.MonoGame;
+
+/// <summary>
+/// Runs a world in a window or offscreen until it quits or its frame budget is spent. The world is
+/// made by the caller with <see cref="Input"/> and <see cref="Audio"/> from here. When no graphics device
+/// can be made at all, the world still runs, logic only, so that bots and traces work on any machine.
+/// </summary>
+public sealed class GameHost
+{
+    private readonly BackendOptions _options;
+
+    public WindowInput Input { get; } = new();
+    public IAudioDevice Audio { get; }
+
+    public GameHost(BackendOptions options)
+    {
+        _options = options;
+        // Offscreen runs are for tests and bots: no sound, so runs are quiet and never wait on a device.
+        Audio = options.Headless ? new SilentAudioDevice() : new MonoGameAudioDevice();
+    }
+
+    public RunResult Run(GameWorld world)
+    {
+        var result = new RunResult { Width = world.ScreenWidth, Height = world.ScreenHeight };
+        var writer = world.Settings is FileSettingsStore fs ? new SettingsWriter(fs) : null;
+        var clock = Stopwatch.StartNew();
+        double firstFrameAt = -1;
+        int steps = 0;
+        var hooks = new FrameHooks
+        {
+            AfterStep = () =>
+            {
+                steps++;
+                writer?.Pump();
+            },
+            FirstFramePresented = () =>
+            {
+                firstFrameAt = clock.Elapsed.TotalSeconds;
+                result.SecondsToFirstFrame = SinceProcessStart();
+                Trace.Write("frame first " + (result.SecondsToFirstFrame * 1000).ToString("0", CultureInfo.InvariantCulture));
+            },
+        };
+        try
+        {
+            PondoraGame game = null;
+            try
+            {
+                game = new PondoraGame(world, _options, Input, hooks);
+                game.Run();
+                result.Rendered = true;
+                result.Frames = game.FramesStepped;
+                result.LastFrame = game.LastFrame;
+            }
+            catch (Exception ex) when (game == null || !game.GraphicsReady)
+            {
+                Log.Warn($"no graphics device ({ex.GetType().Name}: {ex.Message}); running logic only, screenshots are unavailable");
+                game?.Dispose();
+                game = null;
+                firstFrameAt = clock.Elapsed.TotalSeconds;
+                result.Frames = new LogicOnlyLoop(_options, hooks.AfterStep).Run(world, steps);
+            }
+            finally
+            {
+                game?.Dispose();
+            }
+        }
+        finally
+        {
+            writer?.Dispose();
+            (Audio as IDisposable)?.Dispose();
+        }
+        double span = clock.Elapsed.TotalSeconds - Math.Max(0, firstFrameAt);
+        result.AverageFps = span > 0 ? Math.Max(0, result.Frames - 1) / span : 0;
+        Trace.Write("fps " + result.AverageFps.ToString("0.0", CultureInfo.InvariantCulture));
+        return result;
+    }
+
+    /// <summary>Seconds since the operating system started this process.</summary>
+    public static double SinceProcessStart()
+    {
+        try { return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds; }
+        catch (Exception) { return 0; }
+    }
+}

@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Pondora.Engine.MonoGame;
+
+/// <summary>
+/// The MonoGame game that hosts a world: each Update reads the window's input and steps the world;
+/// each Draw builds the world's draw list, draws it at the fixed logical size into a render target and
+/// scales that into the window with letterbox bars. Screenshots are taken from the logical target, so
+/// they do not depend on the window's size.
+/// </summary>
+public sealed class PondoraGame : Game
+{
+    private readonly GameWorld _world;
+    private readonly BackendOptions _options;
+    private readonly WindowInput _input;
+    private readonly FrameHooks _hooks;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly DrawList _drawList = new();
+    private DrawListRenderer _renderer;
+    private RenderTarget2D _target;
+    private SpriteBatch _presentBatch;
+    private bool _resizing;
+    private int _steps, _drawn;
+    private bool _screenshotTaken;
+
+    /// <summary>Set once Initialize has made the graphics device: failures before that mean no graphics at all.</summary>
+    public bool GraphicsReady { get; private set; }
+    public int FramesDrawn => _drawn;
+    /// <summary>World frames stepped; MonoGame runs one update before its first draw, so this can exceed the frames drawn by one.</summary>
+    public int FramesStepped => _steps;
+    public byte[] LastFrame { get; private set; }
+
+    public PondoraGame(GameWorld world, BackendOptions options, WindowInput input, FrameHooks hooks)
+    {
+        _world = world;
+        _options = options;
+        _input = input;
+        _hooks = hooks;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.WindowWidth,
+            PreferredBackBufferHeight = options.WindowHeight,
+            SynchronizeWithVerticalRetrace = options.VSync && !options.Uncapped,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = !options.Uncapped;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+        IsMouseVisible = true;
+        Window.Title = options.Title;
+        Window.AllowUserResizing = !options.Headless;
+        Window.ClientSizeChanged += OnResize;
+        Window.TextInput += (_, e) => _input?.AddTypedCharacter(e.Character);
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        GraphicsReady = true;
+        int w = _world.ScreenWidth, h = _world.ScreenHeight;
+        _target = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        _presentBatch = new SpriteBatch(GraphicsDevice);
+        _renderer = new DrawListRenderer(GraphicsDevice, Path.Combine(_world.Resources.Root ?? "", "fonts"));
+    }
+
+    private void OnResize(object sender, EventArgs e)
+    {
+        if (_resizing) return;
+        var b = Window.ClientBounds;
+        if (b.Width <= 0 || b.Height <= 0) return;
+        _resizing = true;
+        try
+        {
+            _graphics.PreferredBackBufferWidth = b.Width;
+            _graphics.PreferredBackBufferHeight = b.Height;
+            _graphics.ApplyChanges();
+        }
+        finally { _resizing = false; }
+    }
+
+    private Letterbox CurrentLetterbox()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        return Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _world.ScreenWidth, _world.ScreenHeight);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (_options.Frames > 0 && _steps >= _options.Frames) return;
+        if (!_options.Headless) _input?.Capture(CurrentLetterbox(), IsActive);
+        float dt = _options.FixedDeltaTime ?? (float)gameTime.ElapsedGameTime.TotalSeconds;
+        _world.Step(dt);
+        _steps++;
+        _hooks.AfterStep?.Invoke();
+        if (_world.QuitRequested) Exit();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        _world.GetSystem<RenderSystem>().Build(_drawList);
+        _renderer.Render(_drawList, _target);
+
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Clear(XnaColor.Black);
+        var box = CurrentLetterbox();
+        _presentBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+        _presentBatch.Draw(_target, box.Destination, XnaColor.White);
+        _presentBatch.End();
+        _drawn++;
+
+        if (_options.ScreenshotEvery > 0 && _options.ScreenshotDirectory != null && _steps % _options.ScreenshotEvery == 0)
+            SaveScreenshot(Path.Combine(_options.ScreenshotDirectory, $"frame_{_steps:D5}.png"));
+        bool last = _options.Frames > 0 && _steps >= _options.Frames;
+        if (last) FinishRun();
+        base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (_drawn == 1) _hooks.FirstFramePresented?.Invoke();
+        if (_options.Frames > 0 && _steps >= _options.Frames) Exit();
+    }
+
+    /// <summary>Takes the end-of-run screenshot and pixels; called on the last frame or when the window closes.</summary>
+    private void FinishRun()
+    {
+        if (_screenshotTaken || _target == null || _drawn == 0) return;
+        _screenshotTaken = true;
+        if (_options.ScreenshotPath != null) SaveScreenshot(_options.ScreenshotPath);
+        if (_options.CaptureLastFrame)
+        {
+            var data = new byte[_target.Width * _target.Height * 4];
+            _target.GetData(data);
+            LastFrame = data;
+        }
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var tmp = path + ".tmp";
+            using (var fs = File.Create(tmp)) _target.SaveAsPng(fs, _target.Width, _target.Height);
+            File.Move(tmp, path, overwrite: true);
+            Trace.Write("screenshot " + path);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"screenshot {path} could not be saved: {ex.Message}");
+        }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        FinishRun();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        _target?.Dispose();
+        _presentBatch?.Dispose();
+        base.UnloadContent();
+    }
+}

@@ -1,0 +1,71 @@
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+
+namespace Pondora.Engine.MonoGame;
+
+/// <summary>
+/// The window's mouse, touches and keys, captured once a frame by the game loop and handed to the
+/// world when it polls. The mouse and the first touch are one pointer, as the game was made for touch.
+/// </summary>
+public sealed class WindowInput : IInputSource
+{
+    private readonly object _textLock = new();
+    private readonly System.Text.StringBuilder _typed = new();
+    private InputSnapshot _current = new(System.Numerics.Vector2.Zero, false, InputSnapshot.NoKeys);
+    private int _lastWheel;
+    private bool _wheelKnown;
+
+    public InputSnapshot Poll(int frame) => _current;
+
+    /// <summary>Called from the window's text event with each typed character.</summary>
+    public void AddTypedCharacter(char c)
+    {
+        // The game reads typed text the way its input fields expect: '\b' deletes, '\n' submits.
+        if (c == '\r') c = '\n';
+        if (char.IsControl(c) && c != '\b' && c != '\n') return;
+        lock (_textLock) _typed.Append(c);
+    }
+
+    /// <summary>Reads the devices now; <paramref name="active"/> is false while the window is in the background.</summary>
+    public void Capture(Letterbox box, bool active)
+    {
+        var pointer = _current.PointerPosition;
+        bool held = false;
+        float scroll = 0f;
+        var keys = new HashSet<KeyCode>();
+
+        var touches = TouchPanel.GetState();
+        if (touches.Count > 0)
+        {
+            var t = touches[0];
+            pointer = box.ToLogicalBottomLeft(t.Position.X, t.Position.Y);
+            held = t.State is TouchLocationState.Pressed or TouchLocationState.Moved;
+        }
+        else
+        {
+            var m = Mouse.GetState();
+            pointer = box.ToLogicalBottomLeft(m.X, m.Y);
+            held = active && m.LeftButton == ButtonState.Pressed;
+            if (_wheelKnown) scroll = (m.ScrollWheelValue - _lastWheel) / 120f;
+            _lastWheel = m.ScrollWheelValue;
+            _wheelKnown = true;
+        }
+
+        if (active)
+        {
+            foreach (var k in Keyboard.GetState().GetPressedKeys())
+            {
+                var code = KeyMap.ToKeyCode(k);
+                if (code != KeyCode.None) keys.Add(code);
+            }
+        }
+
+        string text;
+        lock (_textLock)
+        {
+            text = _typed.ToString();
+            _typed.Clear();
+        }
+        _current = new InputSnapshot(pointer, held, keys, text, scroll);
+    }
+}

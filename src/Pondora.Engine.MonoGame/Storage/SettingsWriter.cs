@@ -1,0 +1,121 @@
+namespace Pondora.Engine.MonoGame;
+
+/// <summary>
+/// Writes the settings file on one background thread so that saving never stalls a frame. The main
+/// thread hands over the file's full text after each frame that changed it; the writer always writes
+/// the newest text it has been given, never an older one after a newer one, and skips texts that were
+/// replaced before it got to them. <see cref="Flush"/> waits until the newest text is on disk.
+/// </summary>
+public sealed class SettingsWriter : IDisposable
+{
+    private readonly FileSettingsStore _store;
+    private readonly Thread _thread;
+    private readonly object _lock = new();
+    private string _latest;
+    private long _submitted, _written;
+    private bool _stopping;
+
+    public int WriteCount { get; private set; }
+    public int FailureCount { get; private set; }
+
+    public SettingsWriter(FileSettingsStore store)
+    {
+        _store = store;
+        _store.DeferWrites = true;
+        _thread = new Thread(Run) { IsBackground = true, Name = "settings writer" };
+        _thread.Start();
+    }
+
+    /// <summary>Takes the store's pending text, if any, and queues it; call on the main thread after each frame.</summary>
+    public void Pump()
+    {
+        var text = _store.TakePendingText();
+        if (text != null) Submit(text);
+    }
+
+    public void Submit(string text)
+    {
+        lock (_lock)
+        {
+            _latest = text;
+            _submitted++;
+            Monitor.PulseAll(_lock);
+        }
+    }
+
+    /// <summary>Queues any pending change and blocks until everything submitted is written (or the timeout passes).</summary>
+    public bool Flush(TimeSpan timeout)
+    {
+        Pump();
+        var until = DateTime.UtcNow + timeout;
+        lock (_lock)
+        {
+            while (_written < _submitted)
+            {
+                var left = until - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero) return false;
+                Monitor.Wait(_lock, left);
+            }
+        }
+        return true;
+    }
+
+    private void Run()
+    {
+        while (true)
+        {
+            string text;
+            long version;
+            lock (_lock)
+            {
+                while (_latest == null && !_stopping) Monitor.Wait(_lock);
+                if (_latest == null && _stopping) return;
+                text = _latest;
+                version = _submitted;
+                _latest = null;
+            }
+            try
+            {
+                _store.WriteTextAtomically(text);
+                WriteCount++;
+            }
+            catch (Exception ex)
+            {
+                // The store still holds every value in memory; the next change or the exit flush tries again.
+                FailureCount++;
+                Log.Error($"settings could not be written to {_store.FilePath}: {ex.Message}");
+                lock (_lock)
+                {
+                    if (_latest == null) _latest = text;
+                }
+                Thread.Sleep(250);
+                if (_stopping) lock (_lock) { _written = version; Monitor.PulseAll(_lock); return; }
+                continue;
+            }
+            lock (_lock)
+            {
+                _written = Math.Max(_written, version);
+                Monitor.PulseAll(_lock);
+            }
+        }
+    }
+
+    /// <summary>Writes what is pending, stops the thread and hands synchronous saving back to the store.</summary>
+    public void Dispose()
+    {
+        bool flushed = Flush(TimeSpan.FromSeconds(3));
+        lock (_lock)
+        {
+            _stopping = true;
+            Monitor.PulseAll(_lock);
+        }
+        _thread.Join(TimeSpan.FromSeconds(2));
+        _store.DeferWrites = false;
+        if (!flushed || FailureCount > 0)
+        {
+            // Last chance on the main thread, so that a run never ends with changes only in memory.
+            try { _store.WriteTextAtomically(_store.Serialize()); }
+            catch (Exception ex) { Log.Error($"settings could not be written at exit: {ex.Message}"); }
+        }
+    }
+}
