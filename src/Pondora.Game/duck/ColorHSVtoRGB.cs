@@ -2,27 +2,27 @@
 public class ColorHSVtoRGB : Behaviour
 {
     public float m_Hue, m_Saturation, m_Value;
-    public Slider m_SliderHue, m_SliderSaturation, m_SliderValue;
+    /// <summary>The three slider widgets (any component with float value, minValue and maxValue members).</summary>
+    public Component m_SliderHue, m_SliderSaturation, m_SliderValue;
     public GameObject sRenderer, vRenderer;
 
     /// <summary>The colour picked last, shared with whoever reads it.</summary>
     public static float r, g, b;
 
-    public override void Awake()
+    public override void Start()
     {
         foreach (var s in new[] { m_SliderHue, m_SliderSaturation, m_SliderValue })
         {
-            if (s == null) continue;
-            s.minValue = 0f;
-            s.maxValue = 1f;
+            SliderValue.Set(s, "minValue", 0f);
+            SliderValue.Set(s, "maxValue", 1f);
         }
     }
 
     public override void Update()
     {
-        if (m_SliderHue != null) m_Hue = m_SliderHue.value;
-        if (m_SliderSaturation != null) m_Saturation = m_SliderSaturation.value;
-        if (m_SliderValue != null) m_Value = m_SliderValue.value;
+        m_Hue = SliderValue.Get(m_SliderHue, m_Hue);
+        m_Saturation = SliderValue.Get(m_SliderSaturation, m_Saturation);
+        m_Value = SliderValue.Get(m_SliderValue, m_Value);
         var c = HSVToRGB(m_Hue, m_Saturation, m_Value);
         (r, g, b) = (c.r, c.g, c.b);
         Paint(sRenderer, c);
@@ -33,9 +33,9 @@ public class ColorHSVtoRGB : Behaviour
     public void RGBtoSlider(Color color)
     {
         RGBToHSV(color, out m_Hue, out m_Saturation, out m_Value);
-        if (m_SliderHue != null) m_SliderHue.value = m_Hue;
-        if (m_SliderSaturation != null) m_SliderSaturation.value = m_Saturation;
-        if (m_SliderValue != null) m_SliderValue.value = m_Value;
+        SliderValue.Set(m_SliderHue, "value", m_Hue);
+        SliderValue.Set(m_SliderSaturation, "value", m_Saturation);
+        SliderValue.Set(m_SliderValue, "value", m_Value);
     }
 
     /// <summary>The standard conversion; the result is opaque.</summary>

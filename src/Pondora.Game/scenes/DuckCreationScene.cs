@@ -150,8 +150,6 @@ public static class DuckCreationScene
         var r = Panel(name, sprite, at, size);
         r.sortingOrder = 100;
         if (r.sprite != null && r.sprite.border == default) { r.drawMode = SpriteDrawMode.Simple; r.transform.localScale = new Vector3(size.X / r.sprite.size.X, size.Y / r.sprite.size.Y, 1); }
-        var box = r.gameObject.AddComponent<BoxCollider2D>();
-        box.size = r.drawMode == SpriteDrawMode.Simple && r.sprite != null ? r.sprite.size : size;
         r.gameObject.AddComponent<DuckCreationButton>().onClick = onClick;
         var label = Label(name + " Label", caption, at, Math.Min(0.4f, size.Y * 0.42f), Color.white);
         label.transform.SetParent(r.transform, true);
@@ -163,8 +161,6 @@ public static class DuckCreationScene
         var r = Sprite(name, "ui/button_round_disabled", at, 100);
         if (r.sprite != null) r.transform.localScale = new Vector3(0.62f / r.sprite.size.X, 0.62f / r.sprite.size.X, 1);
         r.color = color;
-        var box = r.gameObject.AddComponent<BoxCollider2D>();
-        if (r.sprite != null) box.size = r.sprite.size;
         r.gameObject.AddComponent<DuckCreationButton>().onClick = onClick;
         return r.gameObject;
     }
