@@ -1,0 +1,515 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Pondora.Engine;
+
+/// <summary>
+/// The world's 2D physics. Each fixed step it takes the poses that code gave to transforms, steps the
+/// simulation, writes moving bodies back to their transforms and then calls the contact callbacks.
+///
+/// Colliders without a rigid body have a static body of their own that follows their transform. Triggers
+/// are found by this system itself, so a trigger meets anything on a colliding layer, static or not.
+/// Registration order (an id per collider and body) fixes the order of every iteration and callback.
+/// </summary>
+public sealed partial class Physics2DSystem : WorldSystem, ILayerAware
+{
+    private const float MaxRotationPerStep = 0.5f * MathF.PI * 0.98f;
+    private const float MaxTranslationPerStep = 2f * 0.98f;
+
+    internal readonly World world = new(AVec.Zero);
+    private readonly List<Rigidbody2D> _bodies = new();
+    private readonly List<Collider2D> _colliders = new();
+    private readonly List<Shape> _shapes = new();
+    private readonly int[] _layerCollides = new int[32];
+    private int _nextId;
+    private bool _syncDirty = true;
+
+    public Vector2 gravity = new(0f, -9.81f);
+    public bool queriesHitTriggers = true;
+    public bool queriesStartInColliders = true;
+    public bool autoSyncTransforms;
+    /// <summary>The most sub-steps one fixed step may be cut into to keep fast spins and moves exact.</summary>
+    public int maxSubSteps = 8;
+
+    public Physics2DSystem()
+    {
+        Array.Fill(_layerCollides, -1);
+        world.ContactManager.ContactFilter = FilterContact;
+        _triggerQuery = TriggerCandidate;
+        _pointQuery = PointCandidate;
+        _shapeQuery = ShapeCandidate;
+        _rayClosest = RayClosest;
+        _rayAll = RayAll;
+    }
+
+    public int colliderCount => _colliders.Count;
+    public int bodyCount => _bodies.Count;
+
+    // ---------------- layers ----------------
+
+    public bool GetIgnoreLayerCollision(int a, int b) => (_layerCollides[a] & (1 << b)) == 0;
+
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        if ((uint)a > 31 || (uint)b > 31) throw new ArgumentOutOfRangeException(nameof(a), "layers are 0..31");
+        if (GetIgnoreLayerCollision(a, b) == ignore) return;
+        if (ignore)
+        {
+            _layerCollides[a] &= ~(1 << b);
+            _layerCollides[b] &= ~(1 << a);
+        }
+        else
+        {
+            _layerCollides[a] |= 1 << b;
+            _layerCollides[b] |= 1 << a;
+        }
+        foreach (var c in _colliders)
+        {
+            int l = c.gameObject.layer;
+            if (l == a || l == b) Refilter(c);
+        }
+    }
+
+    public int GetLayerCollisionMask(int layer) => _layerCollides[layer];
+
+    internal bool LayersCollide(int a, int b) => (_layerCollides[a] & (1 << b)) != 0;
+
+    private bool FilterContact(Fixture a, Fixture b)
+    {
+        if (a.IsSensor || b.IsSensor) return false;
+        if (a.Tag is not Collider2D ca || b.Tag is not Collider2D cb) return true;
+        return LayersCollide(ca.gameObject.layer, cb.gameObject.layer);
+    }
+
+    public void LayerChanged(GameObject o)
+    {
+        foreach (var comp in o.components)
+            if (comp is Collider2D c && c.registered) Refilter(c);
+    }
+
+    private static void Refilter(Collider2D c)
+    {
+        foreach (var f in c.fixtures) ForceRefilter(f);
+    }
+
+    /// <summary>Makes the library check the fixture's pairs again (its own call for this is not public).</summary>
+    private static void ForceRefilter(Fixture f)
+    {
+        var cat = f.CollisionCategories;
+        f.CollisionCategories = cat == Category.None ? Category.All : Category.None;
+        f.CollisionCategories = cat;
+    }
+
+    // ---------------- registration ----------------
+
+    private int NewId() => ++_nextId;
+
+    private static void InsertById<T>(List<T> list, T item, Func<T, int> idOf)
+    {
+        int id = idOf(item);
+        int i = list.Count;
+        while (i > 0 && idOf(list[i - 1]) > id) i--;
+        list.Insert(i, item);
+    }
+
+    internal void Register(Collider2D c)
+    {
+        if (c.registered) return;
+        c.system = this;
+        c.registered = true;
+        if (c.id == 0) c.id = NewId();
+        InsertById(_colliders, c, static x => x.id);
+        Attach(c);
+    }
+
+    internal void Unregister(Collider2D c)
+    {
+        if (!c.registered) return;
+        ExitAllPairs(c);
+        Detach(c);
+        _colliders.Remove(c);
+        c.registered = false;
+    }
+
+    internal void Register(Rigidbody2D r)
+    {
+        if (r.registered) return;
+        r.system = this;
+        r.registered = true;
+        if (r.id == 0) r.id = NewId();
+        InsertById(_bodies, r, static x => x.id);
+        var t = r.transform;
+        var p3 = t.position;
+        var pos = new Vector2(p3.X, p3.Y);
+        float rot = t.rotation;
+        var b = world.CreateBody(ShapeBuilder.A(pos), rot * Mathf.Deg2Rad, Map(r.bodyType));
+        b.Tag = r;
+        b.IgnoreGravity = true;
+        b.SleepingAllowed = false;
+        b.LinearDamping = r.drag;
+        b.AngularDamping = r.angularDrag;
+        b.IsBullet = r.collisionDetectionMode == CollisionDetectionMode2D.Continuous;
+        b.FixedRotation = r.freezeRotation;
+        r.body = b;
+        r.lastPos = pos;
+        r.lastRot = rot;
+        if (r.bodyType != RigidbodyType2D.Static)
+        {
+            b.LinearVelocity = ShapeBuilder.A(r.storedVelocity);
+            b.AngularVelocity = r.storedAngularVelocity * Mathf.Deg2Rad;
+        }
+        b.Enabled = r.simulated;
+        ApplyMass(r);
+        // Colliders that already exist below this body now move with it.
+        foreach (var c in r.gameObject.GetComponentsInChildren<Collider2D>(true))
+        {
+            if (!c.registered || c.rb == r || c.FindRigidbody() != r) continue;
+            Detach(c);
+            Attach(c);
+        }
+    }
+
+    internal void Unregister(Rigidbody2D r)
+    {
+        if (!r.registered) return;
+        r.RememberVelocities();
+        var attached = r.colliders.ToArray();
+        foreach (var c in attached) Detach(c);
+        world.Remove(r.body);
+        r.body = null;
+        r.registered = false;
+        _bodies.Remove(r);
+        foreach (var c in attached)
+            if (c.registered) Attach(c);
+    }
+
+    private static BodyType Map(RigidbodyType2D t) => t switch
+    {
+        RigidbodyType2D.Kinematic => BodyType.Kinematic,
+        RigidbodyType2D.Static => BodyType.Static,
+        _ => BodyType.Dynamic,
+    };
+
+    private static Rigidbody2D NearestRegisteredBody(Collider2D c)
+    {
+        for (var t = c.transform; t != null; t = t._parent)
+        {
+            var r = t.gameObject.GetComponent<Rigidbody2D>();
+            if (r != null && r.registered) return r;
+        }
+        return null;
+    }
+
+    private void Attach(Collider2D c)
+    {
+        var r = NearestRegisteredBody(c);
+        c.parentAtAttach = c.transform._parent;
+        if (r != null)
+        {
+            c.rb = r;
+            c.body = r.body;
+            c.ownsBody = false;
+            InsertById(r.colliders, c, static x => x.id);
+        }
+        else
+        {
+            var t = c.transform;
+            var p3 = t.position;
+            c.lastPos = new Vector2(p3.X, p3.Y);
+            c.lastRot = t.rotation;
+            c.rb = null;
+            c.body = world.CreateBody(ShapeBuilder.A(c.lastPos), c.lastRot * Mathf.Deg2Rad, BodyType.Static);
+            c.body.Tag = c;
+            c.ownsBody = true;
+        }
+        BuildFixtures(c, ShapeMatrix(c, c.transform.WorldMatrix));
+    }
+
+    private void Detach(Collider2D c)
+    {
+        if (c.body == null) return;
+        RemoveFixtures(c);
+        if (c.ownsBody) world.Remove(c.body);
+        else if (c.rb != null)
+        {
+            c.rb.colliders.Remove(c);
+            ApplyMass(c.rb);
+        }
+        c.body = null;
+        c.rb = null;
+        c.ownsBody = false;
+    }
+
+    /// <summary>Maps the collider's local space into its body's space.</summary>
+    private static Matrix3x2 ShapeMatrix(Collider2D c, in Matrix3x2 colliderWorld)
+    {
+        var p = c.body.Position;
+        return colliderWorld * Matrix3x2.CreateTranslation(-p.X, -p.Y) * Matrix3x2.CreateRotation(-c.body.Rotation);
+    }
+
+    private void BuildFixtures(Collider2D c, in Matrix3x2 m)
+    {
+        _shapes.Clear();
+        try { c.BuildShapes(m, _shapes); }
+        catch (Exception ex) { Log.Error($"{c}: collider shape could not be built: {ex.Message}"); }
+        var mat = c.sharedMaterial;
+        foreach (var s in _shapes)
+        {
+            var f = c.body.CreateFixture(s);
+            f.Tag = c;
+            f.IsSensor = c.isTrigger;
+            f.Friction = mat?.friction ?? 0.4f;
+            f.Restitution = mat?.bounciness ?? 0f;
+            c.fixtures.Add(f);
+        }
+        _shapes.Clear();
+        c.shapeMatrix = m;
+        c.shapeDirty = false;
+        if (c.rb != null) ApplyMass(c.rb);
+    }
+
+    private static void RemoveFixtures(Collider2D c)
+    {
+        foreach (var f in c.fixtures) c.body.Remove(f);
+        c.fixtures.Clear();
+    }
+
+    internal void ApplyMass(Rigidbody2D r)
+    {
+        var b = r.body;
+        if (b == null || b.BodyType != BodyType.Dynamic) return;
+        b.ResetMassData();
+        if (r.useAutoMass) return;
+        float m0 = b.Mass, i0 = b.Inertia, m = r.mass;
+        b.Mass = m;
+        if (i0 > 0f && m0 > 0f) b.Inertia = i0 * m / m0;
+    }
+
+    internal void BodyTypeChanged(Rigidbody2D r)
+    {
+        var b = r.body;
+        var v = b.LinearVelocity;
+        float w = b.AngularVelocity;
+        b.BodyType = Map(r.bodyType);
+        if (r.bodyType != RigidbodyType2D.Static)
+        {
+            b.LinearVelocity = v;
+            b.AngularVelocity = w;
+        }
+        ApplyMass(r);
+    }
+
+    internal void SimulatedChanged(Rigidbody2D r) => r.body.Enabled = r.simulated;
+
+    internal void TriggerFlagChanged(Collider2D c)
+    {
+        foreach (var f in c.fixtures)
+        {
+            f.IsSensor = c.isTrigger;
+            ForceRefilter(f);
+        }
+    }
+
+    internal void MaterialChanged(Collider2D c)
+    {
+        var mat = c.sharedMaterial;
+        foreach (var f in c.fixtures)
+        {
+            f.Friction = mat?.friction ?? 0.4f;
+            f.Restitution = mat?.bounciness ?? 0f;
+        }
+    }
+
+    // ---------------- transforms ----------------
+
+    /// <summary>Brings every body and static collider to the pose and scale its transform has now.</summary>
+    public void SyncTransforms()
+    {
+        foreach (var r in _bodies) SyncBody(r);
+        for (int i = 0; i < _colliders.Count; i++) SyncOne(_colliders[i]);
+        _syncDirty = false;
+    }
+
+    internal void EnsureSynced()
+    {
+        if (_syncDirty || autoSyncTransforms) SyncTransforms();
+    }
+
+    /// <summary>The object of a body was moved by code: the body jumps there.</summary>
+    internal void TakeTransform(Rigidbody2D r)
+    {
+        if (r.body != null) SyncBody(r);
+    }
+
+    private static void SyncBody(Rigidbody2D r)
+    {
+        var t = r.transform;
+        var p3 = t.position;
+        var pos = new Vector2(p3.X, p3.Y);
+        float rot = t.rotation;
+        if (pos == r.lastPos && rot == r.lastRot) return;
+        var ap = ShapeBuilder.A(pos);
+        r.body.SetTransformIgnoreContacts(ref ap, rot * Mathf.Deg2Rad);
+        r.lastPos = pos;
+        r.lastRot = rot;
+    }
+
+    internal void SyncCollider(Collider2D c)
+    {
+        if (c.rb != null) SyncBody(c.rb);
+        SyncOne(c);
+    }
+
+    private void SyncOne(Collider2D c)
+    {
+        var t = c.transform;
+        if (t._parent != c.parentAtAttach)
+        {
+            Detach(c);
+            Attach(c);
+            return;
+        }
+        var w = t.WorldMatrix;
+        if (c.ownsBody)
+        {
+            var pos = new Vector2(w.M31, w.M32);
+            float rot = t.rotation;
+            if (pos != c.lastPos || rot != c.lastRot)
+            {
+                var ap = ShapeBuilder.A(pos);
+                c.body.SetTransformIgnoreContacts(ref ap, rot * Mathf.Deg2Rad);
+                c.lastPos = pos;
+                c.lastRot = rot;
+            }
+        }
+        var m = ShapeMatrix(c, w);
+        if (c.shapeDirty || !Close(m, c.shapeMatrix))
+        {
+            RemoveFixtures(c);
+            BuildFixtures(c, m);
+        }
+    }
+
+    private static bool Close(in Matrix3x2 a, in Matrix3x2 b) =>
+        Near(a.M11, b.M11) && Near(a.M12, b.M12) && Near(a.M21, b.M21) && Near(a.M22, b.M22) && Near(a.M31, b.M31) && Near(a.M32, b.M32);
+
+    private static bool Near(float x, float y) => MathF.Abs(x - y) <= 1e-4f * (1f + MathF.Abs(x));
+
+    // ---------------- the step ----------------
+
+    public override void BeforeUpdate() => _syncDirty = true;
+
+    public override void FixedStep(float dt)
+    {
+        if (dt <= 0f) return;
+        SyncTransforms();
+        int n = PrepareBodies(dt);
+        float h = dt / n;
+        for (int i = 0; i < n; i++)
+        {
+            ApplyGravityAndForces(h);
+            world.Step(h);
+        }
+        FinishBodies();
+        DetectContacts();
+        DispatchContacts();
+        _syncDirty = true;
+    }
+
+    private int PrepareBodies(float dt)
+    {
+        float needed = 1f;
+        foreach (var r in _bodies)
+        {
+            var b = r.body;
+            if (!r.simulated) continue;
+            r.preStepVelocity = ShapeBuilder.N(b.LinearVelocity);
+            r.preStepPosition = ShapeBuilder.N(b.Position);
+            if (r.bodyType == RigidbodyType2D.Static)
+            {
+                if (r.hasMovePosition || r.hasMoveRotation)
+                {
+                    var p = r.hasMovePosition ? ShapeBuilder.A(r.movePosition) : b.Position;
+                    b.SetTransformIgnoreContacts(ref p, r.hasMoveRotation ? r.moveRotation * Mathf.Deg2Rad : b.Rotation);
+                }
+                r.hasMovePosition = r.hasMoveRotation = false;
+                continue;
+            }
+            if (r.hasMovePosition) b.LinearVelocity = ShapeBuilder.A((r.movePosition - r.preStepPosition) / dt);
+            if (r.hasMoveRotation) b.AngularVelocity = (r.moveRotation * Mathf.Deg2Rad - b.Rotation) / dt;
+            needed = MathF.Max(needed, MathF.Abs(b.AngularVelocity) * dt / MaxRotationPerStep);
+            needed = MathF.Max(needed, b.LinearVelocity.Length() * dt / MaxTranslationPerStep);
+        }
+        return Math.Clamp((int)MathF.Ceiling(needed), 1, Math.Max(1, maxSubSteps));
+    }
+
+    private void ApplyGravityAndForces(float h)
+    {
+        var g = gravity;
+        foreach (var r in _bodies)
+        {
+            if (!r.simulated || r.bodyType != RigidbodyType2D.Dynamic) continue;
+            var b = r.body;
+            var v = b.LinearVelocity;
+            float s = r.gravityScale;
+            v.X += g.X * s * h;
+            v.Y += g.Y * s * h;
+            var c = r.constraints;
+            if ((c & RigidbodyConstraints2D.FreezePositionX) != 0) v.X = 0;
+            if ((c & RigidbodyConstraints2D.FreezePositionY) != 0) v.Y = 0;
+            b.LinearVelocity = v;
+            if (r.force != Vector2.Zero) b.ApplyForce(ShapeBuilder.A(r.force), b.WorldCenter);
+            if (r.torque != 0f) b.ApplyTorque(r.torque);
+        }
+    }
+
+    private void FinishBodies()
+    {
+        foreach (var r in _bodies)
+        {
+            r.force = Vector2.Zero;
+            r.torque = 0f;
+            if (!r.simulated || r.bodyType == RigidbodyType2D.Static) continue;
+            var b = r.body;
+            if (r.hasMovePosition) b.LinearVelocity = ShapeBuilder.A(r.preStepVelocity);
+            r.hasMovePosition = r.hasMoveRotation = false;
+            var c = r.constraints;
+            if ((c & RigidbodyConstraints2D.FreezePosition) != 0)
+            {
+                var p = b.Position;
+                var v = b.LinearVelocity;
+                if ((c & RigidbodyConstraints2D.FreezePositionX) != 0) { p.X = r.preStepPosition.X; v.X = 0; }
+                if ((c & RigidbodyConstraints2D.FreezePositionY) != 0) { p.Y = r.preStepPosition.Y; v.Y = 0; }
+                b.SetTransformIgnoreContacts(ref p, b.Rotation);
+                b.LinearVelocity = v;
+            }
+            WriteBack(r);
+        }
+    }
+
+    private static void WriteBack(Rigidbody2D r)
+    {
+        var b = r.body;
+        var pos = ShapeBuilder.N(b.Position);
+        float rot = b.Rotation * Mathf.Rad2Deg;
+        var t = r.transform;
+        bool moved = pos != r.preStepPosition;
+        bool turned = MathF.Abs(rot - r.lastRot) > 1e-6f;
+        if (!moved && !turned) return;
+        if (moved)
+        {
+            float z = t.position.Z;
+            t.position = new Vector3(pos.X, pos.Y, z);
+            var back = t.position;
+            r.lastPos = new Vector2(back.X, back.Y);
+        }
+        if (turned)
+        {
+            t.rotation = rot;
+            r.lastRot = t.rotation;
+        }
+    }
+
+    public override void Shutdown() => world.Clear();
+}
