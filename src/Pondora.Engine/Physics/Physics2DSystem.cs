@@ -426,6 +426,7 @@ public sealed partial class Physics2DSystem : WorldSystem, ILayerAware
             if (!r.simulated) continue;
             r.preStepVelocity = ShapeBuilder.N(b.LinearVelocity);
             r.preStepPosition = ShapeBuilder.N(b.Position);
+            r.preStepAngularVelocity = b.AngularVelocity;
             if (r.bodyType == RigidbodyType2D.Static)
             {
                 if (r.hasMovePosition || r.hasMoveRotation)
@@ -473,6 +474,7 @@ public sealed partial class Physics2DSystem : WorldSystem, ILayerAware
             if (!r.simulated || r.bodyType == RigidbodyType2D.Static) continue;
             var b = r.body;
             if (r.hasMovePosition) b.LinearVelocity = ShapeBuilder.A(r.preStepVelocity);
+            if (r.hasMoveRotation) b.AngularVelocity = r.preStepAngularVelocity;
             r.hasMovePosition = r.hasMoveRotation = false;
             var c = r.constraints;
             if ((c & RigidbodyConstraints2D.FreezePosition) != 0)
@@ -491,6 +493,13 @@ public sealed partial class Physics2DSystem : WorldSystem, ILayerAware
     private static void WriteBack(Rigidbody2D r)
     {
         var b = r.body;
+        // A wheel spun for minutes would reach angles where degrees lose their fractions; keep the angle
+        // within a turn or two so the transform, the body and the collider shapes stay in step.
+        if (MathF.Abs(b.Rotation) > 4f * MathF.PI)
+        {
+            var p = b.Position;
+            b.SetTransformIgnoreContacts(ref p, MathF.IEEERemainder(b.Rotation, 2f * MathF.PI));
+        }
         var pos = ShapeBuilder.N(b.Position);
         float rot = b.Rotation * Mathf.Rad2Deg;
         var t = r.transform;

@@ -39,6 +39,7 @@ public sealed class Rigidbody2D : Component
     internal float lastRot;
     internal Vector2 preStepVelocity;
     internal Vector2 preStepPosition;
+    internal float preStepAngularVelocity;
 
     public RigidbodyType2D bodyType
     {

@@ -57,6 +57,25 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_wheel_driven_on_the_ground_rolls_forward_and_keeps_one_unbroken_contact()
+    {
+        using var w = GameWorld.CreateForTests();
+        var ground = new GameObject("ground");
+        ground.AddComponent<EdgeCollider2D>().points = new[] { new Vector2(-10, 0), new Vector2(100, 0), new Vector2(400, 0) };
+        var wheel = PhysicsWorld.Ball("wheel", new Vector2(0, 0.5f));
+        var log = wheel.gameObject.AddComponent<ContactLog>();
+        for (int i = 0; i < 600; i++)
+        {
+            wheel.angularVelocity = -5000;
+            w.Step();
+        }
+        Assert.True(wheel.transform.position.X > 100f);
+        Assert.InRange(wheel.transform.position.Y, 0.45f, 0.55f);
+        Assert.InRange(wheel.transform.rotation, -720f, 720f);
+        Assert.Equal(new[] { "CollisionEnter:ground", "CollisionStay:ground" }, log.Folded());
+    }
+
+    [Fact]
     public void Simulated_off_stops_motion_and_contacts_until_turned_back_on()
     {
         using var w = GameWorld.CreateForTests();

@@ -84,7 +84,7 @@ public class ContactTests
         PhysicsWorld.Box("zone", new Vector2(0, 3), new Vector2(20, 1), layer: 14, trigger: true);
         var ghost = PhysicsWorld.Ball("ghost", new Vector2(0, 5), layer: 9);
         var log = ghost.gameObject.AddComponent<ContactLog>();
-        w.RunFrames(60);
+        w.RunFrames(90);
         Assert.True(ghost.transform.position.Y < -1f);
         Assert.Empty(log.log);
 
