@@ -168,15 +168,11 @@ public sealed class PointerSystem : WorldSystem
         int mask = cam.cullingMask & ~(1 << 2);
         Collider2D best = null;
         float bestZ = float.MaxValue;
-        foreach (var o in World.AllObjects(false))
+        foreach (var c in World.GetSystem<Physics2DSystem>().OverlapPointAll(point, mask))
         {
-            if (!o.activeInHierarchy || (mask & (1 << o.layer)) == 0) continue;
-            foreach (var c in o.GetComponents<Collider2D>())
-            {
-                if (!c.enabled || !c.OverlapPoint(point)) continue;
-                float z = o.transform.position.Z;
-                if (z < bestZ) { best = c; bestZ = z; }
-            }
+            if (c == null || !c.isActiveAndEnabled) continue;
+            float z = c.transform.position.Z;
+            if (z < bestZ) { best = c; bestZ = z; }
         }
         return best;
     }

@@ -1,7 +1,7 @@
 namespace Pondora.Engine;
 
 /// <summary>
-/// Runs the layouts of a subtree: first, deepest objects first, the content size fitters (so a group's
+/// Runs the layouts of a subtree: boxes follow their moved anchor points; then, deepest objects first, the content size fitters (so a group's
 /// size can follow its children); then, from the top down, the layout groups place their children.
 /// </summary>
 public static class LayoutRebuilder
@@ -12,8 +12,18 @@ public static class LayoutRebuilder
 
     internal static void Rebuild(Transform root)
     {
+        SyncAnchors(root);
         FitSizes(root);
         Arrange(root);
+        SyncAnchors(root);
+    }
+
+    /// <summary>Moves boxes whose anchor point moved (a resized parent, new anchors), parents first.</summary>
+    private static void SyncAnchors(Transform t)
+    {
+        if (!t.gameObject.activeSelf) return;
+        t.gameObject.GetComponent<RectTransform>()?.Sync();
+        foreach (var c in t.children) SyncAnchors(c);
     }
 
     private static void FitSizes(Transform t)
