@@ -50,6 +50,8 @@ public sealed partial class GameWorld : IDisposable
         ScreenHeight = options.ScreenHeight;
         Scenes = new SceneManager(this);
         Routines = new RoutineRunner(this);
+        // Taps must reach colliders even in scenes without any interface, so pointer dispatch always runs.
+        GetSystem<PointerSystem>();
         _previous = _current;
         _current = this;
     }
