@@ -90,7 +90,7 @@ public sealed partial class Physics2DSystem
         if (_triggers.TryGetValue(ContactPair.KeyOf(_qSelf, oc), out var known) && known.stamp == _stamp) return true;
         _qFixture.Body.GetTransform(out var xa);
         other.Body.GetTransform(out var xb);
-        if (Collision.TestOverlap(_qFixture.Shape, 0, other.Shape, 0, ref xa, ref xb)) Touch(_triggers, _qSelf, oc, true);
+        if (ShapeOverlap.Test(_qFixture.Shape, ref xa, other.Shape, ref xb)) Touch(_triggers, _qSelf, oc, true);
         return true;
     }
 

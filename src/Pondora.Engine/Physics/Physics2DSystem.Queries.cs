@@ -78,7 +78,7 @@ public sealed partial class Physics2DSystem
     {
         if (!Accept(f, out var c) || _found.Contains(c)) return true;
         f.Body.GetTransform(out var xb);
-        if (Collision.TestOverlap(_qShape, 0, f.Shape, 0, ref _qTransform, ref xb)) _found.Add(c);
+        if (ShapeOverlap.Test(_qShape, ref _qTransform, f.Shape, ref xb)) _found.Add(c);
         return true;
     }
 
