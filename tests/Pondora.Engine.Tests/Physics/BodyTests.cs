@@ -157,6 +157,31 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_body_added_at_run_time_takes_over_the_static_collider_and_a_force_acts_for_one_step()
+    {
+        using var w = GameWorld.CreateForTests();
+        var piece = PhysicsWorld.Box("piece", Vector2.Zero, Vector2.One);
+        w.Step();
+        var rb = piece.AddComponent<Rigidbody2D>();
+        rb.gravityScale = 0;
+        Assert.Same(rb, piece.GetComponent<Collider2D>().attachedRigidbody);
+        rb.AddForce(new Vector2(0, 100));
+        w.RunFrames(2);
+        // One fixed step of 0.02 s at mass 1: the velocity gains 100 × 0.02 and keeps it.
+        Assert.Equal(2f, rb.velocity.Y, 3);
+        w.RunFrames(30);
+        Assert.Equal(2f, rb.velocity.Y, 3);
+        Assert.Same(piece.GetComponent<Collider2D>(), Physics2D.OverlapPoint(new Vector2(0, piece.transform.position.Y)));
+
+        GameObject.Destroy(rb);
+        w.Step();
+        Assert.Null(piece.GetComponent<Collider2D>().attachedRigidbody);
+        float y = piece.transform.position.Y;
+        w.RunFrames(10);
+        Assert.Equal(y, piece.transform.position.Y);
+    }
+
+    [Fact]
     public void Same_inputs_give_the_same_results()
     {
         static Vector3 Run()
