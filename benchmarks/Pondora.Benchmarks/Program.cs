@@ -1,0 +1,11 @@
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Running;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
+
+// Runs in process (no generated project), with a short run: these are guides for the README's
+// table, not a lab measurement. Pass BenchmarkDotNet's usual arguments, e.g. --filter *Save*.
+var config = DefaultConfig.Instance
+    .AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance))
+    .WithOptions(ConfigOptions.DisableOptimizationsValidator);
+BenchmarkSwitcher.FromAssembly(typeof(Pondora.Benchmarks.SaveBenchmarks).Assembly).Run(args, config);

@@ -1,0 +1,78 @@
+namespace Pondora.Engine.Tests.Backend;
+
+/// <summary>The game program's command line, run as a process the way people, bots and CI run it.</summary>
+public class AppRunTests : IDisposable
+{
+    private readonly List<string> _dirs = new();
+
+    public void Dispose()
+    {
+        foreach (var d in _dirs)
+            if (Directory.Exists(d)) Directory.Delete(d, true);
+    }
+
+    private AppRunner.Run Start(params string[] args)
+    {
+        var r = AppRunner.Start(args);
+        _dirs.Add(r.DataDir);
+        return r;
+    }
+
+    [Fact]
+    public void A_headless_run_of_n_frames_exits_cleanly_and_traces_the_scene_loads_and_timings()
+    {
+        var run = Start("--headless", "--frames", "30", "--fixed-dt", "0.0166667", "--seed", "7", "--trace");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stderr}");
+        var lines = run.TraceLines;
+        Assert.Contains(lines, l => l.StartsWith("scene load "));
+        if (!run.NoGraphics) Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^frame first \d+$"));
+        Assert.Matches(@"^fps \d+\.\d$", lines[^1]);
+        // The log goes to the data folder as well as stderr, fresh for each run.
+        Assert.Contains("Pondora stopped after 30 frames", run.Log);
+        Assert.Contains("Pondora stopped after 30 frames", run.Stderr);
+    }
+
+    [Fact]
+    public void Trace_lines_stay_off_stdout_unless_asked_for()
+    {
+        var run = Start("--headless", "--frames", "2", "--fixed-dt", "0.02");
+        Assert.Equal(0, run.ExitCode);
+        Assert.DoesNotContain(run.TraceLines, l => l.StartsWith("scene load "));
+    }
+
+    [Theory]
+    [InlineData(2, "--frames", "zero")]
+    [InlineData(2, "--frames", "0")]
+    [InlineData(2, "--fixed-dt", "-1")]
+    [InlineData(2, "--bogus")]
+    [InlineData(2, "--screenshot-every", "5")]
+    [InlineData(2, "--headless", "--frames", "1", "--scene", "No Such Scene")]
+    public void Bad_command_lines_are_refused_with_a_message(int exit, params string[] args)
+    {
+        var run = Start(args);
+        Assert.Equal(exit, run.ExitCode);
+        Assert.False(string.IsNullOrWhiteSpace(run.Stderr + run.Log));
+    }
+
+    [Fact]
+    public void Help_lists_every_flag()
+    {
+        var run = Start("--help");
+        Assert.Equal(0, run.ExitCode);
+        foreach (var flag in new[] { "--headless", "--frames", "--fixed-dt", "--seed", "--data-dir", "--scene", "--script", "--screenshot", "--screenshot-every", "--trace" })
+            Assert.Contains(flag, run.Stdout);
+    }
+
+    [Fact]
+    public void A_scripted_input_file_with_a_bad_line_is_reported_and_refused()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "pondora-script-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        _dirs.Add(dir);
+        var script = Path.Combine(dir, "bad.txt");
+        File.WriteAllText(script, "10 tap 100 100\n20 wiggle\n");
+        var run = Start("--headless", "--frames", "5", "--script", script);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("line 2", run.Log);
+    }
+}
