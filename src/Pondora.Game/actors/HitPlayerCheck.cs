@@ -1,0 +1,47 @@
+/// <summary>
+/// On objects the duck collects or breaks by touch (coins, breakables): the duck's hit object takes
+/// them, a coin adds its price to the run a moment later, in real time.
+/// </summary>
+public class HitPlayerCheck : Behaviour
+{
+    public bool destroyImmediate = true;
+    public Template coinCollectFX;
+
+    private bool _taken;
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (_taken || other == null || other.gameObject.name != CaveControl.HitObjectName) return;
+        GetComponent<AudioSource>()?.Play();
+        if (destroyImmediate)
+        {
+            _taken = true;
+            Destroy(gameObject);
+            return;
+        }
+        _taken = true;
+        StartCoroutine(Collect());
+    }
+
+    private IEnumerator<Wait> Collect()
+    {
+        yield return Wait.Realtime(0.125f);
+        var price = GetComponent<ICoinPrice>();
+        if (price != null)
+        {
+            float value = price.GetPrice();
+            CaveControl.currentCoin += value;
+            coinCollectFX?.Instantiate(transform.position);
+            CaveControl.coinval.Add(value);
+            Challenges.UpdateProgress("Collect {0} coins in one run", value);
+            Challenges.UpdateProgress("Collect {0} coins", value);
+        }
+        Destroy(gameObject);
+    }
+
+    public override void Update()
+    {
+        var camera = Camera.main;
+        if (camera != null && transform.position.X < camera.transform.position.X - 10f) Destroy(gameObject);
+    }
+}

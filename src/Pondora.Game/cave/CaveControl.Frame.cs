@@ -1,0 +1,114 @@
+public partial class CaveControl
+{
+    /// <summary>The duck level shown is capped here unless the limit breaker raises it.</summary>
+    public const float DuckLevelCap = 100f;
+    /// <summary>Experience every second of running earns before the run factor.</summary>
+    public const float ExpPerSecond = 200f;
+
+    private GameObject _gui;
+
+    public override void Update()
+    {
+        ShowNextCoinNumber();
+        TickBossTimer();
+        if (RoomPlay && HitAni != null) HitAni.speed = 1f / Math.Max(Time.timeScale, 1e-6f);
+        Time.timeScale += (goTime - Time.timeScale) * 0.125f;
+        AddExperience();
+        if (jetpackActive) FlightStep();
+        else
+        {
+            cameralagtime -= Time.deltaTime;
+            cameralag = -3f * Mathf.Clamp(cameralagtime / 3f, 0f, 1f);
+            SettingButton?.SetScaleXYZ(1f);
+        }
+    }
+
+    /// <summary>At most one floating coin number a frame, over the duck.</summary>
+    private void ShowNextCoinNumber()
+    {
+        if (coinval.Count == 0) return;
+        float value = coinval.Dequeue();
+        if (coinvalmaster == null) return;
+        if (_gui == null) _gui = GameObject.Find("GUI");
+        if (_gui == null) return;
+        var number = coinvalmaster.Instantiate(_gui.transform);
+        number.SetScaleXYZ(1f);
+        var text = number.transform.Find("text")?.gameObject;
+        if (text != null) CaveView.SetText(text, Challenge.FormatNumber(value));
+        var camera = GetComponent<Camera>();
+        if (camera != null && hitBody != null)
+        {
+            var screen = camera.WorldToScreenPoint(hitBody.transform.position);
+            CaveView.PlaceAtScreen(number, camera, new Vector2(screen.X, screen.Y + 50f));
+        }
+    }
+
+    private void TickBossTimer()
+    {
+        bosstimer -= Time.deltaTime;
+        if (bosstimer > 0f) return;
+        if (alwaySpawnBoss || bossrate > Rng.Range(1, 100))
+        {
+            if (bosslist.Count >= 2)
+            {
+                var template = bosslist[Rng.Range(0, 2)];
+                var boss = template.Instantiate(transform);
+                boss.name = template.name;
+                boss.transform.localPosition = new Vector3(0f, 0f, 10f);
+                boss.SetScaleXYZ(1f);
+            }
+            // No further check until the boss is defeated; its fall sets the timer back.
+            bosstimer = 10_000_000_000_000f;
+        }
+        else bosstimer = bosstime;
+    }
+
+    /// <summary>Experience of this frame: the run's, the cave guide's, the level shown and its cap.</summary>
+    private void AddExperience()
+    {
+        float dt = Time.deltaTime;
+        float gain = (testExpPerSecond + ExpPerSecond) * dt;
+        int guide = CaveGadgets.Level(CaveGadgets.CaveGuide);
+        if (guide > 0)
+            gain += dt * (CaveGadgets.Value(CaveGadgets.CaveGuide, guide, "ExpBase")
+                + CaveGadgets.Value(CaveGadgets.CaveGuide, guide, "Bonus") * CaveGadgets.duckLevel);
+        gain *= MainData.expFactor;
+        currentExp += gain;
+        if (Exp == null) return;
+
+        Exp.ExpAdd = gain;
+        Exp.calculate();
+        if (Exp.LevelWillUpAfterAdd > 0 && levelup != null)
+        {
+            levelup.Play("levelUp", -1, 0f);
+            levelup.speed = 1f;
+        }
+        Exp.Exp += gain;
+        Exp.saveExpToPlayerPerf();
+        ShowLevel();
+
+        float cap = DuckLevelCap;
+        int breaker = CaveGadgets.Level(CaveGadgets.LimitBreaker);
+        if (breaker >= 1) cap = CaveGadgets.Value(CaveGadgets.LimitBreaker, breaker, "Maximumlevel");
+        if (Exp.LevelAfterAdd > cap)
+        {
+            Exp.Exp = Exp.GetExp(cap);
+            Exp.ExpAdd = 0f;
+            Exp.calculate();
+            SetDuckLevel();
+        }
+    }
+
+    private void ShowLevel()
+    {
+        if (Expgage != null) CaveView.SetFill(Expgage, Exp.progressPercent / 100f);
+        if (level != null) CaveView.SetText(level, Mathf.RoundToInt(Exp.LevelAfterAdd).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        SetDuckLevel();
+    }
+
+    private void SetDuckLevel()
+    {
+        Data.userData.duckLV = Mathf.RoundToInt(Exp.LevelAfterAdd);
+        CaveGadgets.duckLevel = Data.userData.duckLV;
+    }
+}

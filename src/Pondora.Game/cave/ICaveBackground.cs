@@ -1,0 +1,5 @@
+/// <summary>The background behind the terrain: the run start lays its first pieces.</summary>
+public interface ICaveBackground
+{
+    void AddOne();
+}

@@ -1,0 +1,96 @@
+/// <summary>
+/// Builds the cave run scene "Cave": the perspective camera with the run controller, the duck's two
+/// bodies and its hit object, the five movement forms, the experience calculator, the core of the HUD
+/// the controller drives (countdown, depth, level, pause, jetpack, white flash), then every registered
+/// <see cref="ICaveScenePart"/> by stage. Whatever no part provides (terrain, HUD) gets a plain
+/// stand-in so a run always works.
+///
+/// Scene contract: "Camera" (tag "MainCamera", CaveControl, z −10, the world plane at z 0),
+/// "Player" (layer 8, the duck's body), its child ".y" (layer 19, trigger, the hit object), "playerbody"
+/// (layer 12, the rolling body), "GUI" (the HUD screen), "countDown3".."countDown0"; floors named
+/// "ground bot" and ceilings "ground top" on layer 14; hurting objects on 10, 11, 13.
+/// </summary>
+public static class CaveSceneBuilder
+{
+    private static readonly List<ICaveScenePart> Parts = new();
+
+    /// <summary>Adds a scene part once (by type); safe to call from a module initializer.</summary>
+    public static void Register(ICaveScenePart part)
+    {
+        lock (Parts)
+            if (!Parts.Any(p => p.GetType() == part.GetType())) Parts.Add(part);
+    }
+
+    public static IReadOnlyList<ICaveScenePart> RegisteredParts
+    {
+        get { lock (Parts) return Parts.ToArray(); }
+    }
+
+    public static void RegisterScene(SceneRegistry registry) => registry.Register(SceneNames.Cave, Build);
+
+    public static void Build(Scene scene)
+    {
+        var ctx = new CaveSceneContext { scene = scene };
+        CaveScenePhysics.SetUpLayers();
+        BuildCamera(ctx);
+        CaveSceneDuck.Build(ctx);
+        CaveSceneHud.Build(ctx);
+
+        foreach (var stage in Enum.GetValues<CaveSceneStage>())
+        {
+            foreach (var part in RegisteredParts.Where(p => p.stage == stage)) part.Build(ctx);
+            if (stage == CaveSceneStage.Terrain && ctx.cave.groundSystem == null) CaveScenePlaceholderGround.Build(ctx);
+            if (stage == CaveSceneStage.Hud && ctx.cave.UI == null) CaveScenePlaceholderGui.Build(ctx);
+        }
+
+        var touch = ctx.camera.AddComponent<CaveTouchArea>();
+        touch.cave = ctx.cave;
+        var areas = ctx.hudAreas.ToArray();
+        touch.isOverHud = p => areas.Any(a => a(p));
+    }
+
+    private static void BuildCamera(CaveSceneContext ctx)
+    {
+        var go = new GameObject("Camera") { tag = "MainCamera" };
+        go.transform.position = new Vector3(0f, 3f, -10f);
+        var camera = go.AddComponent<Camera>();
+        camera.orthographic = false;
+        camera.fieldOfView = 48f;
+        camera.backgroundColor = Color.FromHex("#1E2A38");
+        ctx.camera = go;
+        ctx.cave = go.AddComponent<CaveControl>();
+        ctx.cave.cam = go;
+        // Bosses are enemies of the cave's scripted actors; until their templates exist none can come.
+        ctx.cave.alwaySpawnBoss = false;
+        ctx.cave.bulletHit = Templates.Get(CaveTemplates.BulletHit);
+        ctx.cave.deadeffect = Templates.Get(CaveTemplates.DeadEffect);
+        ctx.cave.coinvalmaster = Templates.Get(CaveTemplates.CoinNumber);
+
+        var exp = new GameObject("Exp");
+        ctx.cave.Exp = exp.AddComponent<ExpLevel>();
+        ctx.cave.Exp.ConfigureAsDuckLevel();
+
+        foreach (var (slot, id) in new[] { ("bubbleBarrier", CaveGadgets.BubbleBarrier), ("tinyWings", CaveGadgets.TinyWings),
+                     ("secondWind", CaveGadgets.SecondWind), ("timeIsMoney", CaveGadgets.TimeIsMoney) })
+        {
+            var skill = new GameObject(slot).AddComponent<CaveSkillHook>();
+            skill.gadgetId = id;
+            switch (slot)
+            {
+                case "bubbleBarrier": ctx.cave.bubbleBarrier = skill; break;
+                case "tinyWings": ctx.cave.tinyWings = skill; break;
+                case "secondWind": ctx.cave.secondWind = skill; break;
+                default: ctx.cave.timeIsMoney = skill; break;
+            }
+        }
+
+        // The far rock wall moves with the camera; nearer layers come from the terrain.
+        var back = new GameObject("Backdrop");
+        back.transform.SetParent(go.transform, false);
+        back.transform.localPosition = new Vector3(0f, 0f, 80f);
+        back.transform.localScale = new Vector3(140f, 80f, 1f);
+        var r = back.AddComponent<SpriteRenderer>();
+        r.sprite = CavePlaceholderArt.Box("cave_far", 4, 4, Color.FromHex("#33475B"));
+        r.sortingOrder = -100;
+    }
+}

@@ -1,0 +1,5 @@
+/// <summary>Authoring aid: a field shown read-only.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class ReadOnlyAttribute : Attribute
+{
+}
