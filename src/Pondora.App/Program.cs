@@ -92,7 +92,14 @@ catch (Exception ex)
     return 1;
 }
 
-var result = host.Run(world);
+RunResult result;
+try { result = host.Run(world); }
+catch (Exception ex)
+{
+    // The backend has already flushed the settings on its way out; say what happened and stop.
+    Log.Error("the game stopped on an error: " + ex);
+    return 1;
+}
 if (world.ErrorCount > 0) Log.Warn($"{world.ErrorCount} errors were caught during the run (see above)");
 Log.Info($"Pondora stopped after {result.Frames} frames");
 return 0;
