@@ -19,9 +19,9 @@ public sealed class CaveTerrainPainter : IPainter
         {
             string dir = "cave/" + z.Name;
             ctx.Png(dir + "/floor", TileW, TileH, c => Strip(c, z, ceiling: false));
-            ctx.Sprite(dir, "floor", pivot: new[] { 0.5f, 1f });
+            ctx.Sprite(dir, "floor", pivot: new[] { 0.5f, 1f }, ppu: 50);
             ctx.Png(dir + "/ceiling", TileW, TileH, c => Strip(c, z, ceiling: true));
-            ctx.Sprite(dir, "ceiling", pivot: new[] { 0.5f, 0f });
+            ctx.Sprite(dir, "ceiling", pivot: new[] { 0.5f, 0f }, ppu: 50);
             ctx.Png(dir + "/knob", 128, 128, c => Knob(c, z));
             for (int i = 1; i <= 3; i++)
             {

@@ -1,0 +1,24 @@
+public sealed partial class BGSystem
+{
+    /// <summary>Keeps a background piece at the camera's height and recycles it once it is far behind.</summary>
+    public sealed class CheckSelf : Behaviour
+    {
+        public BGSystem system;
+        private bool _gone;
+
+        public override void Update()
+        {
+            var cam = Camera.main;
+            if (cam == null || _gone) return;
+            var p = transform.position;
+            var c = cam.transform.position;
+            transform.position = new Vector3(p.X, c.Y - 10f, p.Z);
+            if (p.X < c.X - 100f)
+            {
+                _gone = true;
+                system?.AddOne();
+                Destroy(gameObject);
+            }
+        }
+    }
+}

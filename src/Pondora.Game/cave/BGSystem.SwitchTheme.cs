@@ -1,0 +1,16 @@
+public sealed partial class BGSystem
+{
+    /// <summary>On the piece that leads into a theme: once the camera is past it, the far backdrop shows the theme's picture.</summary>
+    public sealed class SwitchTheme : Behaviour
+    {
+        public Sprite sprite;
+        public SpriteRenderer render;
+
+        public override void Update()
+        {
+            var cam = Camera.main;
+            if (cam == null || render == null) return;
+            if (cam.transform.position.X > transform.position.X && render.sprite != sprite) render.sprite = sprite;
+        }
+    }
+}

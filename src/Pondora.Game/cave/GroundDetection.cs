@@ -1,0 +1,43 @@
+/// <summary>
+/// On the duck: whether it stands on the floor ("ground bot") or touches the ceiling
+/// ("ground top"), and the camera shake a landing gives. The suits clear the flags when the
+/// duck leaves the floor or ceiling.
+/// </summary>
+public sealed class GroundDetection : Behaviour, IGroundDetection
+{
+    public const string FloorName = CaveLayers.FloorName;
+    public const string CeilingName = CaveLayers.CeilingName;
+
+    public bool ground { get; set; } = true;
+    public bool top { get; set; }
+    public float shakeFactor { get; set; }
+    public float shakeCamera { get; set; }
+    /// <summary>Seconds during which contacts are ignored (a golem's jump leaves the floor this way).</summary>
+    public float ignoreDetect { get; set; }
+
+    public override void OnCollisionEnter2D(Collision2D collision) => Touched(collision.gameObject);
+    public override void OnTriggerEnter2D(Collider2D other) => Touched(other.gameObject);
+
+    /// <summary>What a contact with <paramref name="other"/> means for the flags.</summary>
+    public void Touched(GameObject other)
+    {
+        if (other == null || ignoreDetect > 0f) return;
+        if (other.name == FloorName)
+        {
+            if (!ground) shakeCamera = shakeFactor;
+            ground = true;
+        }
+        else if (other.name == CeilingName)
+        {
+            if (!top) shakeCamera = shakeFactor;
+            top = true;
+        }
+    }
+
+    public override void Update()
+    {
+        ignoreDetect -= Time.deltaTime;
+        if (shakeCamera > 0f) shakeCamera -= Time.deltaTime;
+        else shakeCamera = 0f;
+    }
+}

@@ -1,0 +1,160 @@
+/// <summary>
+/// Builds one terrain segment from a compact description: a floor line (it must enter at height
+/// 0 on the left edge), a ceiling line, and the things placed along them. Positions are in the
+/// segment's own units with x from −width/2 to +width/2; the ground system scales the whole piece.
+/// Floor and ceiling are edge colliders on the ground layer named "ground bot" and "ground top";
+/// their pictures are tiled strips, one per straight run, with a knob over each bend.
+/// </summary>
+public sealed partial class CaveSegmentBuilder
+{
+    public const float FloorThickness = 12f, CeilingThickness = 12f;
+    /// <summary>Floor and ceiling reach this far past the segment's edges, over the small gap the ground system leaves.</summary>
+    public const float Overlap = 0.35f;
+
+    public readonly string name;
+    public readonly CaveZoneLook look;
+    public readonly float width;
+    private readonly List<Vector2> _floor = new();
+    private readonly List<Vector2> _ceiling = new();
+    private readonly List<Action<GameObject>> _steps = new();
+    private readonly Dictionary<string, SpawnGate> _gates = new();
+    private readonly List<(string from, string to, bool child)> _links = new();
+
+    public CaveSegmentBuilder(string name, CaveZoneLook look, float width = 20f)
+    {
+        this.name = name;
+        this.look = look;
+        this.width = width;
+    }
+
+    public float Half => width / 2f;
+
+    /// <summary>The floor line through these points (x, y pairs), from the left edge to the right edge.</summary>
+    public CaveSegmentBuilder Floor(params float[] xy)
+    {
+        _floor.Clear();
+        for (int i = 0; i + 1 < xy.Length; i += 2) _floor.Add(new Vector2(xy[i], xy[i + 1]));
+        return this;
+    }
+
+    /// <summary>The ceiling line through these points; without one it runs <paramref name="height"/> above the floor's ends.</summary>
+    public CaveSegmentBuilder Ceiling(params float[] xy)
+    {
+        _ceiling.Clear();
+        for (int i = 0; i + 1 < xy.Length; i += 2) _ceiling.Add(new Vector2(xy[i], xy[i + 1]));
+        return this;
+    }
+
+    public float FloorY(float x) => LineY(_floor, x);
+    public float CeilingY(float x) => LineY(_ceiling, x);
+    public float FloorAngle(float x) => LineAngle(_floor, x);
+    public float CeilingAngle(float x) => LineAngle(_ceiling, x);
+    public float ExitY => _floor.Count == 0 ? 0f : _floor[^1].Y;
+
+    /// <summary>Adds a step run on the segment's root when it is built.</summary>
+    public CaveSegmentBuilder With(Action<GameObject> step)
+    {
+        _steps.Add(step);
+        return this;
+    }
+
+    public GameObject Build()
+    {
+        if (_floor.Count < 2) Floor(-Half, 0f, Half, 0f);
+        if (_ceiling.Count < 2) Ceiling(-Half, CaveSegments.CaveHeight, Half, ExitY + CaveSegments.CaveHeight);
+        _gates.Clear();
+        var root = new GameObject(name);
+        var design = root.AddComponent<PatDesign>();
+        design.width = width;
+        design.area_width = width;
+        design.entrancePoint = new Vector2(-Half, _floor[0].Y);
+        design.exitPoint = new Vector2(Half, ExitY);
+        design.status = "ready";
+        Surface(root, CaveLayers.FloorName, _floor, look.floor, look.knob, false);
+        Surface(root, CaveLayers.CeilingName, _ceiling, look.ceiling, look.knob, true);
+        foreach (var step in _steps) step(root);
+        foreach (var (from, to, child) in _links)
+        {
+            if (!_gates.TryGetValue(from, out var a) || !_gates.TryGetValue(to, out var b))
+            {
+                Log.Error("segment " + name + ": gate link " + from + " -> " + to + " names a gate it does not have");
+                continue;
+            }
+            if (child) a.gateChild.Add(b);
+            else a.linkToGate = b.gameObject;
+        }
+        return root;
+    }
+
+    private static void Surface(GameObject root, string objName, List<Vector2> line, Sprite strip, Sprite knobSprite, bool ceiling)
+    {
+        var go = new GameObject(objName) { layer = CaveLayers.Ground };
+        go.transform.SetParent(root.transform, false);
+        var pts = new List<Vector2>(line);
+        // Stretch the ends over the seam between segments, along the end slopes.
+        pts[0] = Extend(pts[0], pts[1]);
+        pts[^1] = Extend(pts[^1], pts[^2]);
+        var edge = go.AddComponent<EdgeCollider2D>();
+        edge.points = pts.ToArray();
+        for (int i = 0; i + 1 < pts.Count; i++)
+        {
+            var a = pts[i];
+            var b = pts[i + 1];
+            var d = b - a;
+            float len = d.Length();
+            if (len < 0.01f) continue;
+            var piece = new GameObject(ceiling ? "ceiling strip" : "floor strip");
+            piece.transform.SetParent(go.transform, false);
+            var mid = (a + b) / 2f;
+            piece.transform.localPosition = new Vector3(mid.X, mid.Y, 0f);
+            piece.transform.localRotation = MathF.Atan2(d.Y, d.X) * Mathf.Rad2Deg;
+            var sr = piece.AddComponent<SpriteRenderer>();
+            sr.sprite = strip;
+            sr.drawMode = SpriteDrawMode.Tiled;
+            sr.size = new Vector2(len + 0.2f, ceiling ? CeilingThickness : FloorThickness);
+            sr.sortingOrder = 10;
+        }
+        for (int i = 1; i + 1 < pts.Count; i++)
+        {
+            var a = pts[i - 1]; var p = pts[i]; var b = pts[i + 1];
+            float turn = MathF.Abs(MathF.Atan2(b.Y - p.Y, b.X - p.X) - MathF.Atan2(p.Y - a.Y, p.X - a.X));
+            if (turn < 0.05f) continue;
+            var knob = new GameObject("knob");
+            knob.transform.SetParent(go.transform, false);
+            knob.transform.localPosition = new Vector3(p.X, p.Y + (ceiling ? 0.1f : -0.1f), 0f);
+            knob.transform.localScale = new Vector3(1.1f, ceiling ? -1.1f : 1.1f, 1f);
+            var sr = knob.AddComponent<SpriteRenderer>();
+            sr.sprite = knobSprite;
+            sr.sortingOrder = 11;
+        }
+    }
+
+    private static Vector2 Extend(Vector2 end, Vector2 inner)
+    {
+        var d = end - inner;
+        float len = d.Length();
+        return len < 1e-4f ? end : end + d / len * Overlap;
+    }
+
+    private static float LineY(List<Vector2> line, float x)
+    {
+        if (line.Count == 0) return 0f;
+        if (x <= line[0].X) return line[0].Y;
+        for (int i = 0; i + 1 < line.Count; i++)
+        {
+            var a = line[i]; var b = line[i + 1];
+            if (x <= b.X) return b.X - a.X < 1e-5f ? b.Y : a.Y + (b.Y - a.Y) * (x - a.X) / (b.X - a.X);
+        }
+        return line[^1].Y;
+    }
+
+    private static float LineAngle(List<Vector2> line, float x)
+    {
+        for (int i = 0; i + 1 < line.Count; i++)
+        {
+            var a = line[i]; var b = line[i + 1];
+            if (x <= b.X || i + 2 == line.Count) return MathF.Atan2(b.Y - a.Y, b.X - a.X) * Mathf.Rad2Deg;
+        }
+        return 0f;
+    }
+}
