@@ -1,0 +1,52 @@
+public partial class CaveGUIControl
+{
+    /// <summary>Opens the continue offer; its time runs in real time, as the game stands nearly still.</summary>
+    public void doContinue()
+    {
+        continueCD = continueTime;
+        continuePopup?.SetActive(true);
+        SetFill(1f);
+    }
+
+    private void TickContinue()
+    {
+        if (continueCD <= 0f) return;
+        continueCD -= Time.unscaledDeltaTime;
+        SetFill(continueTime > 0f ? continueCD / continueTime : 0f);
+        if (continueCD >= 0f) return;
+        continueCD = 0f;
+        // Time is up: straight to the results, even with keys; they are banked as keys.
+        if (continuePopup != null && continuePopup.activeSelf)
+        {
+            CaveControl.ReportRunEnd();
+            Scenes.LoadScene(SceneNames.CaveEnd);
+        }
+    }
+
+    private void SetFill(float fill)
+    {
+        if (continueFill != null) CaveView.SetFill(continueFill, Mathf.Clamp01(fill));
+    }
+
+    /// <summary>The continue button, once the gems are paid: the duck is back and the offer closes.</summary>
+    public void doRevive()
+    {
+        Log.Info("analytics button_click CaveClickContinue");
+        cave?.testRevive();
+        continuePopup?.SetActive(false);
+    }
+
+    /// <summary>The offer's end button: the offer closes and the run ends.</summary>
+    public void doEnd()
+    {
+        continuePopup?.SetActive(false);
+        doEndStatic();
+    }
+
+    /// <summary>Ends the run from anywhere: through the prize machine when keys were found, else to the results.</summary>
+    public static void doEndStatic()
+    {
+        CaveControl.ReportRunEnd();
+        Scenes.LoadScene(CaveControl.currentKey > 0f ? SceneNames.PrizeMachine : SceneNames.CaveEndLower);
+    }
+}

@@ -1,0 +1,146 @@
+using System.Globalization;
+
+public partial class CaveGUIControl
+{
+    public const string ActiveState = "Active";
+    /// <summary>The width some popups take (keys, gems, items).</summary>
+    public const float NarrowWidth = 300f;
+    /// <summary>The key icon is drawn narrower than the round coin and gem icons.</summary>
+    public const float KeyIconScaleX = 5f / 7f;
+    /// <summary>A popup is removed once its animation has played this much of its length.</summary>
+    public const float PopupDone = 0.99f;
+
+    /// <summary>How a popup's width is set; the HUD builder installs the one that fits its popup art.</summary>
+    public Action<GameObject, float> setPopupWidth;
+
+    /// <summary>
+    /// One popup: a copy of the item popup under the same parent at the same scale, showing a picture
+    /// and a text; its animator plays "Active" from the start and the copy goes once that has played.
+    /// </summary>
+    public GameObject ShowPopup(Sprite icon, string text, float width = 0f, float iconScaleX = 1f)
+    {
+        if (itemPopup == null) return null;
+        var copy = Instantiate(itemPopup, itemPopup.transform.parent);
+        copy.transform.localPosition = itemPopup.transform.localPosition;
+        copy.transform.localScale = itemPopup.transform.localScale;
+        copy.SetActive(true);
+        var iconObj = copy.transform.Find("Icon")?.gameObject;
+        if (iconObj != null)
+        {
+            CaveView.SetSprite(iconObj, icon);
+            if (iconScaleX != 1f)
+            {
+                var s = iconObj.transform.localScale;
+                iconObj.transform.localScale = new Vector3(s.X * iconScaleX, s.Y, s.Z);
+            }
+        }
+        var textObj = copy.transform.Find("Text")?.gameObject;
+        if (textObj != null) CaveView.SetText(textObj, text);
+        if (width > 0f) setPopupWidth?.Invoke(copy, width);
+        var animator = copy.GetComponent<Animator>();
+        if (animator != null)
+        {
+            animator.Play(ActiveState, -1, 0f);
+            StartCoroutine(RemoveWhenPlayed(copy, animator));
+        }
+        else Destroy(copy, 2f);
+        return copy;
+    }
+
+    /// <summary>A popup with the picture another display carries (the coin, gem or key icon).</summary>
+    public GameObject ShowPopup(GameObject iconCarrier, string text, float width = 0f, float iconScaleX = 1f) =>
+        ShowPopup(CaveView.GetSprite(iconCarrier), text, width, iconScaleX);
+
+    /// <summary>The key popup of a key pickup, then a second of game time.</summary>
+    public IEnumerator<Wait> KeyPopup()
+    {
+        ShowPopup(key, "x1", NarrowWidth, KeyIconScaleX);
+        yield return Wait.Seconds(1f);
+    }
+
+    private IEnumerator<Wait> RemoveWhenPlayed(GameObject popup, Animator animator)
+    {
+        yield return Wait.NextFrame;
+        yield return Wait.Until(() => popup == null || animator.GetCurrentAnimatorStateInfo(0).normalizedTime >= PopupDone);
+        if (popup != null) Destroy(popup);
+    }
+
+    /// <summary>
+    /// The story popup: the six story pictures are put out of sight except the one of the item found,
+    /// which takes the popup icon's place; the popup names the item and closes when its animation ends.
+    /// </summary>
+    private void ShowStoryPopup()
+    {
+        if (storyPopup == null) return;
+        storyPopup.SetActive(true);
+        var animator = storyPopup.GetComponent<Animator>();
+        animator?.Play(ActiveState, -1, 0f);
+        int index = rooms?.info_index ?? 0;
+        var place = storyPopup.transform.Find("Icon");
+        for (int i = 1; i <= 6; i++)
+        {
+            var icon = GameObject.Find("Icon (" + i + ")");
+            if (icon == null) continue;
+            if (i == index && place != null)
+            {
+                icon.transform.position = place.position;
+                icon.transform.localScale = Vector3.One;
+            }
+            else icon.transform.position = new Vector3(-500f, -500f, -500f);
+        }
+        var text = storyPopup.transform.Find("Text")?.gameObject;
+        if (text != null) CaveView.SetText(text, rooms?.info_name ?? "");
+        if (animator != null) StartCoroutine(CloseStoryPopup(animator));
+    }
+
+    private IEnumerator<Wait> CloseStoryPopup(Animator animator)
+    {
+        yield return Wait.NextFrame;
+        yield return Wait.Until(() => animator == null || animator.GetCurrentAnimatorStateInfo(0).normalizedTime >= PopupDone);
+        if (storyPopup != null) storyPopup.SetActive(false);
+    }
+
+    /// <summary>Pays and shows the reward of a defeated boss ("1", "2" or "3").</summary>
+    public void activeBossItem(string boss) => StartCoroutine(BossReward(boss));
+
+    /// <summary>The hat and the shirt each boss can give, by boss number.</summary>
+    public static readonly (int hat, int shirt)[] BossItems = { (0, 0), (68, 66), (66, 64), (67, 65) };
+
+    /// <summary>
+    /// A boss reward: a hat and a shirt with one chance in ten each, a pile of coins with 77 chances
+    /// in a hundred and a gem with 3, each drawn on its own, one second apart.
+    /// </summary>
+    public IEnumerator<Wait> BossReward(string boss)
+    {
+        int index = boss switch { "1" => 1, "2" => 2, "3" => 3, _ => 0 };
+        if (index == 0) yield break;
+        float coins = Rng.Range(10000f, 16000f);
+        if (10 > Rng.Range(0, 100))
+        {
+            ShowPopup(Pick(bossHat, index), " Unlock");
+            CaveControl.UnlockItem("hat", BossItems[index].hat, "boss");
+            yield return Wait.Seconds(1f);
+        }
+        if (10 > Rng.Range(0, 100))
+        {
+            ShowPopup(Pick(bossShirt, index), " Unlock");
+            CaveControl.UnlockItem("shirt", BossItems[index].shirt, "boss");
+            yield return Wait.Seconds(1f);
+        }
+        if (77 > Rng.Range(0, 100))
+        {
+            ShowPopup(coin, Mathf.RoundToInt(coins).ToString(CultureInfo.InvariantCulture));
+            CaveControl.currentCoin += coins;
+            yield return Wait.Seconds(1f);
+        }
+        if (3 > Rng.Range(0, 100))
+        {
+            ShowPopup(gem, "1");
+            CaveControl.currentGem += 1f;
+            yield return Wait.Seconds(1f);
+        }
+        yield return Wait.Seconds(1f);
+    }
+
+    private static Sprite Pick(List<Sprite> list, int index) => list != null && index < list.Count ? list[index] : null;
+}

@@ -1,0 +1,65 @@
+using System.Runtime.CompilerServices;
+
+public static partial class Challenges
+{
+    /// <summary>How long one "reached" popup stays on screen, and the pause between two popups.</summary>
+    public const float PopupShowTime = 5f, PopupGap = 2f;
+    /// <summary>The scene object the popups are copied from when no template was handed over.</summary>
+    public const string PopupTemplateName = "ChallengePopup";
+    /// <summary>The picture a challenge without its own icon shows.</summary>
+    public const string FallbackIcon = "ui/icon_trophy";
+
+    /// <summary>
+    /// The cave scene's challenge popup, kept inactive; each announcement is a copy of it with a child
+    /// "Text" and a child "Icon". The HUD hands it over when it is built.
+    /// </summary>
+    public static GameObject challengePopup;
+
+    // The run controller starts whatever routine is installed here once a run has begun; installing it
+    // when the game's code loads means no scene has to remember to do it.
+#pragma warning disable CA2255
+    [ModuleInitializer]
+    internal static void InstallPopupRoutine() => CaveControl.challengePopups = showPopupStep;
+#pragma warning restore CA2255
+
+    /// <summary>
+    /// Takes the challenge whose popup is due: the most recently reached one first. 0 when none waits.
+    /// </summary>
+    public static int NextPopup() => popupwillshow.Count == 0 ? 0 : popupwillshow.Pop();
+
+    /// <summary>
+    /// Announces reached challenges one by one for as long as the scene lives: every two seconds the
+    /// most recently reached challenge gets a popup that stays for five seconds.
+    /// </summary>
+    public static IEnumerator<Wait> showPopupStep()
+    {
+        while (true)
+        {
+            int id = NextPopup();
+            if (id > 0) ShowPopup(id);
+            yield return Wait.Seconds(PopupGap);
+        }
+    }
+
+    /// <summary>One announcement: a copy of the template under its parent, at its place and scale.</summary>
+    public static GameObject ShowPopup(int id)
+    {
+        var template = challengePopup;
+        if (template == null) template = challengePopup = GameObject.Find(PopupTemplateName);
+        if (template == null)
+        {
+            Log.Warn("challenge popup: no template in this scene, challenge " + id + " is not announced");
+            return null;
+        }
+        var copy = GameObject.Instantiate(template, template.transform.parent);
+        copy.transform.localPosition = template.transform.localPosition;
+        copy.transform.localScale = template.transform.localScale;
+        var text = copy.transform.Find("Text")?.gameObject;
+        if (text != null) CaveView.SetText(text, FormattedDesc(id));
+        var icon = copy.transform.Find("Icon")?.gameObject;
+        if (icon != null) CaveView.SetSprite(icon, Resources.LoadSprite(IconPath + id) ?? Resources.LoadSprite(FallbackIcon));
+        copy.SetActive(true);
+        GameObject.Destroy(copy, PopupShowTime);
+        return copy;
+    }
+}
