@@ -1,0 +1,81 @@
+namespace Pondora.Game.Tests.Cave;
+
+/// <summary>
+/// The real "Cave" scene in a headless world with a fresh save, a trace capture and scripted input.
+/// Frames are 1/60 s of real time. Dispose it at the end of the test.
+/// </summary>
+public sealed class CaveControlTestWorld : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    public readonly GameWorld World;
+    public readonly MemorySettingsStore Store = new();
+    public readonly ScriptedInput Input = new();
+    public readonly List<string> TraceLines = new();
+    private readonly Action<string> _previousLog;
+
+    public CaveControlTestWorld(int seed = 1, Action<MemorySettingsStore> prepare = null)
+    {
+        World = GameWorld.CreateForTests(seed, Store, Input);
+        global::Data.userData = new global::Data.sourceUserData();
+        global::Data.duckData = new global::Data.sourceDucktData();
+        global::Data.itemData = new global::Data.sourceItemData();
+        ResetCaveStatics();
+        Trace.Sink = TraceLines.Add;
+        _previousLog = Log.Sink;
+        Log.Sink = _ => { };
+        GameSetup.Install(World);
+        CaveSceneBuilder.RegisterScene(World.Scenes.Registry);
+        prepare?.Invoke(Store);
+    }
+
+    private static void ResetCaveStatics()
+    {
+        CaveGadgets.Reset();
+        CaveControl.currentCoin = CaveControl.currentGem = CaveControl.currentKey = CaveControl.currentExp = 0f;
+        CaveControl.coinval.Clear();
+        CaveControl.storycarry = -1;
+        Challenges.challenge.Clear();
+        Challenges.groupActive.Clear();
+    }
+
+    /// <summary>Loads the run and runs the frame that builds it and the one that starts it.</summary>
+    public CaveControl Load()
+    {
+        World.Scenes.LoadScene(SceneNames.Cave);
+        World.RunFrames(2, Frame);
+        Assert.Equal(SceneNames.Cave, World.Scenes.ActiveSceneName);
+        return CaveControl.current;
+    }
+
+    /// <summary>Loads the run and lets the countdown pass.</summary>
+    public CaveControl LoadAndStart()
+    {
+        var cave = Load();
+        RunSeconds(CaveControl.CountdownSeconds + 0.2f);
+        Assert.True(Time.timeScale > 0.5f, "the run never started");
+        return cave;
+    }
+
+    public void RunSeconds(float realSeconds) => World.RunFrames((int)MathF.Ceiling(realSeconds / Frame), Frame);
+
+    public int FrameNow => World.Clock.frameCount + 1;
+
+    /// <summary>Puts an object on a hurting layer right on the duck, the way an enemy runs into it.</summary>
+    public GameObject HazardOnDuck(CaveControl cave, int layer = CaveLayers.Hazard)
+    {
+        var hazard = new GameObject("test hazard") { layer = layer };
+        hazard.transform.position = cave.hitBody.transform.position;
+        var box = hazard.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(1f, 1f);
+        box.isTrigger = true;
+        return hazard;
+    }
+
+    public void Dispose()
+    {
+        Trace.Sink = null;
+        Log.Sink = _previousLog;
+        World.Dispose();
+    }
+}
