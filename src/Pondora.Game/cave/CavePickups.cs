@@ -1,0 +1,96 @@
+/// <summary>
+/// The run's own rewards, plugged into the run controller: the suit and key pickups with their
+/// countdowns, the suit introduction, the room chooser that the ground system asks before each
+/// segment, the opening of chest and story rooms, and the crediting of what a room pays.
+/// </summary>
+public sealed partial class CavePickups : Behaviour, ICaveRunPart, ICaveRoomRewards
+{
+    public const string LastSuitKey = "lastsuit";
+    public static readonly string[] SuitOrder = { CaveControl.FireBirdName, CaveControl.VineViperName, CaveControl.GolemName, CaveControl.WindRiderName };
+
+    public CaveControl cave;
+    public Template suitItem, keyItem, keyItem2;
+    public Vector2 suitTime = new(10f, 20f);
+    public float suitCountDown = 30f;
+    public Vector2 keyCountDownDesign = new(40f, 70f);
+    public float keyCountDown = 30f;
+    public float chestCountDownDesign = 30f;
+    public float chestCountDown = 30f;
+    public float itemaddrate;
+    public Template ItemRoom, StoryRoom;
+    public ChestPrize ChestLoot;
+    public CaveGUIControl gui;
+    /// <summary>The story table: names, chapter distances and the marks of this run.</summary>
+    public CaveStoryTable DeepStory = new();
+
+    public bool chestCoin, chestGem, chestKey;
+    public dropItem got;
+    public int rdrop;
+    public int missGemCount;
+    public ExtraInfo eif;
+    /// <summary>The amounts drawn for the chest being opened; both credited and shown.</summary>
+    public float coinAmount, keyAmount, gemAmount;
+
+    /// <summary>Whether the dowsing gadget's chance replaces the plain 15 %.</summary>
+    public const float PlainChestChance = 15f;
+
+    public int info_index => eif?.info_index ?? 0;
+    public string info_name => eif?.info_name ?? "";
+
+    bool ICaveRunPart.StoriesAlwaysFound => DeepStory != null && DeepStory.alwaysFound;
+
+    void ICaveRunPart.OnRunStart(CaveControl c)
+    {
+        cave ??= c;
+        DeepStory?.ResetMarks();
+    }
+
+    /// <summary>Every physics step of the run: the suit, key and chest countdowns.</summary>
+    void ICaveRunPart.OnPickupStep(CaveControl c) => PickupStep(c, Time.fixedDeltaTime);
+
+    public void PickupStep(CaveControl c, float step)
+    {
+        cave ??= c;
+        if (c.currentsuit == CaveControl.UnsuitName)
+        {
+            suitCountDown -= step;
+            if (suitCountDown < 0f)
+            {
+                CreatePickup(suitItem, "suit");
+                suitCountDown = Rng.Range(suitTime.X, suitTime.Y);
+            }
+        }
+        keyCountDown -= step;
+        if (keyCountDown < 0f)
+        {
+            CreatePickup(keyItem, "key");
+            keyCountDown = Rng.Range(keyCountDownDesign.X, keyCountDownDesign.Y);
+        }
+        chestCountDown -= step;
+    }
+
+    /// <summary>A floating pickup: a child of the camera ahead of the duck, drifting towards it.</summary>
+    public GameObject CreatePickup(Template template, string type)
+    {
+        if (template == null || cave == null) return null;
+        var copy = template.Instantiate(cave.transform);
+        copy.transform.localPosition = new Vector3(15f, 0f, 10f);
+        var item = copy.AddComponent<CaveControl.ItemBehaviour>();
+        item.Cave = cave;
+        item.pickups = this;
+        item.itemType = type;
+        var body = copy.GetComponent<Rigidbody2D>();
+        if (body != null) body.velocity = new Vector2(-5f, 0f);
+        else item.drift = new Vector2(-5f, 0f);
+        return copy;
+    }
+
+    bool ICaveRunPart.SlowSuitSpeed(CaveControl c, float angularVelocity)
+    {
+        if (SlowDownCave.slowDown == 1f) return false;
+        SlowDownCave.SuitSpeed(c, angularVelocity);
+        return true;
+    }
+
+    bool ICaveRunPart.ChooseRoom(CaveControl c) => CreateItemRoom(c);
+}

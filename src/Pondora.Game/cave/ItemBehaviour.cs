@@ -1,0 +1,66 @@
+// The floating pickup's behaviour is named as a member of the run controller, where the rest of
+// the game looks for it; it belongs with the pickups, so it lives in this file.
+public partial class CaveControl
+{
+    /// <summary>
+    /// On each floating pickup (a suit or a key): it bobs as it drifts towards the duck, goes once
+    /// far behind, and starts the suit introduction or credits the key when the duck meets it.
+    /// </summary>
+    public sealed class ItemBehaviour : Behaviour
+    {
+        public CaveControl Cave;
+        public CavePickups pickups;
+        public string itemType = "key";
+        public float localtime;
+        /// <summary>The drift of a pickup without a rigid body.</summary>
+        public Vector2 drift;
+        private bool _taken;
+
+        public override void Update()
+        {
+            localtime += Time.deltaTime;
+            var p = transform.localPosition;
+            float x = p.X + drift.X * Time.deltaTime;
+            transform.localPosition = new Vector3(x, 2f * MathF.Sin(2f * localtime), p.Z);
+            if (!_taken && x < -40f) Destroy(gameObject);
+        }
+
+        public override void OnTriggerEnter2D(Collider2D other)
+        {
+            if (_taken || other == null || other.gameObject.name != HitObjectName) return;
+            Take();
+        }
+
+        /// <summary>What meeting the duck does: a suit starts its introduction, a key is credited.</summary>
+        public void Take()
+        {
+            if (_taken) return;
+            _taken = true;
+            GetComponent<AudioSource>()?.Play();
+            if (itemType == "suit")
+            {
+                foreach (var c in GetComponents<Collider2D>()) c.enabled = false;
+                var body = GetComponent<Rigidbody2D>();
+                if (body != null) Destroy(body);
+                var sr = GetComponent<SpriteRenderer>();
+                if (sr != null) sr.enabled = false;
+                drift = Vector2.Zero;
+                if (Cave != null)
+                {
+                    Cave.slowForSuit = true;
+                    Cave.infoReaded = 1;
+                    Cave.GuidePlay = true;
+                }
+                StartCoroutine(CavePickups.SuitIntroduction(Cave, this));
+            }
+            else
+            {
+                pickups?.gui?.activeItem(CaveGUIControl.KeyItem);
+                if (pickups?.gui == null) currentKey += 1f;
+                foreach (var c in GetComponents<Collider2D>()) c.enabled = false;
+                transform.localScale = Vector3.Zero;
+                Destroy(gameObject, 2f);
+            }
+        }
+    }
+}
