@@ -93,7 +93,7 @@ public partial class CaveEnd : Behaviour
         if (newbest != null)
         {
             newbest.SetScaleXYZ(1f);
-            var animate = newbest.GetComponent<Animate>();
+            var animate = newbest.GetComponentInChildren<Animate>(true);
             if (animate != null)
             {
                 animate.Stop();

@@ -3,7 +3,7 @@ using System.Globalization;
 /// <summary>
 /// A number on the interface (coins, gems, keys, depth) that pops when it grows: a short scale
 /// bounce in real time, so it reads even while the game stands still. With a source it follows the
-/// value by itself every frame.
+/// value by itself every frame; with a roll time it counts up to a new value instead of jumping.
 /// </summary>
 public class HudNumber : Behaviour
 {
@@ -12,12 +12,16 @@ public class HudNumber : Behaviour
     public string prefix = "", suffix = "";
     /// <summary>How much bigger the number gets at the top of a pop, and how long a pop takes.</summary>
     public float popScale = 0.35f, popTime = 0.3f;
+    /// <summary>Seconds of counting up to a new value (0: show it at once).</summary>
+    public float rollTime;
 
     private int _shown = int.MinValue;
+    private float _rollFrom, _roll = -1f;
     private float _pop = -1f;
     private Vector3 _rest;
     private bool _restKnown;
 
+    /// <summary>The value shown (the target while counting up).</summary>
     public int shown => _shown;
 
     public override void Start() => Remember();
@@ -25,6 +29,17 @@ public class HudNumber : Behaviour
     public override void Update()
     {
         if (source != null) Show(Mathf.RoundToInt(source()));
+        if (_roll >= 0f)
+        {
+            _roll = Math.Min(1f, _roll + Time.unscaledDeltaTime / rollTime);
+            float eased = 1f - (1f - _roll) * (1f - _roll);
+            Write(Mathf.RoundToInt(_rollFrom + (_shown - _rollFrom) * eased));
+            if (_roll >= 1f)
+            {
+                _roll = -1f;
+                Pop();
+            }
+        }
         if (_pop >= 0f)
         {
             _pop += Time.unscaledDeltaTime / Math.Max(popTime, 0.01f);
@@ -34,13 +49,23 @@ public class HudNumber : Behaviour
         }
     }
 
-    /// <summary>Shows a value; a bigger one than before pops.</summary>
+    /// <summary>Shows a value; a bigger one than before pops (after counting up, with a roll time).</summary>
     public void Show(int value)
     {
         if (value == _shown) return;
-        bool grew = _shown != int.MinValue && value > _shown;
+        bool first = _shown == int.MinValue;
+        bool grew = !first && value > _shown;
+        if (rollTime > 0f && value > 0 && (first || grew))
+        {
+            _rollFrom = first ? 0f : _shown;
+            _shown = value;
+            _roll = 0f;
+            Write(Mathf.RoundToInt(_rollFrom));
+            return;
+        }
         _shown = value;
-        CaveView.SetText(gameObject, prefix + value.ToString(CultureInfo.InvariantCulture) + suffix);
+        _roll = -1f;
+        Write(value);
         if (grew) Pop();
     }
 
@@ -50,6 +75,8 @@ public class HudNumber : Behaviour
         Remember();
         _pop = 0f;
     }
+
+    private void Write(int value) => CaveView.SetText(gameObject, prefix + value.ToString(CultureInfo.InvariantCulture) + suffix);
 
     private void Remember()
     {

@@ -1,0 +1,58 @@
+/// <summary>The HUD's animations: the reward popups' "Active", the challenge popup and the level-up flash.</summary>
+public static class CaveHudAnimations
+{
+    private static readonly string[] Faded = { "Back", "Icon", "Text" };
+
+    /// <summary>A reward popup pops in, floats up and fades out in 1.6 s.</summary>
+    public static AnimatorController ItemPopup(float y)
+    {
+        var clip = new AnimationClip("popup_active", false, 1.6f)
+            .SetCurve("", AnimationProperty.LocalScaleX, AnimationCurve.LinearKeys((0f, 0.2f), (0.18f, 1.12f), (0.28f, 1f), (1.6f, 1f)))
+            .SetCurve("", AnimationProperty.LocalScaleY, AnimationCurve.LinearKeys((0f, 0.2f), (0.18f, 1.12f), (0.28f, 1f), (1.6f, 1f)))
+            .SetCurve("", AnimationProperty.LocalPositionY, AnimationCurve.LinearKeys((0f, y), (0.3f, y + 0.1f), (1.6f, y + 0.9f)));
+        foreach (var path in Faded) clip.SetCurve(path, AnimationProperty.ColorA, AnimationCurve.LinearKeys((0f, 1f), (1.2f, 1f), (1.6f, 0f)));
+        var c = new AnimatorController("ItemPopup");
+        c.AddState(CaveGUIControl.ActiveState, clip);
+        return c;
+    }
+
+    /// <summary>The story popup pops in and stays for a good look before it closes.</summary>
+    public static AnimatorController StoryPopup()
+    {
+        var clip = new AnimationClip("story_active", false, 3f)
+            .SetCurve("", AnimationProperty.LocalScaleX, AnimationCurve.LinearKeys((0f, 0.1f), (0.25f, 1.1f), (0.35f, 1f), (2.7f, 1f), (3f, 0.1f)))
+            .SetCurve("", AnimationProperty.LocalScaleY, AnimationCurve.LinearKeys((0f, 0.1f), (0.25f, 1.1f), (0.35f, 1f), (2.7f, 1f), (3f, 0.1f)));
+        var c = new AnimatorController("StoryPopup");
+        c.AddState(CaveGUIControl.ActiveState, clip);
+        return c;
+    }
+
+    /// <summary>A challenge announcement slides up, stays and slides away within its five seconds.</summary>
+    public static AnimatorController ChallengePopup(float y)
+    {
+        var clip = new AnimationClip("challenge_active", false, 5f)
+            .SetCurve("", AnimationProperty.LocalPositionY, AnimationCurve.LinearKeys((0f, y - 1.5f), (0.35f, y + 0.08f), (0.5f, y), (4.4f, y), (4.9f, y - 1.5f), (5f, y - 1.5f)));
+        var c = new AnimatorController("ChallengePopup");
+        c.AddState(CaveGUIControl.ActiveState, clip);
+        return c;
+    }
+
+    /// <summary>The "LEVEL UP!" text flashes up over the level bar; the run plays "levelUp" on a new level.</summary>
+    public static Animator LevelUp(GameObject label)
+    {
+        var clip = new AnimationClip("levelUp", false, 1.2f)
+            .SetCurve("", AnimationProperty.LocalScaleX, AnimationCurve.LinearKeys((0f, 0.3f), (0.2f, 1.25f), (0.35f, 1f), (1.2f, 1f)))
+            .SetCurve("", AnimationProperty.LocalScaleY, AnimationCurve.LinearKeys((0f, 0.3f), (0.2f, 1.25f), (0.35f, 1f), (1.2f, 1f)))
+            .SetCurve("", AnimationProperty.ColorA, AnimationCurve.LinearKeys((0f, 1f), (0.9f, 1f), (1.2f, 0f)));
+        var idle = new AnimationClip("levelIdle", false, 0.1f)
+            .SetCurve("", AnimationProperty.ColorA, AnimationCurve.Constant(0f, 0.1f, 0f));
+        var c = new AnimatorController("LevelUp");
+        c.AddState("idle", idle);
+        c.AddState("levelUp", clip);
+        c.defaultState = c.FindState("idle");
+        var animator = label.AddComponent<Animator>();
+        animator.runtimeAnimatorController = c;
+        animator.updateMode = AnimatorUpdateMode.UnscaledTime;
+        return animator;
+    }
+}
