@@ -37,6 +37,13 @@ public sealed partial class CavePickups : Behaviour, ICaveRunPart, ICaveRoomRewa
     public int info_index => eif?.info_index ?? 0;
     public string info_name => eif?.info_name ?? "";
 
+    public override void Start()
+    {
+        // The HUD is built after the pickups; it is found here, and told who pays the rooms.
+        gui ??= GameObject.FindObjectOfType<CaveGUIControl>();
+        if (gui != null && gui.rooms == null) gui.rooms = this;
+    }
+
     bool ICaveRunPart.StoriesAlwaysFound => DeepStory != null && DeepStory.alwaysFound;
 
     void ICaveRunPart.OnRunStart(CaveControl c)

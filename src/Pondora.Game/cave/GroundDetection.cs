@@ -16,7 +16,20 @@ public sealed class GroundDetection : Behaviour, IGroundDetection
     public float ignoreDetect { get; set; }
 
     public override void OnCollisionEnter2D(Collision2D collision) => Touched(collision.gameObject);
-    public override void OnTriggerEnter2D(Collider2D other) => Touched(other.gameObject);
+
+    // A contact that began while detection was suspended (a golem's jump) must still count once
+    // the suspension ends, or the duck would never stand again; a body moving away from the
+    // surface (it has just jumped off) does not count as standing on it.
+    public override void OnCollisionStay2D(Collision2D collision)
+    {
+        var body = GetComponent<Rigidbody2D>();
+        float vy = body != null ? body.velocity.Y : 0f;
+        var other = collision.gameObject;
+        if (other == null) return;
+        if (other.name == FloorName && vy > 0.5f) return;
+        if (other.name == CeilingName && vy < -0.5f) return;
+        Touched(other);
+    }
 
     /// <summary>What a contact with <paramref name="other"/> means for the flags.</summary>
     public void Touched(GameObject other)

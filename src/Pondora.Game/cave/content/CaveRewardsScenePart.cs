@@ -1,0 +1,32 @@
+/// <summary>
+/// Plugs the pickups, rooms, chest loot and bosses into the "Cave" scene: the run part with its
+/// countdowns, the loot table, the story table and the boss list.
+/// </summary>
+public sealed class CaveRewardsScenePart : ICaveScenePart
+{
+#pragma warning disable CA2255
+    [System.Runtime.CompilerServices.ModuleInitializer]
+    internal static void RegisterAtLoad() => CaveSceneBuilder.Register(new CaveRewardsScenePart());
+#pragma warning restore CA2255
+
+    public CaveSceneStage stage => CaveSceneStage.Actors;
+
+    public void Build(CaveSceneContext ctx)
+    {
+        var go = new GameObject("Cave Rewards");
+        var pickups = go.AddComponent<CavePickups>();
+        pickups.cave = ctx.cave;
+        pickups.suitItem = Templates.Get(CavePickupTemplates.Suit);
+        pickups.keyItem = Templates.Get(CaveObjectTemplates.Key);
+        pickups.keyItem2 = pickups.keyItem;
+        pickups.ItemRoom = Templates.Get(CaveRooms.ItemRoomPath);
+        pickups.StoryRoom = Templates.Get(CaveRooms.StoryRoomPath);
+        pickups.ChestLoot = go.AddComponent<ChestPrize>();
+        CaveLoot.Fill(pickups.ChestLoot);
+        ctx.cave.parts.Add(pickups);
+
+        ctx.cave.bosslist.Clear();
+        foreach (var path in CaveBossTemplates.BossList) ctx.cave.bosslist.Add(Templates.Get(path));
+        ctx.cave.alwaySpawnBoss = true;
+    }
+}
