@@ -15,6 +15,8 @@ public class TapButton : TapTarget
 
     private bool _held;
     private Vector3 _contentRest;
+    /// <summary>Where the pointer was on the last frame it was held; a release is judged there.</summary>
+    private Vector2 _lastHeldPointer;
 
     public int clickCount { get; private set; }
 
@@ -27,9 +29,12 @@ public class TapButton : TapTarget
     {
         if (!interactable) { SetHeld(false); return; }
         if (Input.GetMouseButtonDown(0) && TopUnderPointer() == this) SetHeld(true);
+        if (_held && Input.GetMouseButton(0)) _lastHeldPointer = Input.mousePosition.ToV2();
         if (_held && Input.GetMouseButtonUp(0))
         {
-            bool over = Contains(Input.mousePosition.ToV2());
+            // A lifted finger has no position of its own (touch screens and replayed input report a
+            // stale or empty one on the release frame), so the last held point decides the click.
+            bool over = Contains(_lastHeldPointer);
             SetHeld(false);
             if (over) Click();
         }

@@ -56,6 +56,18 @@ public static partial class Ui
         return b;
     }
 
+    /// <summary>Gives a kit button another colour (a selected tab, a button that cannot be pressed yet).</summary>
+    public static void SetButtonStyle(GameObject button, ButtonStyle style, bool round = false)
+    {
+        var b = button?.GetComponent<TapButton>();
+        if (b == null) return;
+        string art = (round ? "ui/button_round_" : "ui/button_") + StyleName(style);
+        b.normalSprite = Resources.LoadSprite(art);
+        b.pressedSprite = Resources.LoadSprite(art + "_pressed");
+        if (b.face != null) b.face.sprite = b.normalSprite;
+        b.interactable = style != ButtonStyle.Disabled;
+    }
+
     /// <summary>Presses a button from code (tests, keyboard shortcuts): sound and action as for a tap.</summary>
     public static void Click(GameObject button) => button.GetComponent<TapButton>()?.Click();
 

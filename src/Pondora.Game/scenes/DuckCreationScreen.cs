@@ -1,0 +1,138 @@
+/// <summary>
+/// The creation screen's own behaviour around <see cref="DuckCreation"/>: which part the arrows step
+/// through, the name plate, the OK button (only while the duck has a name), and the confirm panel that
+/// shows the finished duck before it is kept. A first duck goes on to the town through the new-duck flow;
+/// otherwise the screen returns where it was opened from.
+/// </summary>
+public class DuckCreationScreen : Behaviour
+{
+    public static readonly string[] Tabs = { "hair", "eye", "pattern", "hat", "shirt" };
+    public static readonly Dictionary<string, int> Counts = new() { ["hair"] = 44, ["eye"] = 29, ["pattern"] = 69, ["hat"] = 69, ["shirt"] = 69 };
+    public static readonly string[] Names =
+    {
+        "Izzy", "Buddy", "Gizmo", "Milo", "Daisy", "Quack", "Kiwi", "Sunny", "Mango", "Puyo", "Ziggy", "Willow",
+        "Dash", "Maya", "Rocky", "Lulu", "Jasper", "Nala", "Otto", "Bubbles", "Pip", "Momo", "Ruby", "Scooter",
+    };
+
+    public DuckCreation creation;
+    public NameField nameField;
+    public GameObject okButton;
+    public GameObject[] tabButtons = new GameObject[5];
+    public TextMesh tabLabel, plateHeading;
+
+    public string tab = "hair";
+    public readonly Dictionary<string, int> ids = new()
+    {
+        ["hair"] = DuckFigure.DefaultHair, ["eye"] = DuckFigure.DefaultEye, ["pattern"] = DuckFigure.DefaultPattern, ["hat"] = 0, ["shirt"] = 0,
+    };
+
+    private bool _okShown = true;
+
+    public static string TabTitle(string tab) => tab switch { "eye" => "Eyes", _ => char.ToUpperInvariant(tab[0]) + tab[1..] };
+
+    // Runs after the creation's own start, which set the body and the pattern it was handed.
+    public override void Start()
+    {
+        var c = creation;
+        ids["pattern"] = DuckCreation.textureToDuck;
+        c.chooseEye(ids["eye"], DuckFigure.DefaultEyeColor);
+        c.chooseHair(ids["hair"]);
+        // The screen opens with the pattern's plate, as the pattern is what a new player colours first.
+        c.chooseTexture(c.currentSelectTexture, DuckPartLook.GetColor(c.textureBody));
+        SelectTab("hair");
+    }
+
+    public override void Update()
+    {
+        if (plateHeading != null) plateHeading.text = creation.colorPlatesType == "eye" ? "Eyes" : "Pattern";
+        bool named = nameField != null && nameField.text.Trim().Length > 0;
+        if (named != _okShown)
+        {
+            _okShown = named;
+            Ui.SetButtonStyle(okButton, named ? Ui.ButtonStyle.Green : Ui.ButtonStyle.Disabled);
+        }
+    }
+
+    public void SelectTab(string name)
+    {
+        tab = name;
+        for (int i = 0; i < Tabs.Length; i++)
+            Ui.SetButtonStyle(tabButtons[i], Tabs[i] == tab ? Ui.ButtonStyle.Green : Ui.ButtonStyle.Blue);
+        // The eyes and the pattern have colours: choosing their tab brings up the plate for them.
+        if (tab == "eye") creation.chooseEye(ids["eye"], DuckPartLook.GetColor(creation.eyeFront));
+        if (tab == "pattern" && creation.currentSelectcostume == 0) creation.chooseTexture(ids["pattern"], DuckPartLook.GetColor(creation.textureBody));
+        ShowTab();
+    }
+
+    public void Step(int delta)
+    {
+        int min = tab is "eye" or "pattern" ? 1 : 0, max = Counts[tab];
+        int id = ids[tab] + delta;
+        ids[tab] = id > max ? min : id < min ? max : id;
+        Apply();
+    }
+
+    private void Apply()
+    {
+        var c = creation;
+        int id = ids[tab];
+        switch (tab)
+        {
+            case "hair": if (id == 0) { c.chooseUnequipHat(); c.hair?.SetActive(false); c.currentSelectHair = 0; } else c.chooseHair(id); break;
+            case "eye": c.chooseEye(Math.Max(1, id), DuckPartLook.GetColor(c.eyeFront)); break;
+            case "pattern": c.chooseTexture(Math.Max(1, id), DuckPartLook.GetColor(c.textureBody)); break;
+            case "hat": if (id == 0) c.chooseUnequipHat(); else c.chooseHat(id); break;
+            case "shirt": if (id == 0) c.chooseUnequipCostume(); else c.chooseCostume(id); break;
+        }
+        // A pattern choice takes the shirt off, and a hair choice the hat: keep the arrows' places in step.
+        if (tab == "pattern") ids["shirt"] = 0;
+        if (tab == "hair") ids["hat"] = 0;
+        ShowTab();
+    }
+
+    private void ShowTab()
+    {
+        if (tabLabel == null) return;
+        int id = ids[tab];
+        tabLabel.text = TabTitle(tab) + "   " + (id == 0 ? "none" : id + " / " + Counts[tab]);
+    }
+
+    public void RandomName()
+    {
+        if (nameField == null) return;
+        string pick;
+        do pick = Names[Rng.Range(0, Names.Length)];
+        while (pick == nameField.text && Names.Length > 1);
+        nameField.text = pick;
+    }
+
+    public void Back()
+    {
+        DuckCreation.firstCreate = false;
+        MyLoadScene.LoadScene(DuckCreation.backScene);
+    }
+
+    /// <summary>OK: end the typing and ask whether this is the duck.</summary>
+    public void OpenConfirm()
+    {
+        nameField?.Deactivate();
+        if (nameField != null && nameField.text.Length == 0) return;
+        if (creation.confirmPanel) return;
+        creation.confirmPanel = DuckCreationConfirm.Build(this);
+    }
+
+    public void CloseConfirm()
+    {
+        if (creation.confirmPanel) GameObject.Destroy(creation.confirmPanel);
+        creation.confirmPanel = null;
+        creation.textNameforConfirmPage = null;
+    }
+
+    /// <summary>The duck is kept: stored field by field, and on a first run written into the save and on to the town.</summary>
+    public void Confirm()
+    {
+        creation.CreateDuck();
+        if (DuckCreation.firstCreate || Data.duckData.nowCreate) NewDuckFlow.Finish(creation);
+        else MyLoadScene.LoadScene(DuckCreation.backScene);
+    }
+}
