@@ -47,7 +47,7 @@ public class CaveControlRunTests
         Assert.True(cave.immortalTime > 1f);
 
         // The hazard keeps touching the duck through the invulnerability, and the duck runs on.
-        hazard.transform.SetParent(cave.hitBody.transform, true);
+        t.KeepOnDuck(hazard, cave);
         t.RunSeconds(1f);
         Assert.False(cave.stopProcessPlayerAction);
         Assert.False(cave.sureDead);

@@ -72,6 +72,14 @@ public sealed class CaveControlTestWorld : IDisposable
         return hazard;
     }
 
+    /// <summary>Keeps a hazard on the duck as it runs (a follower, not a child: a child would join the duck's body).</summary>
+    public void KeepOnDuck(GameObject hazard, CaveControl cave)
+    {
+        var follow = hazard.AddComponent<Follow>();
+        follow.target = cave.hitBody;
+        follow.minX = float.MinValue;
+    }
+
     public void Dispose()
     {
         Trace.Sink = null;
