@@ -27,6 +27,11 @@ public sealed class CaveRewardsScenePart : ICaveScenePart
 
         ctx.cave.bosslist.Clear();
         foreach (var path in CaveBossTemplates.BossList) ctx.cave.bosslist.Add(Templates.Get(path));
-        ctx.cave.alwaySpawnBoss = true;
+        // A boss is a treat, not a wall: a check every 20 s with a one-in-four chance (a worn backpack
+        // replaces the chance later), and none in the run's first 20 s.
+        ctx.cave.alwaySpawnBoss = false;
+        ctx.cave.bossrate = 25f;
+        ctx.cave.bosstime = 20f;
+        ctx.cave.bosstimer = 20f;
     }
 }

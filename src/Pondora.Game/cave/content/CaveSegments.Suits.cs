@@ -8,19 +8,19 @@ public static partial class CaveSegments
 {
     public static readonly (string name, Shape shape, float weight)[] FireBirdSet =
     {
-        ("fb_updraft", (z, d) => B(z, "fb_updraft").CoinBlock(-5f, 4.5f, 7, 3).Gate("pests", Pest(z), 9f, 2.4f, 2 + d / 2, 0.8f, 0.2f).Prop(1, -8f), 10f),
+        ("fb_updraft", (z, d) => B(z, "fb_updraft").CoinBlock(-5f, 3.8f, 7, 3).Gate("pests", Pest(z), 9f, 2.4f, 2 + d / 2, 0.8f, 0.2f).Prop(1, -8f), 10f),
         ("fb_chasm", (z, d) => B(z, "fb_chasm").Floor(-10, 0, -7, 0, -5.5f, -3.5f, 5.5f, -3.5f, 7, 0, 10, 0).SpikeBed(-5f, 5f)
             .CoinArc(-7.5f, 7.5f, 5.5f, 11), 10f),
         ("fb_spires", (z, d) => B(z, "fb_spires").Spikes(-5f).Spikes(-3.6f).Spikes(2f).Spikes(3.4f).CeilingSpikes(-1f).CeilingSpikes(6f)
             .CoinArc(-7f, -1.5f, 3.6f, 5).CoinArc(0f, 5.5f, 3.6f, 5), 8f),
-        ("fb_flock", (z, d) => B(z, "fb_flock").Gate("high", CaveObjectTemplates.Bat, 9f, 6.5f, 2, 0.6f, 0.2f).Gate("low", CaveObjectTemplates.BatLow, 9.5f, 1.2f, 2, 0.9f, 0.6f)
+        ("fb_flock", (z, d) => B(z, "fb_flock").Gate("high", CaveObjectTemplates.Bat, 9f, 5.4f, 2, 0.6f, 0.2f).Gate("low", CaveObjectTemplates.BatLow, 9.5f, 1.2f, 2, 0.9f, 0.6f)
             .CoinLine(-8f, 3.8f, 8f, 3.8f, 10), 8f),
     };
 
     public static readonly (string name, Shape shape, float weight)[] VineViperSet =
     {
         ("vv_spikefloor", (z, d) => B(z, "vv_spikefloor").SpikeBed(-7f, 7f).CeilingCoins(-8f, 8f, 10), 10f),
-        ("vv_rafters", (z, d) => B(z, "vv_rafters").Ceiling(-10, CaveHeight, -4, 9.5f, 4, 9.5f, 10, CaveHeight).CeilingCoins(-7f, 7f, 9)
+        ("vv_rafters", (z, d) => B(z, "vv_rafters").Ceiling(-10, CaveHeight, -4, 7.4f, 4, 7.4f, 10, CaveHeight).CeilingCoins(-7f, 7f, 9)
             .Gate("pests", CaveObjectTemplates.BatLow, 9f, 1.4f, 2, 0.9f, 0.2f).Spikes(-2f).Spikes(5f), 10f),
         ("vv_switchback", (z, d) => B(z, "vv_switchback").Spikes(-6f).CeilingSpikes(-1f).Spikes(4f).CeilingSpikes(8f)
             .CeilingCoins(-8f, -3f, 4).CoinTrail(0f, 3f, 3).CeilingCoins(5f, 7f, 3), 8f),
@@ -40,11 +40,11 @@ public static partial class CaveSegments
 
     public static readonly (string name, Shape shape, float weight)[] WindRiderSet =
     {
-        ("wr_gauntlet", (z, d) => B(z, "wr_gauntlet").Gate("top", CaveObjectTemplates.Bat, 9.5f, 7.5f, 2, 0.8f, 0.2f)
+        ("wr_gauntlet", (z, d) => B(z, "wr_gauntlet").Gate("top", CaveObjectTemplates.Bat, 9.5f, 6.2f, 2, 0.8f, 0.2f)
             .Gate("mid", CaveObjectTemplates.Bat, 9.5f, 4.5f, 1, 0.1f, 1.2f).Gate("low", CaveObjectTemplates.BatLow, 9.5f, 1.5f, 2, 0.8f, 0.6f)
             .CoinLine(-8f, 2f, 0f, 6f, 6).CoinLine(1f, 6f, 8f, 2f, 6), 10f),
         ("wr_shards", (z, d) => B(z, "wr_shards").Gate("s1", CaveObjectTemplates.Shard, 9.5f, 2f, 1, 0.1f, 0.3f, 0.9f, 2)
-            .Gate("s2", CaveObjectTemplates.Shard, 9.5f, 6.5f, 1, 0.1f, 0.8f, 1.4f, 2).CoinBlock(-3f, 3.6f, 6, 2), 10f),
+            .Gate("s2", CaveObjectTemplates.Shard, 9.5f, 5.4f, 1, 0.1f, 0.8f, 1.4f, 2).CoinBlock(-3f, 3.6f, 6, 2), 10f),
         ("wr_pillars", (z, d) => B(z, "wr_pillars").Spikes(-6f).CeilingSpikes(-2f).Spikes(2f).CeilingSpikes(6f).Stalactite(0f)
             .CoinLine(-8f, 5f, 8f, 2f, 10), 8f),
         ("wr_drift", (z, d) => B(z, "wr_drift").Gate("spores", CaveObjectTemplates.Spore, 9f, 4f, 3, 0.9f, 0.2f)

@@ -3,12 +3,12 @@
 /// segment is one of a handful of shapes (flat run, hills, spike hops, pits, stalactites, bat
 /// waves, climbs and descents, sap, a zone special) with the zone's look, its own hazards and a
 /// difficulty that grows with the zone's depth. All of them are made to be fair: the cave is
-/// 11 units high, spikes are under 0.6 high, pits are at most 7 wide with a coin arc showing
+/// 8.5 units high, spikes are under 0.6 high, pits are at most 7 wide with a coin arc showing
 /// the line, and every enemy wave leaves a gap to pass.
 /// </summary>
 public static partial class CaveSegments
 {
-    public const float CaveHeight = 11f;
+    public const float CaveHeight = 8.5f;
     public const string Prefix = "Cave/Segment/";
     public const string Plain = Prefix + "plain";
 
@@ -63,7 +63,7 @@ public static partial class CaveSegments
 
     public static CaveSegmentBuilder Stalactites(string zone, int d)
     {
-        var b = B(zone, "stalactites").Ceiling(-10, CaveHeight, -6, 8.5f, 6, 8.5f, 10, CaveHeight)
+        var b = B(zone, "stalactites").Ceiling(-10, CaveHeight, -6, 7f, 6, 7f, 10, CaveHeight)
             .Stalactite(-4f).Stalactite(1.5f).CoinTrail(-7f, 7f, 8).Prop(1, 8.5f, 0.8f);
         if (d >= 2) b.Stalactite(5.5f);
         return b;
@@ -93,7 +93,7 @@ public static partial class CaveSegments
         {
             case "mossy":
                 // The first bat's wave wakes a second, lower flock that waits in link mode.
-                b.Gate("lead", CaveObjectTemplates.Bat, 9f, 4.5f, 1, 0.3f, 0.2f)
+                b.Gate("lead", CaveObjectTemplates.Bat, 9f, 4.2f, 1, 0.3f, 0.2f)
                  .Gate("flock", CaveObjectTemplates.BatLow, 9.5f, 1.4f, 2, 1.1f, 0f, onScreen: false)
                  .Link("lead", "flock").CoinArc(-7f, 0f, 3f, 7).CoinTrail(2f, 8f, 5, 2.8f);
                 break;
@@ -104,7 +104,7 @@ public static partial class CaveSegments
                 break;
             case "crystal":
                 b.Gate("shards", CaveObjectTemplates.Shard, 9.5f, 1.3f, 1, 0.1f, 0.4f, 1.2f, 1 + d / 2)
-                 .Gate("high", CaveObjectTemplates.Shard, 9.5f, 5.8f, 1, 0.1f, 1.0f, 1.6f, 1)
+                 .Gate("high", CaveObjectTemplates.Shard, 9.5f, 5.2f, 1, 0.1f, 1.0f, 1.6f, 1)
                  .CoinBlock(-4f, 3.2f, 5, 2);
                 break;
             case "jungle":
