@@ -45,7 +45,7 @@ public static class DuckContactSheet
         cam.transform.position = new Vector3(0, 0, -10);
 
         const int cols = 6;
-        const float cellW = 2.9f, cellH = 2.45f, scale = 0.5f;
+        const float cellW = 2.9f, cellH = 2.45f, scale = 0.42f;
         var duckTemplate = Templates.Get(DuckTemplate.Path);
         for (int i = 0; i < Cells.Length; i++)
         {
@@ -64,7 +64,8 @@ public static class DuckContactSheet
 
             var duck = duckTemplate.Instantiate();
             duck.name = "Duck " + i;
-            duck.transform.position = new Vector3(x, y + 0.05f, 0);
+            // The duck stands in the upper part of its card, tall hats included, leaving a strip for the label.
+            duck.transform.position = new Vector3(x, y + 0.02f, 0);
             duck.transform.localScale = new Vector3(scale, scale, 1);
             var look = duck.GetComponent<DuckSpriteManagement>();
             look.profile = DuckSpriteManagement.profileList.npc;
@@ -76,10 +77,10 @@ public static class DuckContactSheet
             if (freezeAt >= 0f) duck.AddComponent<DuckContactSheetPose>().normalizedTime = freezeAt;
 
             var label = new GameObject("Label " + acting);
-            label.transform.position = new Vector3(x, y - cellH / 2f + 0.22f, 0);
+            label.transform.position = new Vector3(x, y - cellH / 2f + 0.36f, 0);
             var text = label.AddComponent<TextMesh>();
             text.text = acting + (freezeAt >= 0f ? " @" + freezeAt.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) : "");
-            text.characterSize = 0.22f;
+            text.characterSize = 0.2f;
             text.color = Color.FromHex("#2B2233");
             text.outlineWidth = 0f;
             text.sortingOrder = 1000;

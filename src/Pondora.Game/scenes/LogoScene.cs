@@ -12,7 +12,7 @@ public static class LogoScene
         Ui.Rect(screen.transform, "Pond", new Vector2(0, -300), new Vector2(Ui.Width * 1.5f, 200), Ui.Sky.WithAlpha(0.45f));
 
         var logo = Ui.Group(screen.transform, "Logo", new Vector2(-40, 60));
-        Ui.Image(logo.transform, "Word", "ui/logo", Vector2.Zero, new Vector2(720, 280));
+        MainMenuScene.Logo(logo.transform);
         var pop = logo.AddComponent<Animate>();
         pop.animateScale = true;
         pop.scaleToSet = Animate.Positions.start;

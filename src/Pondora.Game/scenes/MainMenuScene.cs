@@ -15,7 +15,7 @@ public static class MainMenuScene
         var menu = screen.AddComponent<mainmenu>();
 
         var logo = Ui.Group(screen.transform, "Logo", new Vector2(0, 150));
-        Ui.Image(logo.transform, "Word", "ui/logo", Vector2.Zero, new Vector2(720, 280));
+        Logo(logo.transform);
         Bob(logo, pixels: 10f, seconds: 2.4f);
 
         // A duck strolls along the far shore, under the logo's own duck.
@@ -30,6 +30,20 @@ public static class MainMenuScene
         Ui.IconButton(screen.transform, "Settings", "ui/icon_settings", new Vector2(570, 290), 96f, menu.settingClick, Ui.ButtonStyle.Blue);
 
         Music.Request(screen, "menu");
+    }
+
+    /// <summary>
+    /// The logo without the water ripple painted under it: the ripple belongs to a logo lying on water,
+    /// and over the menu's hills and the logo screen's sky it only floated.
+    /// </summary>
+    public static GameObject Logo(Transform parent)
+    {
+        var whole = Resources.LoadSprite("ui/logo");
+        if (whole == null) return Ui.Image(parent, "Word", "ui/logo", Vector2.Zero, new Vector2(720, 280));
+        const int keep = 240;
+        var word = new Sprite(whole.texture, new RectInt(0, 0, whole.texture.width, Math.Min(keep, whole.texture.height)), new Vector2(0.5f, 0.5f), 100f, default, "logo word");
+        // The cut keeps the top rows, so its centre sits higher in the picture: shift it to stay in place.
+        return Ui.Image(parent, "Word", word, new Vector2(0, (280 - keep) / 2f), 720f / whole.texture.width);
     }
 
     /// <summary>A gentle up-and-down float.</summary>

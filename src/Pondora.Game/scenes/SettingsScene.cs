@@ -12,16 +12,19 @@ public static class SettingsScene
         var setting = screen.AddComponent<UISetting>();
         screen.AddComponent<TargetFrameRate>().framerate = 60;
 
-        var panel = Ui.Panel(screen.transform, "Panel", new Vector2(0, -20), new Vector2(600, 470));
-        Ui.BlockTaps(panel, new Vector2(600, 470));
-        Ui.Banner(screen.transform, "Banner", "Settings", new Vector2(0, 215), 440);
+        // Outside a run there is no end button, so the panel closes up around the two switches.
+        bool inRun = UISetting.ShowsEndButton(Scenes.ActiveSceneName);
+        float height = inRun ? 470 : 380, centre = inRun ? -20 : 0, top = centre + height / 2;
+        var panel = Ui.Panel(screen.transform, "Panel", new Vector2(0, centre), new Vector2(600, height));
+        Ui.BlockTaps(panel, new Vector2(600, height));
+        Ui.Banner(screen.transform, "Banner", "Settings", new Vector2(0, top), 440);
 
-        setting.bgmButton = Row(screen.transform, "Music", "ui/icon_music_on", 90, setting.BGMClick);
-        setting.sfxButton = Row(screen.transform, "Sound", "ui/icon_sound_on", -20, setting.VFXClick);
+        setting.bgmButton = Row(screen.transform, "Music", "ui/icon_music_on", top - 125, setting.BGMClick);
+        setting.sfxButton = Row(screen.transform, "Sound", "ui/icon_sound_on", top - 235, setting.VFXClick);
 
-        Ui.Label(screen.transform, "Version", "Pondora " + Platform.device.appVersion, new Vector2(0, -215), new Vector2(400, 30), 24f, Color.FromHex("#8A8294"));
+        Ui.Label(screen.transform, "Version", "Pondora " + Platform.device.appVersion, new Vector2(0, centre - height / 2 + 40), new Vector2(400, 30), 24f, Color.FromHex("#8A8294"));
         setting.endButton = Ui.Button(screen.transform, "End Run", "End Run", new Vector2(0, -135), new Vector2(300, 96), setting.town, Ui.ButtonStyle.Red, "ui/icon_home", 36f);
-        Ui.IconButton(screen.transform, "Close", "ui/icon_close", new Vector2(280, 190), 88f, setting.CloseClick, Ui.ButtonStyle.Red);
+        Ui.IconButton(screen.transform, "Close", "ui/icon_close", new Vector2(280, top - 25), 88f, setting.CloseClick, Ui.ButtonStyle.Red);
     }
 
     /// <summary>One switch row: icon, name and the on/off switch; returns the on look and the off look.</summary>

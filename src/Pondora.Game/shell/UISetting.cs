@@ -17,12 +17,14 @@ public class UISetting : Behaviour
 
     public override void Start()
     {
-        var active = Scenes.ActiveSceneName;
-        if (endButton && (active == SceneNames.Town || active == SceneNames.MainMenu)) endButton.SetActive(false);
+        if (endButton && !ShowsEndButton(Scenes.ActiveSceneName)) endButton.SetActive(false);
         ShowLooks();
     }
 
     public override void Update() => ShowLooks();
+
+    /// <summary>Ending a run only makes sense during one: the town and the main menu have no end button.</summary>
+    public static bool ShowsEndButton(string activeScene) => activeScene != SceneNames.Town && activeScene != SceneNames.MainMenu;
 
     private void ShowLooks()
     {

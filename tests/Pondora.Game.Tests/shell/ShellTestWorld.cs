@@ -12,10 +12,10 @@ public sealed class ShellTestWorld : IDisposable
     public readonly RecordingOpener Opener = new();
     private readonly Action<string> _previousLog;
 
-    public ShellTestWorld(MemorySettingsStore store = null)
+    public ShellTestWorld(MemorySettingsStore store = null, IInputSource input = null)
     {
         Store = store ?? new MemorySettingsStore();
-        World = GameWorld.CreateForTests(settings: Store);
+        World = GameWorld.CreateForTests(settings: Store, input: input);
         global::Data.userData = new global::Data.sourceUserData();
         global::Data.duckData = new global::Data.sourceDucktData();
         global::Data.itemData = new global::Data.sourceItemData();
