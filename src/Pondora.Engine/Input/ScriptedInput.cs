@@ -24,6 +24,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly HashSet<KeyCode> _keys = new();
     private readonly List<KeyCode> _releaseNext = new();
     private bool _releasePointerNext;
+    private Vector2? _lastFallbackPointer;
 
     /// <summary>Another source (the window) whose input is merged with the script's.</summary>
     public IInputSource Fallback { get; set; }
@@ -90,7 +91,11 @@ public sealed class ScriptedInput : IInputSource
         {
             var f = Fallback.Poll(frame);
             keys.UnionWith(f.KeysHeld);
-            if (f.PointerHeld || !held) { pointer = f.PointerPosition; held |= f.PointerHeld; }
+            // The window's pointer takes over only while it is pressed or moving, so a scripted
+            // release still happens where the script last held the pointer.
+            bool windowMoved = _lastFallbackPointer is { } last && last != f.PointerPosition;
+            _lastFallbackPointer = f.PointerPosition;
+            if (f.PointerHeld || (!held && windowMoved)) { pointer = f.PointerPosition; held |= f.PointerHeld; }
             return new InputSnapshot(pointer, held, keys, f.TypedText, f.Scroll);
         }
         return new InputSnapshot(pointer, held, keys);
