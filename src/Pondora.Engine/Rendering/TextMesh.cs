@@ -26,12 +26,19 @@ public sealed class TextMesh : Renderer
             text = text,
             font = font,
             fontSize = size,
-            position = p - new Vector2(boxW / 2, boxH / 2),
+            position = p - AnchorOffset(anchor, boxW, boxH),
             size = new Vector2(boxW, boxH),
             alignment = anchor,
             color = color,
             outlineColor = outlineColor,
             outlineWidth = outlineWidth * k,
         });
+    }
+
+    /// <summary>Where the box's top left lies from the object's position, so the anchor point stays put as the text grows.</summary>
+    private static Vector2 AnchorOffset(TextAnchor a, float w, float h)
+    {
+        int col = (int)a % 3, row = (int)a / 3;
+        return new Vector2(w * col / 2f, h * row / 2f);
     }
 }
