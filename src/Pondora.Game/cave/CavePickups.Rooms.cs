@@ -137,11 +137,7 @@ public sealed partial class CavePickups
             gui.getItem(type, duck);
             gui.activeItem(type);
         }
-        else
-        {
-            StartCoroutine(getItem(type, duck));
-            if (type == CaveGUIControl.ChestItem) ClearChestFlags();
-        }
+        else StartCoroutine(CreditWithoutHud(type, duck));
         c.SettingButton?.SetActive(true);
     }
 
@@ -166,4 +162,11 @@ public sealed partial class CavePickups
     }
 
     private void ClearChestFlags() => chestCoin = chestGem = chestKey = false;
+
+    /// <summary>Without a HUD there are no popups: the room is credited and the chest's flags cleared after.</summary>
+    private IEnumerator<Wait> CreditWithoutHud(string type, GameObject duck)
+    {
+        yield return Wait.For(getItem(type, duck));
+        if (type == CaveGUIControl.ChestItem) ClearChestFlags();
+    }
 }
