@@ -1,0 +1,67 @@
+namespace Pondora.Game.Tests.Cave;
+
+public class ContinueTests
+{
+    [Theory]
+    // zone index, gems banked, gems found in the run, continue happens, gems banked afterwards
+    [InlineData(0, 1, 0, true, 0)]
+    [InlineData(4, 3, 2, true, 0)]
+    [InlineData(4, 10, 0, true, 5)]
+    [InlineData(4, 2, 2, false, 2)]
+    [InlineData(2, 0, 0, false, 0)]
+    public void A_continue_costs_the_zone_index_plus_one_in_gems_and_is_refused_without_them(int zone, int banked, int found, bool continues, int left)
+    {
+        using var t = new HudTestWorld();
+        var (gui, cave) = t.Hud();
+        Data.userData.gems = banked;
+        CaveControl.currentGem = found;
+        VUKVariable.icurrentLevel = zone;
+        cave.sureDead = true;
+        gui.doContinue();
+
+        Ui.Click(gui.continuePopup.transform.Find("ContinueButton").gameObject);
+        t.World.RunFrames(1);
+
+        Assert.Equal(continues, !cave.sureDead);
+        Assert.Equal(continues, !gui.continuePopup.activeSelf);
+        Assert.Equal(left, Data.userData.gems);
+        // A refused continue keeps the run's gems in the run, to be banked at the results.
+        Assert.Equal(continues ? 0f : found, CaveControl.currentGem);
+    }
+
+    [Fact]
+    public void The_offer_shows_the_price_and_locks_the_button_when_it_cannot_be_paid()
+    {
+        using var t = new HudTestWorld();
+        var (gui, _) = t.Hud();
+        VUKVariable.icurrentLevel = 2;
+        Data.userData.gems = 2;
+        gui.doContinue();
+        t.World.RunFrames(1);
+
+        var button = gui.continuePopup.transform.Find("ContinueButton").gameObject;
+        Assert.Equal("CONTINUE : 3", Ui.GetText(gui.continuePopup.transform.Find("Price").gameObject));
+        Assert.False(button.GetComponent<TapButton>().interactable);
+
+        CaveControl.currentGem = 1;
+        t.World.RunFrames(1);
+        Assert.True(button.GetComponent<TapButton>().interactable);
+    }
+
+    [Fact]
+    public void Letting_the_offer_run_out_goes_straight_to_the_results_and_banks_the_keys()
+    {
+        using var t = new HudTestWorld();
+        var (gui, cave) = t.Hud();
+        cave.sureDead = true;
+        CaveControl.currentKey = 2;
+        Time.timeScale = 0.0001f;
+        gui.doContinue();
+
+        t.World.RunFrames(14 * 60);
+        Assert.NotEqual(SceneNames.CaveEnd, t.Active);
+        t.Shell.RunUntilScene(SceneNames.CaveEnd, 3 * 60);
+        t.World.RunFrames(2);
+        Assert.Equal(2, Data.userData.keys);
+    }
+}
