@@ -114,7 +114,14 @@ public class HitPlayerBullet : Behaviour
 
         ThrowCorpse(corpse, target.transform.position);
         if (namedEffect) Destroy(target);
-        else carry?.RemoveFirst();
+        else if (carry != null)
+        {
+            // The carried object is usually the enemy's root; the corpse copied beside the enemy must
+            // not go down with it.
+            var gone = carry.carry.Count > 0 ? carry.carry[0] : null;
+            if (gone != null && corpse.transform.IsChildOf(gone.transform)) corpse.transform.SetParent(null, true);
+            carry.RemoveFirst();
+        }
     }
 
     /// <summary>A knocked-out enemy's corpse tumbles off forwards and is removed once it is out of sight below.</summary>
