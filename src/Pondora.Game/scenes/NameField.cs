@@ -112,12 +112,12 @@ public class NameField : TapTarget
     /// A text mesh aligns its letters inside a box that grows with the text around its position, so a
     /// left-aligned text keeps its first letter in place only if the position moves with that box.
     /// </summary>
+    /// <summary>Puts a left-anchored text's left edge at a point of the field.</summary>
     public static void PinLeft(TextMesh t, float left)
     {
-        float size = t.characterSize / Ui.Unit;
-        float half = (size * Math.Max(1, t.text.Length) * 0.7f + size) / 2f;
+        t.anchor = TextAnchor.MiddleLeft;
         var p = t.transform.localPosition;
-        t.transform.localPosition = new Vector3((left + half) * Ui.Unit, p.Y, p.Z);
+        t.transform.localPosition = new Vector3(left * Ui.Unit, p.Y, p.Z);
     }
 
     private void Refresh()
