@@ -35,7 +35,7 @@ public partial class CaveControl
     private void KnockOut()
     {
         stopProcessPlayerAction = true;
-        var body = hitBody?.GetComponent<Rigidbody2D>();
+        var body = hitBody?.GetComponentInParent<Rigidbody2D>();
         if (body != null)
         {
             body.gravityScale = 4.4f;
