@@ -56,12 +56,12 @@ public static partial class CaveHud
     {
         var offer = Ui.Group(screen, "Continue", Vector2.Zero);
         Ui.BlockTaps(Ui.FullScreen(offer.transform, "Dim", Ui.Dim));
-        Ui.BlockTaps(Ui.Panel(offer.transform, "Panel", new Vector2(0, -10), new Vector2(640, 430)), new Vector2(640, 430));
+        Ui.BlockTaps(Ui.Panel(offer.transform, "Panel", new Vector2(0, -25), new Vector2(640, 480)), new Vector2(640, 480));
         Ui.Banner(offer.transform, "Banner", "Continue?", new Vector2(0, 195), 440);
         Ui.Label(offer.transform, "Line", "Knocked out! Keep on running?", new Vector2(0, 105), new Vector2(580, 48), 32f, Ui.Ink);
         gui.continueFill = Ui.ProgressBar(offer.transform, "Fill", new Vector2(0, 45), new Vector2(500, 40));
-        Ui.Image(offer.transform, "PriceGem", "ui/icon_gem", new Vector2(-170, -20), new Vector2(60, 60));
-        var price = Ui.Label(offer.transform, "Price", continueCheck.PricePrefix + "1", new Vector2(30, -20), new Vector2(360, 50), 34f, Ui.Purple);
+        Ui.Image(offer.transform, "PriceGem", "ui/icon_gem", new Vector2(-125, -20), new Vector2(60, 60));
+        var price = Ui.Label(offer.transform, "Price", continueCheck.PricePrefix + "1", new Vector2(35, -20), new Vector2(260, 50), 34f, Ui.Purple);
 
         GameObject button = null;
         button = Ui.Button(offer.transform, "ContinueButton", "Continue", new Vector2(0, -105), new Vector2(360, 100), () =>
