@@ -7,11 +7,12 @@ public class DestroyObjectTimer : Behaviour
     public float timer;
     public GameObject linkToGate;
 
-    private ISpawnGateLink Gate => linkToGate?.GetComponent<ISpawnGateLink>();
+    private SpawnGate Gate => linkToGate?.GetComponent<SpawnGate>();
 
     public override void Start()
     {
-        if (Gate != null) Gate.linkMode = true;
+        var gate0 = Gate;
+        if (gate0 != null) gate0.linkMode = true;
         StartCoroutine(Run());
     }
 
