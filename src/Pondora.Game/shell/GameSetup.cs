@@ -22,6 +22,9 @@ public static class GameSetup
     private static void RegisterSubsystemScenes(SceneRegistry registry)
     {
         DuckScenes.Register(registry);
+        CaveSceneBuilder.RegisterScene(registry);
+        CaveEndScene.Register(registry);
+        PrizeMachineScene.Register(registry);
     }
 
     public static void Start(GameWorld world, string startScene)
