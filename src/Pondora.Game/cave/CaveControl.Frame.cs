@@ -35,7 +35,7 @@ public partial class CaveControl
         number.SetScaleXYZ(1f);
         var text = number.transform.Find("text")?.gameObject;
         if (text != null) CaveView.SetText(text, Challenge.FormatNumber(value));
-        var camera = GetComponent<Camera>();
+        var camera = viewCamera;
         if (camera != null && hitBody != null)
         {
             var screen = camera.WorldToScreenPoint(hitBody.transform.position);

@@ -121,7 +121,7 @@ public partial class CaveControl
 
     private void SetGlow(bool on)
     {
-        var camera = GetComponent<Camera>();
+        var camera = viewCamera;
         if (camera != null) camera.glowEnabled = on;
     }
 }

@@ -15,7 +15,7 @@ public partial class CaveControl
     public override void FixedUpdate()
     {
         float dt = Time.deltaTime;
-        var camera = GetComponent<Camera>();
+        var camera = viewCamera;
         if (camera != null) camera.fieldOfView += (fov - camera.fieldOfView) * 0.0625f;
 
         foreach (var p in parts) p.OnStepStart(this);
@@ -84,7 +84,7 @@ public partial class CaveControl
     /// </summary>
     public void CameraMove()
     {
-        var camera = GetComponent<Camera>();
+        var camera = viewCamera;
         var suit = CurrentSuit;
         if (camera == null || suit == null || playerbody == null) return;
         float w = ViewHalfWidth(camera);

@@ -107,6 +107,11 @@ public partial class CaveControl : Behaviour
     /// <summary>The controller of the run in progress, for parts that have no reference of their own.</summary>
     public static CaveControl current { get; private set; }
 
+    private Camera _viewCamera;
+
+    /// <summary>The perspective camera this controller sits on and moves.</summary>
+    public Camera viewCamera => _viewCamera ? _viewCamera : _viewCamera = GetComponent<Camera>();
+
     public override void Awake() => current = this;
 
     public override void OnDestroy()
@@ -140,7 +145,7 @@ public partial class CaveControl : Behaviour
         if (parts.Any(p => p.StoriesAlwaysFound))
             for (int i = 1; i <= 6; i++) Prefs.DeleteKey(StoryKeyPrefix + i);
 
-        var camera = GetComponent<Camera>();
+        var camera = viewCamera;
         if (camera != null && playerbody != null)
         {
             float w = ViewHalfWidth(camera);
