@@ -43,9 +43,11 @@ public partial class CaveControl
     private IEnumerator<Wait> JetpackOffer()
     {
         yield return Wait.Seconds(3f);
+        // The picture blinks only for a jetpack that is really offered; the button stands either way.
+        bool offered = itemwilluse != Data.ItemList.non;
         for (int i = 0; i < 5; i++)
         {
-            jetpackImage?.SetScaleXYZ(1f);
+            if (offered) jetpackImage?.SetScaleXYZ(1f);
             yield return Wait.Seconds(0.25f);
             jetpackImage?.SetScaleXYZ(0f);
             yield return Wait.Seconds(0.25f);

@@ -33,7 +33,12 @@ public class CaveControlJetpackTests
         var cave = t.LoadAndStart();
         Assert.Equal(0f, cave.jetpackButton.transform.localScale.X);
         Assert.True(cave.jetpackOfferOpen);
-        t.RunSeconds(5.5f / cave.baseTimeScale + 0.3f);
+        for (int i = 0; i < 30; i++)
+        {
+            t.RunSeconds(0.1f);
+            Assert.Equal(0f, cave.jetpackImage.transform.localScale.X);
+        }
+        t.RunSeconds(5.5f / cave.baseTimeScale + 0.3f - 3f);
         Assert.False(cave.jetpackOfferOpen);
     }
 
