@@ -25,7 +25,6 @@ public sealed class CaveControlTestWorld : IDisposable
         _previousLog = Log.Sink;
         Log.Sink = _ => { };
         GameSetup.Install(World);
-        CaveSceneBuilder.RegisterScene(World.Scenes.Registry);
         prepare?.Invoke(Store);
     }
 
