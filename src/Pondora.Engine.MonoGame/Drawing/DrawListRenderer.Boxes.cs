@@ -59,13 +59,13 @@ public sealed partial class DrawListRenderer
         }
     }
 
-    private void DrawText(in DrawCommand c)
+    /// <summary>Draws a text laid out (and its glyphs rasterised) before the batch began.</summary>
+    private void DrawText(in DrawCommand c, int index)
     {
-        if (string.IsNullOrEmpty(c.text) || c.fontSize <= 0) return;
+        var lines = index < _lines.Count ? _lines[index] : null;
+        if (lines == null) return;
         var font = _fonts.Get(c.font, c.fontSize);
-        if (font == null) return;
         var fill = Tint(c.color);
-        var lines = TextLayout.Layout(font, c.text, c.position.X, c.position.Y, c.size.X, c.size.Y, c.alignment, c.wrap, c.lineSpacing);
         if (c.outlineWidth > 0 && c.outlineColor.a > 0)
         {
             // FontStashSharp's stroke effect is always black, so a coloured outline is the text drawn

@@ -9,6 +9,12 @@ namespace Pondora.Engine.MonoGame;
 /// Draws a frame's draw list with one sprite batch into the logical render target. Every colour
 /// is premultiplied (textures on load, tints here), so the batch blends with AlphaBlend throughout.
 /// Clipping ends the batch and begins a new one with the scissor rectangle of the innermost clip.
+/// Everything that makes or uploads a texture (pictures loaded on first draw, glyphs rasterised into the
+/// font atlas, new atlas pages) happens in a pass before the batch begins. MonoGame binds a texture it
+/// creates or fills without telling its own record of what is bound, and the deferred batch only draws at
+/// its end, so uploads between queued draws could leave the batch sampling one texture for another (text
+/// drawn as blocks of the background picture). After that pass, and after every batch, the record of the
+/// bound texture is cleared so the next draw binds its texture for certain.
 /// </summary>
 public sealed partial class DrawListRenderer : IDisposable
 {
@@ -17,6 +23,9 @@ public sealed partial class DrawListRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly FontLibrary _fonts;
     private readonly Stack<Rectangle> _clips = new();
+    private readonly GlyphWarmer _warmer;
+    /// <summary>Laid-out lines of each text command of the frame being drawn, by command index.</summary>
+    private readonly List<List<TextLayout.Line>> _lines = new();
     private readonly RasterizerState _raster = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private Rectangle _full;
 
@@ -28,7 +37,8 @@ public sealed partial class DrawListRenderer : IDisposable
         _device = device;
         _batch = new SpriteBatch(device);
         _textures = new TextureCache(device);
-        _fonts = new FontLibrary(fontsFolder);
+        _fonts = new FontLibrary(fontsFolder, device);
+        _warmer = new GlyphWarmer(device);
     }
 
     /// <summary>Clears the target to the list's colour and draws every command in order.</summary>
@@ -41,24 +51,68 @@ public sealed partial class DrawListRenderer : IDisposable
         _full = new Rectangle(0, 0, target.Width, target.Height);
         _clips.Clear();
         _device.ScissorRectangle = _full;
+        Prepare(list);
+        _device.Textures[0] = null;
         Begin();
-        foreach (var c in list.Commands)
+        for (int i = 0; i < list.Commands.Count; i++)
         {
-            try { Draw(c); }
+            var c = list.Commands[i];
+            try { Draw(c, i); }
             catch (Exception ex) when (ex is not OutOfMemoryException)
             {
                 // One bad command (a broken font, a disposed texture) must not cost the rest of the frame.
                 Log.Error($"draw {c.kind} failed: {ex.Message}");
             }
         }
-        _batch.End();
+        EndBatch();
         _device.SetRenderTarget(null);
+    }
+
+    /// <summary>
+    /// Loads every texture the list uses and lays out and rasterises every text, so that nothing is
+    /// created or uploaded while the batch is open.
+    /// </summary>
+    private void Prepare(DrawList list)
+    {
+        _lines.Clear();
+        for (int i = 0; i < list.Commands.Count; i++)
+        {
+            var c = list.Commands[i];
+            List<TextLayout.Line> lines = null;
+            try
+            {
+                switch (c.kind)
+                {
+                    case DrawKind.Sprite or DrawKind.Sliced or DrawKind.Tiled:
+                        _textures.Get(c.texture);
+                        break;
+                    case DrawKind.Text when !string.IsNullOrEmpty(c.text) && c.fontSize > 0:
+                        var font = _fonts.Get(c.font, c.fontSize);
+                        if (font == null) break;
+                        lines = TextLayout.Layout(font, c.text, c.position.X, c.position.Y, c.size.X, c.size.Y, c.alignment, c.wrap, c.lineSpacing);
+                        foreach (var line in lines) _warmer.Warm(font, line.Text);
+                        break;
+                }
+            }
+            catch (Exception ex) when (ex is not OutOfMemoryException)
+            {
+                Log.Error($"draw {c.kind} failed: {ex.Message}");
+                lines = null;
+            }
+            _lines.Add(lines);
+        }
+    }
+
+    private void EndBatch()
+    {
+        _batch.End();
+        _device.Textures[0] = null;
     }
 
     private void Begin() =>
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _raster);
 
-    private void Draw(in DrawCommand c)
+    private void Draw(in DrawCommand c, int index)
     {
         switch (c.kind)
         {
@@ -80,7 +134,7 @@ public sealed partial class DrawListRenderer : IDisposable
                 DrawTiled(c);
                 break;
             case DrawKind.Text:
-                DrawText(c);
+                DrawText(c, index);
                 break;
             case DrawKind.PushClip:
             {
@@ -99,7 +153,7 @@ public sealed partial class DrawListRenderer : IDisposable
 
     private void SetClip(Rectangle r, bool push)
     {
-        _batch.End();
+        EndBatch();
         if (push) _clips.Push(r);
         _device.ScissorRectangle = r;
         Begin();

@@ -1,10 +1,14 @@
 using FontStashSharp;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Pondora.Engine.MonoGame;
 
 /// <summary>
 /// The game's fonts by name ("regular", "bold"), read once from assets/fonts. Glyphs are rasterised
 /// by FontStashSharp on first use at each pixel size. An unknown name falls back to "regular".
+/// With a graphics device, every atlas page is made here and cleared to transparent before the first
+/// glyph goes in: a bare new texture holds whatever the driver's memory held (often pieces of other
+/// pictures), and FontStashSharp only clears the cells it fills.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -16,19 +20,20 @@ public sealed class FontLibrary : IDisposable
     };
 
     private readonly Dictionary<string, FontSystem> _systems = new(StringComparer.OrdinalIgnoreCase);
+    private readonly List<Texture2D> _pages = new();
+    private readonly GraphicsDevice _device;
     private readonly string _folder;
     private bool _warned;
 
-    public FontLibrary(string fontsFolder)
+    public FontLibrary(string fontsFolder, GraphicsDevice device = null)
     {
         _folder = fontsFolder;
+        _device = device;
         foreach (var (name, candidates) in Files)
         {
             var file = candidates.Select(c => Path.Combine(fontsFolder ?? "", c)).FirstOrDefault(File.Exists);
             if (file == null) continue;
-            var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
-            system.AddFont(File.ReadAllBytes(file));
-            _systems[name] = system;
+            _systems[name] = NewSystem(file);
         }
         // Any .ttf the table does not name is still reachable by its file name without the extension.
         if (Directory.Exists(fontsFolder))
@@ -37,12 +42,36 @@ public sealed class FontLibrary : IDisposable
             {
                 var key = Path.GetFileNameWithoutExtension(f);
                 if (_systems.ContainsKey(key)) continue;
-                var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
-                system.AddFont(File.ReadAllBytes(f));
-                _systems[key] = system;
+                _systems[key] = NewSystem(f);
             }
         }
     }
+
+    private FontSystem NewSystem(string file)
+    {
+        var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
+        system.AddFont(File.ReadAllBytes(file));
+        if (_device != null)
+        {
+            // A full page is followed by another cleared page of the same size; FontStashSharp uses the atlas set here.
+            system.CurrentAtlasFull += (_, _) => AddPage(system);
+        }
+        return system;
+    }
+
+    private void AddPage(FontSystem system) =>
+        system.SetFontAtlas(new FontAtlas(system.TextureWidth, system.TextureHeight, 256, NewPage(system.TextureWidth, system.TextureHeight)));
+
+    private Texture2D NewPage(int width, int height)
+    {
+        var page = new Texture2D(_device, width, height);
+        page.SetData(new byte[width * height * 4]);
+        _pages.Add(page);
+        return page;
+    }
+
+    /// <summary>Atlas pages made so far, across all fonts.</summary>
+    public int PageCount => _pages.Count;
 
     public bool HasAny => _systems.Count > 0;
 
@@ -59,6 +88,8 @@ public sealed class FontLibrary : IDisposable
                 return null;
             }
         }
+        // The first page is made on the first request, so fonts that are never drawn cost no texture.
+        if (_device != null && system.CurrentAtlas == null) AddPage(system);
         // Sizes are rounded to whole pixels so that a bouncing number does not rasterise a new atlas entry every frame.
         return system.GetFont(Math.Clamp(MathF.Round(pixelSize), 1f, 512f));
     }
@@ -67,5 +98,7 @@ public sealed class FontLibrary : IDisposable
     {
         foreach (var s in _systems.Values) s.Dispose();
         _systems.Clear();
+        foreach (var p in _pages) p.Dispose();
+        _pages.Clear();
     }
 }
