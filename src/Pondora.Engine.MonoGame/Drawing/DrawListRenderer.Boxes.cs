@@ -10,9 +10,10 @@ public sealed partial class DrawListRenderer
 
     /// <summary>
     /// Nine-slice: the corners keep their size, the edges stretch one way and the centre both ways.
-    /// The border (left, bottom, right, top) is in box pixels and is also used as the texel border of
-    /// the source, as the interface art is drawn at one texel per logical pixel. Borders wider than
-    /// the box shrink in proportion so the corners never overlap.
+    /// The command's border (left, bottom, right, top) is where the slices fall in the box, in box pixels;
+    /// the texture border is where they fall in the source, in texels. A command without a texture border
+    /// has it worked out from the box border and the tile scale. Borders wider than the box shrink in
+    /// proportion so the corners never overlap.
     /// </summary>
     private void DrawSliced(in DrawCommand c)
     {
@@ -22,8 +23,9 @@ public sealed partial class DrawListRenderer
         float w = c.size.X, h = c.size.Y;
         if (w <= 0 || h <= 0) return;
         float l = Math.Max(0, c.border.X), b = Math.Max(0, c.border.Y), r = Math.Max(0, c.border.Z), t = Math.Max(0, c.border.W);
-        int sl = Math.Min((int)MathF.Round(l), src.Width), sr = Math.Min((int)MathF.Round(r), src.Width - sl);
-        int st = Math.Min((int)MathF.Round(t), src.Height), sb = Math.Min((int)MathF.Round(b), src.Height - st);
+        var tb = TexelBorder(c);
+        int sl = Math.Min(tb.l, src.Width), sr = Math.Min(tb.r, src.Width - sl);
+        int st = Math.Min(tb.t, src.Height), sb = Math.Min(tb.b, src.Height - st);
         if (l + r > w) { float k = w / (l + r); l *= k; r *= k; }
         if (t + b > h) { float k = h / (t + b); t *= k; b *= k; }
 
@@ -39,7 +41,23 @@ public sealed partial class DrawListRenderer
         }
     }
 
-    /// <summary>Repeats the source at one texel per box pixel from the box's top left; the last row and column are cut to fit.</summary>
+    /// <summary>The source's slice lines in texels (left, bottom, right, top), from the texture border when the command has one.</summary>
+    private static (int l, int b, int r, int t) TexelBorder(in DrawCommand c)
+    {
+        var v = c.textureBorder;
+        if (v == System.Numerics.Vector4.Zero)
+        {
+            float k = c.tileScale > 0 ? c.tileScale : 1f;
+            v = c.border / k;
+        }
+        static int R(float f) => Math.Max(0, (int)MathF.Round(f));
+        return (R(v.X), R(v.Y), R(v.Z), R(v.W));
+    }
+
+    /// <summary>
+    /// Repeats the source from the box's top left, each texel covering <see cref="DrawCommand.tileScale"/> box
+    /// pixels (one when unset); the last row and column are cut to fit.
+    /// </summary>
     private void DrawTiled(in DrawCommand c)
     {
         var tex = _textures.Get(c.texture);
@@ -47,15 +65,18 @@ public sealed partial class DrawListRenderer
         var color = Tint(c.color);
         float w = c.size.X, h = c.size.Y;
         if (w <= 0 || h <= 0 || src.Width <= 0 || src.Height <= 0) return;
-        int cols = (int)MathF.Ceiling(w / src.Width), rows = (int)MathF.Ceiling(h / src.Height);
+        float k = c.tileScale > 0 ? c.tileScale : 1f;
+        float tw = src.Width * k, th = src.Height * k;
+        int cols = (int)MathF.Ceiling(w / tw), rows = (int)MathF.Ceiling(h / th);
         if ((long)cols * rows > MaxTiles) { cols = Math.Min(cols, MaxTiles); rows = Math.Max(1, MaxTiles / cols); }
         for (int j = 0; j < rows; j++)
         for (int i = 0; i < cols; i++)
         {
-            float x = i * src.Width, y = j * src.Height;
-            float pw = Math.Min(src.Width, w - x), ph = Math.Min(src.Height, h - y);
-            var s = new Rectangle(src.X, src.Y, Math.Max(1, (int)MathF.Ceiling(pw)), Math.Max(1, (int)MathF.Ceiling(ph)));
-            DrawPiece(tex, s, x, y, pw, ph, c, color);
+            float x = i * tw, y = j * th;
+            float pw = Math.Min(tw, w - x), ph = Math.Min(th, h - y);
+            // A cut tile shows the matching part of the source, so the texels keep their size.
+            var s = new Rectangle(src.X, src.Y, Math.Max(1, (int)MathF.Ceiling(pw / k)), Math.Max(1, (int)MathF.Ceiling(ph / k)));
+            DrawPiece(tex, s, x, y, Math.Min(pw, s.Width * k), Math.Min(ph, s.Height * k), c, color);
         }
     }
 

@@ -42,7 +42,12 @@ public struct DrawCommand
     public float rotation;
     public Color color;
     public Vector2 size;
+    /// <summary>Sliced: the fixed edges (left, bottom, right, top) on screen, in box pixels.</summary>
     public Vector4 border;
+    /// <summary>Sliced and tiled: the texture's own fixed edges (left, bottom, right, top) in texture pixels.</summary>
+    public Vector4 textureBorder;
+    /// <summary>Sliced and tiled: box pixels per texture pixel, the size tiles repeat at (0 means one).</summary>
+    public float tileScale;
     public string text;
     public string font;
     public float fontSize;

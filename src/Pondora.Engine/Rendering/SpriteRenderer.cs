@@ -61,6 +61,8 @@ public sealed class SpriteRenderer : Renderer
                 rotation = -angle,
                 color = color,
                 border = sprite.border * (k / sprite.pixelsPerUnit),
+                textureBorder = sprite.border,
+                tileScale = k / sprite.pixelsPerUnit,
             });
         }
     }

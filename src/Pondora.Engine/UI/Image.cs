@@ -72,10 +72,13 @@ public class Image : Graphic
         switch (type)
         {
             case ImageType.Sliced when sprite.border != Vector4.Zero:
-                ctx.AddBox(DrawKind.Sliced, r, c, sprite.texture, sprite.rect, sprite.border * (UnitsPerPixel / Math.Max(0.01f, pixelsPerUnitMultiplier)));
+            {
+                float perTexel = UnitsPerPixel / Math.Max(0.01f, pixelsPerUnitMultiplier);
+                ctx.AddBox(DrawKind.Sliced, r, c, sprite.texture, sprite.rect, sprite.border * perTexel, sprite.border, perTexel);
                 break;
+            }
             case ImageType.Tiled:
-                ctx.AddBox(DrawKind.Tiled, r, c, sprite.texture, sprite.rect, sprite.border * UnitsPerPixel);
+                ctx.AddBox(DrawKind.Tiled, r, c, sprite.texture, sprite.rect, sprite.border * UnitsPerPixel, sprite.border, UnitsPerPixel);
                 break;
             case ImageType.Filled:
                 ImageFill.Draw(this, ctx, preserveAspect ? Fit(r) : r, c);
