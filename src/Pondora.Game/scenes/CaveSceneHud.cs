@@ -40,7 +40,8 @@ public static class CaveSceneHud
         cave.screenFlash = Ui.FullScreen(flash.transform, "screenFlash", Color.white.WithAlpha(0f));
     }
 
-    private static bool Over(GameObject button, Vector2 p)
+    /// <summary>Whether a screen point is on a shown HUD button.</summary>
+    public static bool Over(GameObject button, Vector2 p)
     {
         if (button == null || !button.activeInHierarchy || button.transform.localScale.X == 0f) return false;
         var tap = button.GetComponent<TapTarget>();
