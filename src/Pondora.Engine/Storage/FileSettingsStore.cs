@@ -52,12 +52,15 @@ public sealed class FileSettingsStore : MemorySettingsStore
             foreach (var (key, node) in entries)
             {
                 if (node is not JsonObject e) throw new InvalidDataException($"entry '{key}' is not an object");
+                // A missing or null value would otherwise surface as a null reference, which the damage
+                // handling below does not expect, and the game would stop at start-up instead.
+                if (e["v"] is not JsonValue v) throw new InvalidDataException($"entry '{key}' has no value");
                 var type = (string)e["t"];
                 Values[key] = type switch
                 {
-                    "i" => (object)(int)e["v"],
-                    "f" => (float)e["v"],
-                    "s" => (string)e["v"] ?? "",
+                    "i" => (object)v.GetValue<int>(),
+                    "f" => v.GetValue<float>(),
+                    "s" => v.GetValue<string>(),
                     _ => throw new InvalidDataException($"entry '{key}' has unknown type '{type}'"),
                 };
             }
