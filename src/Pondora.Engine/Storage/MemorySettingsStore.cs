@@ -20,7 +20,17 @@ public class MemorySettingsStore : ISettingsStore
         Values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, value);
-    public void SetFloat(string key, float value) => Set(key, value);
+    public void SetFloat(string key, float value)
+    {
+        // The settings file cannot hold NaN or infinity; taking one would make every later write fail,
+        // so the store keeps the value it had and says where the bad number came from.
+        if (!float.IsFinite(value))
+        {
+            Log.Error($"settings: refused to store {value} under '{key}'; kept the previous value");
+            return;
+        }
+        Set(key, value);
+    }
     public void SetString(string key, string value) => Set(key, value ?? "");
 
     public void DeleteKey(string key)

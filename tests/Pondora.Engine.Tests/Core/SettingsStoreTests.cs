@@ -30,6 +30,22 @@ public class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_float_that_is_not_a_number_is_refused_and_the_file_still_writes()
+    {
+        var s = new FileSettingsStore(FilePath);
+        s.SetFloat("cave.best", 80f);
+        s.SetFloat("cave.best", float.NaN);
+        s.SetFloat("cave.far", float.PositiveInfinity);
+        s.SetInt("coins", 3);
+        s.Save();
+
+        var again = new FileSettingsStore(FilePath);
+        Assert.Equal(80f, again.GetFloat("cave.best"));
+        Assert.False(again.HasKey("cave.far"));
+        Assert.Equal(3, again.GetInt("coins"));
+    }
+
+    [Fact]
     public void A_write_cut_off_before_the_rename_leaves_the_old_file_whole()
     {
         var s = new FileSettingsStore(FilePath);
@@ -43,11 +59,16 @@ public class SettingsStoreTests : IDisposable
         Assert.False(File.Exists(FilePath + ".tmp"));
     }
 
-    [Fact]
-    public void A_damaged_file_is_kept_aside_and_reported()
+    [Theory]
+    [InlineData("this is not json")]
+    [InlineData("{\"version\":1,\"entries\":{\"coins\":{\"t\":\"i\",\"v\":null}}}")]
+    [InlineData("{\"version\":1,\"entries\":{\"coins\":{\"t\":\"i\"}}}")]
+    [InlineData("{\"version\":1,\"entries\":{\"coins\":{\"t\":\"i\",\"v\":[1]}}}")]
+    [InlineData("{\"version\":1,\"entries\":{\"coins\":{\"t\":\"i\",\"v\":\"many\"}}}")]
+    public void A_damaged_file_is_kept_aside_and_reported(string damaged)
     {
         Directory.CreateDirectory(_dir);
-        File.WriteAllText(FilePath, "this is not json");
+        File.WriteAllText(FilePath, damaged);
         var lines = new List<string>();
         var old = Log.Sink;
         Log.Sink = lines.Add;
@@ -56,7 +77,7 @@ public class SettingsStoreTests : IDisposable
             var s = new FileSettingsStore(FilePath);
             Assert.False(s.HasKey("coins"));
             Assert.NotNull(s.BackupPath);
-            Assert.Equal("this is not json", File.ReadAllText(s.BackupPath));
+            Assert.Equal(damaged, File.ReadAllText(s.BackupPath));
             Assert.Contains(lines, l => l.Contains("damaged") && l.Contains(s.BackupPath));
         }
         finally { Log.Sink = old; }
