@@ -75,7 +75,8 @@ public sealed class Transform : Component
 
     public Matrix3x2 WorldMatrix => _parent == null ? LocalMatrix : LocalMatrix * _parent.WorldMatrix;
 
-    private float WorldZ => _parent == null ? _localPosition.Z : _parent.WorldZ + _localPosition.Z;
+    /// <summary>The world depth alone, without building the whole world matrix.</summary>
+    internal float WorldZ => _parent == null ? _localPosition.Z : _parent.WorldZ + _localPosition.Z;
 
     public Vector3 position
     {

@@ -9,6 +9,9 @@ public sealed class RenderSystem : WorldSystem
     private readonly List<Renderer> _renderers = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<Renderer> _visible = new();
+    private readonly List<Camera> _drawCameras = new();
+    private readonly List<IDrawSource> _drawSources = new();
+    private readonly DrawOrder _order = new();
     private long _next;
 
     public int RendererCount => _renderers.Count;
@@ -52,10 +55,12 @@ public sealed class RenderSystem : WorldSystem
     public void Build(DrawList list)
     {
         list.Clear(World.ScreenWidth, World.ScreenHeight);
-        var cams = _cameras.Where(c => c.enabled && c.gameObject.activeInHierarchy)
-            .OrderBy(c => c.depth).ThenBy(c => c.registration).ToList();
+        _drawCameras.Clear();
+        foreach (var c in _cameras)
+            if (c.enabled && c.gameObject.activeInHierarchy) _drawCameras.Add(c);
+        _drawCameras.Sort(ByDepth);
         bool first = true;
-        foreach (var cam in cams)
+        foreach (var cam in _drawCameras)
         {
             if (cam.clearFlags == CameraClearFlags.SolidColor)
             {
@@ -66,32 +71,55 @@ public sealed class RenderSystem : WorldSystem
             _visible.Clear();
             foreach (var r in _renderers)
                 if (r.enabled && cam.Sees(r.gameObject.layer) && r.gameObject.activeInHierarchy) _visible.Add(r);
-            float camZ = cam.transform.position.Z;
-            _visible.Sort((a, b) =>
-            {
-                int c = a.sortingLayerValue.CompareTo(b.sortingLayerValue);
-                if (c != 0) return c;
-                c = a.sortingOrder.CompareTo(b.sortingOrder);
-                if (c != 0) return c;
-                if (!cam.orthographic)
-                {
-                    // Further away draws first.
-                    c = (b.transform.position.Z - camZ).CompareTo(a.transform.position.Z - camZ);
-                    if (c != 0) return c;
-                }
-                return a.registration.CompareTo(b.registration);
-            });
+            _order.perspective = !cam.orthographic;
+            _visible.Sort(_order);
             foreach (var r in _visible)
             {
                 try { r.Collect(cam, list); }
                 catch (Exception ex) { World.ReportError(r, ex); }
             }
         }
-        foreach (var src in World_DrawSources()) src.Draw(list);
+        _drawSources.Clear();
+        foreach (var s in World.AllSystems)
+            if (s is IDrawSource d) _drawSources.Add(d);
+        // Insertion sort: stable, so sources with the same order draw in the order they joined the world.
+        for (int i = 1; i < _drawSources.Count; i++)
+        {
+            var d = _drawSources[i];
+            int j = i - 1;
+            for (; j >= 0 && _drawSources[j].DrawOrder > d.DrawOrder; j--) _drawSources[j + 1] = _drawSources[j];
+            _drawSources[j + 1] = d;
+        }
+        foreach (var src in _drawSources) src.Draw(list);
     }
 
-    private IEnumerable<IDrawSource> World_DrawSources() =>
-        WorldSystems().OfType<IDrawSource>().OrderBy(s => s.DrawOrder);
+    private static readonly Comparison<Camera> ByDepth = (a, b) =>
+    {
+        int c = a.depth.CompareTo(b.depth);
+        return c != 0 ? c : a.registration.CompareTo(b.registration);
+    };
 
-    private IEnumerable<WorldSystem> WorldSystems() => World.AllSystems;
+    /// <summary>
+    /// Sorting layer, then order in layer, then (for a perspective camera) further away first, then the order the
+    /// renderers were enabled. One instance is reused so sorting allocates nothing per frame.
+    /// </summary>
+    private sealed class DrawOrder : IComparer<Renderer>
+    {
+        public bool perspective;
+
+        public int Compare(Renderer a, Renderer b)
+        {
+            int c = a.sortingLayerValue.CompareTo(b.sortingLayerValue);
+            if (c != 0) return c;
+            c = a.sortingOrder.CompareTo(b.sortingOrder);
+            if (c != 0) return c;
+            // The camera's own depth is the same for both sides, so comparing world depths is enough.
+            if (perspective)
+            {
+                c = b.transform.WorldZ.CompareTo(a.transform.WorldZ);
+                if (c != 0) return c;
+            }
+            return a.registration.CompareTo(b.registration);
+        }
+    }
 }

@@ -13,6 +13,9 @@ public sealed class UISystem : WorldSystem, IDrawSource
     private readonly Dictionary<Graphic, Selectable> _tinted = new(ReferenceEqualityComparer.Instance);
     private readonly Stack<RectInt> _clips = new();
     private readonly UIDrawContext _ctx = new();
+    // Kept apart so a raycast made while the interface draws never reorders the list being drawn.
+    private readonly List<Canvas> _drawOrder = new();
+    private readonly List<Canvas> _raycastOrder = new();
     private long _next;
 
     public int DrawOrder => 1000;
@@ -31,9 +34,22 @@ public sealed class UISystem : WorldSystem, IDrawSource
     internal void RemoveSelectable(Selectable s) => _selectables.Remove(s);
 
     /// <summary>The canvases that draw as layers, bottom first.</summary>
-    public List<Canvas> OrderedCanvases() =>
-        _canvases.Where(c => c.isActiveAndEnabled && c.drawsSeparately)
-            .OrderBy(c => c.sortingOrder).ThenBy(c => c.registration).ToList();
+    public List<Canvas> OrderedCanvases() => FillOrdered(new List<Canvas>());
+
+    private static readonly Comparison<Canvas> BySortingOrder = (a, b) =>
+    {
+        int c = a.sortingOrder.CompareTo(b.sortingOrder);
+        return c != 0 ? c : a.registration.CompareTo(b.registration);
+    };
+
+    private List<Canvas> FillOrdered(List<Canvas> into)
+    {
+        into.Clear();
+        foreach (var c in _canvases)
+            if (c.isActiveAndEnabled && c.drawsSeparately) into.Add(c);
+        into.Sort(BySortingOrder);
+        return into;
+    }
 
     /// <summary>Lays out every canvas: sizes that fit their content first, then the layout groups.</summary>
     public void Layout()
@@ -55,7 +71,7 @@ public sealed class UISystem : WorldSystem, IDrawSource
         _ctx.list = list;
         _ctx.screenWidth = World.ScreenWidth;
         _ctx.screenHeight = World.ScreenHeight;
-        foreach (var canvas in OrderedCanvases())
+        foreach (var canvas in FillOrdered(_drawOrder))
         {
             _ctx.canvas = canvas;
             _ctx.scale = canvas.scaleFactor;
@@ -90,9 +106,9 @@ public sealed class UISystem : WorldSystem, IDrawSource
         {
             if (comp is not Graphic g || !g.isActiveAndEnabled) continue;
             var colour = _tinted.TryGetValue(g, out var s) ? s.StateColor(g.color) : g.color;
-            foreach (var sh in go.GetComponents<Shadow>())
+            foreach (var other in go.components)
             {
-                if (sh is Outline || !sh.enabled) continue;
+                if (other is not Shadow sh || sh is Outline || sh.destroyed || !sh.enabled) continue;
                 var sc = sh.effectColor;
                 if (sh.useGraphicAlpha) sc.a *= colour.a;
                 g.Populate(_ctx.WithOffset(sh.effectDistance), sc);
@@ -110,8 +126,10 @@ public sealed class UISystem : WorldSystem, IDrawSource
             _ctx.list.Add(new DrawCommand { kind = DrawKind.PushClip, clip = box });
             clipped = true;
         }
-        foreach (var child in t.children.ToArray())
-            DrawNode(child, child.LocalMatrix * m, alpha, layer);
+        // By index: drawing never changes the hierarchy, and copying every child list each frame costs garbage.
+        var kids = t.children;
+        for (int i = 0; i < kids.Count; i++)
+            DrawNode(kids[i], kids[i].LocalMatrix * m, alpha, layer);
         if (clipped)
         {
             _clips.Pop();
@@ -141,7 +159,7 @@ public sealed class UISystem : WorldSystem, IDrawSource
     /// <summary>The topmost graphic that takes taps at a screen point (bottom-left origin), or null.</summary>
     public Graphic Raycast(Vector2 screen)
     {
-        var layers = OrderedCanvases();
+        var layers = FillOrdered(_raycastOrder);
         for (int i = layers.Count - 1; i >= 0; i--)
         {
             var canvas = layers[i];
