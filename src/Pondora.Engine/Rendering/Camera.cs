@@ -5,7 +5,7 @@ public enum CameraClearFlags { SolidColor, Depth }
 /// <summary>
 /// Looks along +z at the world. Orthographic cameras show <see cref="orthographicSize"/> units above and
 /// below their centre; perspective cameras have a vertical field of view, so objects further away (larger z)
-/// appear smaller and slide by slower, which gives the cave its depth.
+/// appear smaller and slide by slower, which gives a scene its depth.
 /// Screen points have their origin at the bottom left, in logical pixels; z of a screen point is the distance.
 /// </summary>
 public sealed class Camera : Component
@@ -20,7 +20,7 @@ public sealed class Camera : Component
     public int cullingMask = -1;
     public Color backgroundColor = new(0.19f, 0.3f, 0.47f);
     public CameraClearFlags clearFlags = CameraClearFlags.SolidColor;
-    /// <summary>The bloom-like glow the cave switches on for some effects; the backend may soften it.</summary>
+    /// <summary>A bloom-like glow a scene may switch on for some effects; the backend may soften it.</summary>
     public bool glowEnabled;
     internal long registration;
 
@@ -45,11 +45,14 @@ public sealed class Camera : Component
     /// <summary>Screen pixels per world unit for things at depth z.</summary>
     public float PixelsPerUnitAt(float z)
     {
-        if (orthographic) return PixelHeight * 0.5f / Math.Max(1e-4f, orthographicSize);
+        if (orthographic) return PixelsPerUnitAtDistance(0f);
         float d = z - transform.position.Z;
         if (d < nearClipPlane || d > farClipPlane) return 0f;
-        return PixelHeight * 0.5f / (d * MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad));
+        return PixelsPerUnitAtDistance(d);
     }
+
+    private float PixelsPerUnitAtDistance(float distance) =>
+        PixelHeight * 0.5f / Math.Max(1e-4f, HalfHeightAtDistance(distance));
 
     /// <summary>Half the visible height, in world units, at a distance from the camera.</summary>
     public float HalfHeightAtDistance(float distance) =>
@@ -73,9 +76,9 @@ public sealed class Camera : Component
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
         var c = transform.position;
-        float worldZ = c.Z + screen.Z;
-        float k = orthographic ? PixelsPerUnitAt(0) : PixelHeight * 0.5f / (Math.Max(1e-4f, screen.Z) * MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad));
-        return new Vector3(c.X + (screen.X - PixelWidth * 0.5f) / k, c.Y + (screen.Y - PixelHeight * 0.5f) / k, orthographic ? worldZ : worldZ);
+        // Unlike the forward projection, a point nearer than the clip plane is still placed, never lost.
+        float k = PixelsPerUnitAtDistance(orthographic ? 0f : Math.Max(1e-4f, screen.Z));
+        return new Vector3(c.X + (screen.X - PixelWidth * 0.5f) / k, c.Y + (screen.Y - PixelHeight * 0.5f) / k, c.Z + screen.Z);
     }
 
     public Vector3 ViewportToWorldPoint(Vector3 viewport) =>

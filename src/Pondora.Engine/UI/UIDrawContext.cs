@@ -30,9 +30,8 @@ public sealed class UIDrawContext
 
     private Vector2 OriginOnScreen => ToScreenTopLeft(new Vector2(matrix.M31, matrix.M32));
 
-    /// <summary>A box command (rect, sliced, tiled) covering a local rectangle.</summary>
     /// <summary>
-    /// A box command over a local rectangle. For sliced and tiled pictures, <paramref name="unitsPerTexel"/> is the
+    /// A box command (rect, sliced, tiled) over a local rectangle. For sliced and tiled pictures, <paramref name="unitsPerTexel"/> is the
     /// local size of one texture pixel and <paramref name="textureBorder"/> the picture's own border in texture pixels.
     /// </summary>
     public void AddBox(DrawKind kind, Rect local, Color color, Texture texture = null, RectInt source = default, Vector4 border = default,
