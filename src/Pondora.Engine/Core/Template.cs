@@ -2,7 +2,7 @@ namespace Pondora.Engine;
 
 /// <summary>
 /// An object template: a factory that builds a fresh object tree. Templates are registered under
-/// resource paths ("BlackMask", "Cave/Coin") and made with <see cref="GameObject.Instantiate(Template, Transform)"/>.
+/// resource paths ("Panel", "Menu/Button") and made with <see cref="GameObject.Instantiate(Template, Transform)"/>.
 /// The tree wakes only once the factory has finished, so Awake sees the fields the factory set.
 /// </summary>
 public sealed class Template

@@ -1,7 +1,7 @@
 namespace Pondora.Engine;
 
 /// <summary>
-/// Stable, machine-readable event lines ("scene load Logo Scene", "cave depth 120").
+/// Stable, machine-readable event lines ("scene load NAME", "screenshot PATH"); the game adds its own.
 /// Off unless the command line asks for it; tests install a collecting sink.
 /// </summary>
 public static class Trace

@@ -11,7 +11,7 @@ namespace Pondora.Engine;
 
 public sealed partial class Physics2DSystem
 {
-    /// <summary>Rays longer than this are cut here: the cave never gets that wide.</summary>
+    /// <summary>Rays longer than this are cut here, far beyond any scene's size, so the library's arithmetic stays finite.</summary>
     private const float MaxRayLength = 100000f;
 
     private readonly QueryReportFixtureDelegate _pointQuery, _shapeQuery;

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Pondora.Engine;
 
 /// <summary>
-/// The game's assets by resource path: "Shop/Item_Gadget" is assets/Shop/Item_Gadget.xml (or .json, .txt),
+/// The game's assets by resource path: "Menu/Items" is assets/Menu/Items.xml (or .json, .txt),
 /// a sprite path names a PNG, a sound path a WAV. A folder may hold a sprites.json that gives a file's
 /// pivot, nine-slice border and pixels per unit. Everything read is cached for the life of the world.
 /// </summary>
