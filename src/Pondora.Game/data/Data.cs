@@ -29,8 +29,9 @@ public static partial class Data
     /// <summary>Writes the three records to the settings store.</summary>
     public static void Save()
     {
-        StoreRecord(UserDataKey, SaveJson.ToJson(userData));
+        // The rules first, so the stored record is the repaired one the game goes on with.
         Bank.ApplyBalanceRules(userData);
+        StoreRecord(UserDataKey, SaveJson.ToJson(userData));
         StoreRecord(DuckDataKey, SaveJson.ToJson(duckData));
         StoreRecord(ItemDataKey, SaveJson.ToJson(PackItems()));
         Prefs.Save();

@@ -46,6 +46,19 @@ public class DataSaveTests
     }
 
     [Fact]
+    public void Save_stores_the_balances_after_the_rules_repaired_them()
+    {
+        using var t = new SaveTestWorld();
+        Data.userData.coins = -50;
+        Data.userData.gems = 2_147_000_000;
+        Data.Save();
+        var stored = Prefs.GetString("userData");
+        Assert.Contains("\"coins\":50,", stored);
+        Assert.Contains("\"gems\":2100000000,", stored);
+        Assert.Equal(50, Data.userData.coins);
+    }
+
+    [Fact]
     public void A_new_duck_is_stored_in_the_exact_external_shape()
     {
         using var t = new SaveTestWorld();
