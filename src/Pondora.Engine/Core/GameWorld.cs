@@ -29,6 +29,8 @@ public sealed partial class GameWorld : IDisposable
     public bool QuitRequested { get; private set; }
 
     private readonly List<WorldSystem> _systems = new();
+    private WorldSystem[] _systemSnapshot = Array.Empty<WorldSystem>();
+    private bool _systemsDirty;
     private readonly List<Behaviour> _behaviours = new();
     private Behaviour[] _behaviourSnapshot = Array.Empty<Behaviour>();
     private bool _behavioursDirty;
@@ -89,19 +91,19 @@ public sealed partial class GameWorld : IDisposable
             {
                 foreach (var b in Snapshot())
                     if (b.started && b.isActiveAndEnabled) Call(b, static x => x.FixedUpdate());
-                foreach (var s in _systems.ToArray()) Guard(() => s.FixedStep(Clock.fixedDeltaTime));
+                RunSystems(SystemPhase.FixedStep);
                 Routines.ResumeFixedWaits();
             }
             finally { Clock.inFixedTimeStep = false; }
         }
 
-        foreach (var s in _systems.ToArray()) Guard(s.BeforeUpdate);
+        RunSystems(SystemPhase.BeforeUpdate);
 
         RunPendingStarts();
         foreach (var b in Snapshot())
             if (b.started && b.isActiveAndEnabled) Call(b, static x => x.Update());
         Routines.ResumeFrameWaits();
-        foreach (var s in _systems.ToArray()) Guard(s.AfterUpdate);
+        RunSystems(SystemPhase.AfterUpdate);
         foreach (var b in Snapshot())
             if (b.started && b.isActiveAndEnabled) Call(b, static x => x.LateUpdate());
 
@@ -158,7 +160,7 @@ public sealed partial class GameWorld : IDisposable
         }
         Scenes.TickBackground();
         if (Scenes.HasPending) Scenes.ApplyPending();
-        foreach (var s in _systems.ToArray()) Guard(s.EndOfFrame);
+        RunSystems(SystemPhase.EndOfFrame);
     }
 
     private Behaviour[] Snapshot()
@@ -179,6 +181,7 @@ public sealed partial class GameWorld : IDisposable
             if (s is T t) return t;
         var made = new T { World = this };
         _systems.Add(made);
+        _systemsDirty = true;
         return made;
     }
 
@@ -195,6 +198,36 @@ public sealed partial class GameWorld : IDisposable
     {
         system.World = this;
         _systems.Add(system);
+        _systemsDirty = true;
+    }
+
+    private enum SystemPhase { FixedStep, BeforeUpdate, AfterUpdate, EndOfFrame }
+
+    /// <summary>
+    /// Calls one phase on every system, over a copy taken when the list last changed, so a system that
+    /// joins during the phase starts with the next one and no frame allocates a copy of its own.
+    /// </summary>
+    private void RunSystems(SystemPhase phase)
+    {
+        if (_systemsDirty)
+        {
+            _systemSnapshot = _systems.ToArray();
+            _systemsDirty = false;
+        }
+        foreach (var s in _systemSnapshot)
+        {
+            try
+            {
+                switch (phase)
+                {
+                    case SystemPhase.FixedStep: s.FixedStep(Clock.fixedDeltaTime); break;
+                    case SystemPhase.BeforeUpdate: s.BeforeUpdate(); break;
+                    case SystemPhase.AfterUpdate: s.AfterUpdate(); break;
+                    default: s.EndOfFrame(); break;
+                }
+            }
+            catch (Exception ex) { ReportError(s, ex); }
+        }
     }
 
     // ---------------- safety ----------------
