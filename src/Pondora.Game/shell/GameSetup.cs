@@ -18,7 +18,7 @@ public static class GameSetup
         RegisterSubsystemScenes(registry);
     }
 
-    /// <summary>Scenes that other parts of the game build; each registers over its placeholder.</summary>
+    /// <summary>Scenes that other parts of the game build.</summary>
     private static void RegisterSubsystemScenes(SceneRegistry registry)
     {
         DuckScenes.Register(registry);

@@ -11,7 +11,7 @@ public class UISetting : Behaviour
 
     /// <summary>
     /// How the run ends from the overlay; the cave run installs its own (prize machine with keys, else
-    /// the results screen); until the run exists it goes to the results screen.
+    /// the results screen). Opened where no run has installed one, it goes to the results screen.
     /// </summary>
     public static Action endRun = () => Scenes.LoadScene(SceneNames.CaveEndLower);
 
