@@ -1,6 +1,9 @@
 public partial class CaveControl
 {
-    /// <summary>Removes thrown pieces (suit debris, the torn-up guide) once they are 30 units behind the camera.</summary>
+    /// <summary>
+    /// Removes thrown pieces (suit debris, the torn-up suit guide) once they are <see cref="distance"/>
+    /// units behind the camera. Every piece the run throws off uses this one remover.
+    /// </summary>
     public class RemoveOutLeft : Behaviour
     {
         public float distance = 30f;

@@ -11,6 +11,7 @@ public partial class CaveControl
 
     private GameObject _playerPoint;
     private int _playerPointRetry;
+    private int _shownDepth = -1;
 
     public override void FixedUpdate()
     {
@@ -71,7 +72,12 @@ public partial class CaveControl
         foreach (var p in parts) p.OnPickupStep(this);
 
         deepi = Math.Max(0f, Mathf.RoundToInt(cam != null ? cam.transform.position.X : 0f) - 6f);
-        if (deep != null) CaveView.SetText(deep, ((int)deepi).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // The depth text changes a few times a second; writing it only then spares a string every step.
+        if (deep != null && (int)deepi != _shownDepth)
+        {
+            _shownDepth = (int)deepi;
+            CaveView.SetText(deep, _shownDepth.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
         runDistance = Mathf.RoundToInt(deepi);
         runCoins = Mathf.RoundToInt(currentCoin);
         runGems = Mathf.RoundToInt(currentGem);

@@ -78,7 +78,7 @@ public sealed partial class CavePickups
             body.AddForce(new Vector2(local.X, local.Y) * k);
             copy.transform.SetParent(top, true);
             copy.transform.localScale *= 0.6f;
-            copy.AddComponent<DropBehindCamera>();
+            copy.AddComponent<CaveControl.RemoveOutLeft>();
         }
     }
 }

@@ -18,7 +18,26 @@ public static partial class Challenges
     public static Dictionary<string, List<int>> group = new();
     public static Dictionary<string, int> groupActive = new();
     public static Dictionary<string, int> groupDisplay = new();
-    public static string report = "";
+    /// <summary>
+    /// The diagnostic summary of the active challenges. A run reports progress several times every
+    /// physics step, so reports only mark the summary stale and it is written out when it is read.
+    /// </summary>
+    public static string report
+    {
+        get
+        {
+            if (_reportStale) displayProgress();
+            return _report;
+        }
+        set
+        {
+            _report = value ?? "";
+            _reportStale = false;
+        }
+    }
+
+    private static string _report = "";
+    private static bool _reportStale;
     /// <summary>Challenges waiting for their "reached" popup; the most recent is shown first.</summary>
     public static List<int> popupwillshow = new();
 
@@ -124,7 +143,8 @@ public static partial class Challenges
             sb.Append(id.ToString("0000", CultureInfo.InvariantCulture)).Append(". ")
                 .Append(c.FormattedDesc).Append(Challenge.FormatNumber(getExp(id))).Append('\n');
         }
-        report = sb.ToString();
+        _report = sb.ToString();
+        _reportStale = false;
     }
 
     /// <summary>The description of a challenge with its goal filled in; empty for an unknown id.</summary>
@@ -146,7 +166,7 @@ public static partial class Challenges
                 wait(a, false);
             }
         }
-        displayProgress();
+        _reportStale = true;
     }
 
     private static List<float> Progress => Data.userData.challenges;
