@@ -30,7 +30,11 @@ public sealed class LogFile : IDisposable
         {
             Console.Error.WriteLine(line);
             try { _file?.WriteLine(line); }
-            catch (IOException) { _file = null; }
+            catch (IOException ex)
+            {
+                _file = null;
+                Console.Error.WriteLine($"warning: the log file {Path} stopped taking lines ({ex.Message}); logging to stderr only");
+            }
         }
     }
 
