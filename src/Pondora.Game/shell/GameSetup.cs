@@ -51,5 +51,7 @@ public static class GameSetup
         OpeningCutscene.requested = false;
         SoundControl.bgmOnOff = true;
         SoundControl.sfxOnOff = true;
+        // A run from an earlier world must not be the one the settings overlay ends.
+        UISetting.endRun = UISetting.EndAtResults;
     }
 }

@@ -13,7 +13,9 @@ public class UISetting : Behaviour
     /// How the run ends from the overlay; the cave run installs its own (prize machine with keys, else
     /// the results screen). Opened where no run has installed one, it goes to the results screen.
     /// </summary>
-    public static Action endRun = () => Scenes.LoadScene(SceneNames.CaveEndLower);
+    public static Action endRun = EndAtResults;
+
+    public static void EndAtResults() => Scenes.LoadScene(SceneNames.CaveEndLower);
 
     public override void Start()
     {
