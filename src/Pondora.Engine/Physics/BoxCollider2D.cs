@@ -11,24 +11,13 @@ public sealed class BoxCollider2D : Collider2D
     public Vector2 size
     {
         get => _size;
-        set
-        {
-            if (_size == value) return;
-            _size = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _size, value);
     }
 
     public float edgeRadius
     {
         get => _edgeRadius;
-        set
-        {
-            value = MathF.Max(0f, value);
-            if (_edgeRadius == value) return;
-            _edgeRadius = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _edgeRadius, MathF.Max(0f, value));
     }
 
     internal override void BuildShapes(in Matrix3x2 toBody, List<Shape> shapes)

@@ -11,23 +11,13 @@ public sealed class CapsuleCollider2D : Collider2D
     public Vector2 size
     {
         get => _size;
-        set
-        {
-            if (_size == value) return;
-            _size = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _size, value);
     }
 
     public CapsuleDirection2D direction
     {
         get => _direction;
-        set
-        {
-            if (_direction == value) return;
-            _direction = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _direction, value);
     }
 
     internal override void BuildShapes(in Matrix3x2 toBody, List<Shape> shapes)

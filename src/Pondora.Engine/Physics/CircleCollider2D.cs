@@ -10,13 +10,7 @@ public sealed class CircleCollider2D : Collider2D
     public float radius
     {
         get => _radius;
-        set
-        {
-            value = MathF.Max(0f, value);
-            if (_radius == value) return;
-            _radius = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _radius, MathF.Max(0f, value));
     }
 
     internal override void BuildShapes(in Matrix3x2 toBody, List<Shape> shapes)

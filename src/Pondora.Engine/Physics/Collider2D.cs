@@ -45,12 +45,7 @@ public abstract class Collider2D : Component
     public Vector2 offset
     {
         get => _offset;
-        set
-        {
-            if (_offset == value) return;
-            _offset = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _offset, value);
     }
 
     public bool enabled
@@ -111,6 +106,14 @@ public abstract class Collider2D : Component
 
     /// <summary>Builds the shapes in the body's space; <paramref name="toBody"/> maps the object's local space there.</summary>
     internal abstract void BuildShapes(in Matrix3x2 toBody, List<Shape> shapes);
+
+    /// <summary>Sets one of the shape's settings and rebuilds the shape only when the value really changed.</summary>
+    protected void SetShape<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        ShapeChanged();
+    }
 
     protected void ShapeChanged()
     {

@@ -27,13 +27,7 @@ public sealed class EdgeCollider2D : Collider2D
     public float edgeRadius
     {
         get => _edgeRadius;
-        set
-        {
-            value = MathF.Max(0f, value);
-            if (_edgeRadius == value) return;
-            _edgeRadius = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _edgeRadius, MathF.Max(0f, value));
     }
 
     public bool SetPoints(List<Vector2> list)

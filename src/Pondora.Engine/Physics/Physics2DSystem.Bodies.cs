@@ -1,0 +1,231 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Pondora.Engine;
+
+/// <summary>
+/// Registration: bodies and colliders joining and leaving the simulation, the library bodies and fixtures
+/// that stand for them, and the changes of type, mass, trigger flag and material that touch those.
+/// </summary>
+public sealed partial class Physics2DSystem
+{
+    // ---------------- registration ----------------
+
+    private int NewId() => ++_nextId;
+
+    private static void InsertById<T>(List<T> list, T item, Func<T, int> idOf)
+    {
+        int id = idOf(item);
+        int i = list.Count;
+        while (i > 0 && idOf(list[i - 1]) > id) i--;
+        list.Insert(i, item);
+    }
+
+    internal void Register(Collider2D c)
+    {
+        if (c.registered) return;
+        c.system = this;
+        c.registered = true;
+        if (c.id == 0) c.id = NewId();
+        InsertById(_colliders, c, static x => x.id);
+        Attach(c);
+    }
+
+    internal void Unregister(Collider2D c)
+    {
+        if (!c.registered) return;
+        ExitAllPairs(c);
+        Detach(c);
+        _colliders.Remove(c);
+        c.registered = false;
+    }
+
+    internal void Register(Rigidbody2D r)
+    {
+        if (r.registered) return;
+        r.system = this;
+        r.registered = true;
+        if (r.id == 0) r.id = NewId();
+        InsertById(_bodies, r, static x => x.id);
+        var t = r.transform;
+        var p3 = t.position;
+        var pos = new Vector2(p3.X, p3.Y);
+        float rot = t.rotation;
+        var b = world.CreateBody(ShapeBuilder.A(pos), rot * Mathf.Deg2Rad, Map(r.bodyType));
+        b.Tag = r;
+        b.IgnoreGravity = true;
+        b.SleepingAllowed = false;
+        b.LinearDamping = r.drag;
+        b.AngularDamping = r.angularDrag;
+        b.IsBullet = r.collisionDetectionMode == CollisionDetectionMode2D.Continuous;
+        b.FixedRotation = r.freezeRotation;
+        r.body = b;
+        r.lastPos = pos;
+        r.lastRot = rot;
+        if (r.bodyType != RigidbodyType2D.Static)
+        {
+            b.LinearVelocity = ShapeBuilder.A(r.storedVelocity);
+            b.AngularVelocity = r.storedAngularVelocity * Mathf.Deg2Rad;
+        }
+        b.Enabled = r.simulated;
+        ApplyMass(r);
+        // Colliders that already exist below this body now move with it.
+        foreach (var c in r.gameObject.GetComponentsInChildren<Collider2D>(true))
+        {
+            if (!c.registered || c.rb == r || c.FindRigidbody() != r) continue;
+            Detach(c);
+            Attach(c);
+        }
+    }
+
+    internal void Unregister(Rigidbody2D r)
+    {
+        if (!r.registered) return;
+        r.RememberVelocities();
+        var attached = r.colliders.ToArray();
+        foreach (var c in attached) Detach(c);
+        world.Remove(r.body);
+        r.body = null;
+        r.registered = false;
+        _bodies.Remove(r);
+        foreach (var c in attached)
+            if (c.registered) Attach(c);
+    }
+
+    private static BodyType Map(RigidbodyType2D t) => t switch
+    {
+        RigidbodyType2D.Kinematic => BodyType.Kinematic,
+        RigidbodyType2D.Static => BodyType.Static,
+        _ => BodyType.Dynamic,
+    };
+
+    private static Rigidbody2D NearestRegisteredBody(Collider2D c)
+    {
+        for (var t = c.transform; t != null; t = t._parent)
+        {
+            var r = t.gameObject.GetComponent<Rigidbody2D>();
+            if (r != null && r.registered) return r;
+        }
+        return null;
+    }
+
+    private void Attach(Collider2D c)
+    {
+        var r = NearestRegisteredBody(c);
+        c.parentAtAttach = c.transform._parent;
+        if (r != null)
+        {
+            c.rb = r;
+            c.body = r.body;
+            c.ownsBody = false;
+            InsertById(r.colliders, c, static x => x.id);
+        }
+        else
+        {
+            var t = c.transform;
+            var p3 = t.position;
+            c.lastPos = new Vector2(p3.X, p3.Y);
+            c.lastRot = t.rotation;
+            c.rb = null;
+            c.body = world.CreateBody(ShapeBuilder.A(c.lastPos), c.lastRot * Mathf.Deg2Rad, BodyType.Static);
+            c.body.Tag = c;
+            c.ownsBody = true;
+        }
+        BuildFixtures(c, ShapeMatrix(c, c.transform.WorldMatrix));
+    }
+
+    private void Detach(Collider2D c)
+    {
+        if (c.body == null) return;
+        RemoveFixtures(c);
+        if (c.ownsBody) world.Remove(c.body);
+        else if (c.rb != null)
+        {
+            c.rb.colliders.Remove(c);
+            ApplyMass(c.rb);
+        }
+        c.body = null;
+        c.rb = null;
+        c.ownsBody = false;
+    }
+
+    /// <summary>Maps the collider's local space into its body's space.</summary>
+    private static Matrix3x2 ShapeMatrix(Collider2D c, in Matrix3x2 colliderWorld)
+    {
+        var p = c.body.Position;
+        return colliderWorld * Matrix3x2.CreateTranslation(-p.X, -p.Y) * Matrix3x2.CreateRotation(-c.body.Rotation);
+    }
+
+    private void BuildFixtures(Collider2D c, in Matrix3x2 m)
+    {
+        _shapes.Clear();
+        try { c.BuildShapes(m, _shapes); }
+        catch (Exception ex) { Log.Error($"{c}: collider shape could not be built: {ex.Message}"); }
+        var mat = c.sharedMaterial;
+        foreach (var s in _shapes)
+        {
+            var f = c.body.CreateFixture(s);
+            f.Tag = c;
+            f.IsSensor = c.isTrigger;
+            f.Friction = mat?.friction ?? 0.4f;
+            f.Restitution = mat?.bounciness ?? 0f;
+            c.fixtures.Add(f);
+        }
+        _shapes.Clear();
+        c.shapeMatrix = m;
+        c.shapeDirty = false;
+        if (c.rb != null) ApplyMass(c.rb);
+    }
+
+    private static void RemoveFixtures(Collider2D c)
+    {
+        foreach (var f in c.fixtures) c.body.Remove(f);
+        c.fixtures.Clear();
+    }
+
+    internal void ApplyMass(Rigidbody2D r)
+    {
+        var b = r.body;
+        if (b == null || b.BodyType != BodyType.Dynamic) return;
+        b.ResetMassData();
+        if (r.useAutoMass) return;
+        float m0 = b.Mass, i0 = b.Inertia, m = r.mass;
+        b.Mass = m;
+        if (i0 > 0f && m0 > 0f) b.Inertia = i0 * m / m0;
+    }
+
+    internal void BodyTypeChanged(Rigidbody2D r)
+    {
+        var b = r.body;
+        var v = b.LinearVelocity;
+        float w = b.AngularVelocity;
+        b.BodyType = Map(r.bodyType);
+        if (r.bodyType != RigidbodyType2D.Static)
+        {
+            b.LinearVelocity = v;
+            b.AngularVelocity = w;
+        }
+        ApplyMass(r);
+    }
+
+    internal void SimulatedChanged(Rigidbody2D r) => r.body.Enabled = r.simulated;
+
+    internal void TriggerFlagChanged(Collider2D c)
+    {
+        foreach (var f in c.fixtures)
+        {
+            f.IsSensor = c.isTrigger;
+            ForceRefilter(f);
+        }
+    }
+
+    internal void MaterialChanged(Collider2D c)
+    {
+        var mat = c.sharedMaterial;
+        foreach (var f in c.fixtures)
+        {
+            f.Friction = mat?.friction ?? 0.4f;
+            f.Restitution = mat?.bounciness ?? 0f;
+        }
+    }
+}
