@@ -30,27 +30,27 @@ public static class DuckClips
         _ => 0f,
     };
 
-    public static IReadOnlyList<DuckClipSpec> All { get; } = Build();
+    public static IReadOnlyList<DuckActingKeys> All { get; } = Build();
 
-    private static DuckClipSpec Clip(string name, float length, bool loop) => new() { name = name, length = length, loop = loop };
+    private static DuckActingKeys Clip(string name, float length, bool loop) => new() { name = name, length = length, loop = loop };
 
-    private static DuckClipSpec EyesKey(this DuckClipSpec c, string property, params float[] keys)
+    private static DuckActingKeys EyesKey(this DuckActingKeys c, string property, params float[] keys)
     {
         foreach (var e in Eyes) c.Key(e, property, keys);
         return c;
     }
 
     /// <summary>Legs drawn up under the body, as in flight and in the air.</summary>
-    private static DuckClipSpec Tucked(this DuckClipSpec c, float lift = 0.14f) => c
+    private static DuckActingKeys Tucked(this DuckActingKeys c, float lift = 0.14f) => c
         .Hold(Leg1, X, Leg1X - 0.10f).Hold(Leg1, Y, LegY + lift).Hold(Leg1, R, 35f)
         .Hold(Leg2, X, Leg2X - 0.16f).Hold(Leg2, Y, LegY + lift).Hold(Leg2, R, 45f);
 
     /// <summary>No legs and no ground shadow: the duck sits in the water.</summary>
-    private static DuckClipSpec InWater(this DuckClipSpec c) => c.Hold(Leg1, On, 0f).Hold(Leg2, On, 0f).Hold(Shadow, On, 0f);
+    private static DuckActingKeys InWater(this DuckActingKeys c) => c.Hold(Leg1, On, 0f).Hold(Leg2, On, 0f).Hold(Shadow, On, 0f);
 
-    private static List<DuckClipSpec> Build()
+    private static List<DuckActingKeys> Build()
     {
-        var list = new List<DuckClipSpec>
+        var list = new List<DuckActingKeys>
         {
             // The stride: each leg swings forward lifted and back planted; the body bobs once per step and rocks forward.
             Clip("run", 0.4f, true)
@@ -215,7 +215,7 @@ public static class DuckClips
     }
 
     /// <summary>Held poses of the cave's story scenes, each with a little life of its own.</summary>
-    private static IEnumerable<DuckClipSpec> StoryPoses() => new[]
+    private static IEnumerable<DuckActingKeys> StoryPoses() => new[]
     {
         // Startled: leaps back, eyes wide.
         Clip("area1_p1", 1.2f, true)

@@ -30,31 +30,31 @@ internal static class DuckAnimatorSetup
         // Every acting holds every animated property, at rest where it does not move it, so nothing an
         // earlier acting bent is left over when the next one starts.
         var touched = DuckClips.All.SelectMany(c => c.curves).Select(c => (c.path, c.property)).Distinct().ToArray();
-        foreach (var spec in DuckClips.All) controller.AddState(spec.name, ToClip(spec, touched));
+        foreach (var acting in DuckClips.All) controller.AddState(acting.name, ToClip(acting, touched));
         controller.defaultState = controller.FindState("stand");
 
         // One-shots move on at their end, and the run hands over to "stand" at the seam of its stride;
         // both only once the control has said the acting is finished, so repeated actings loop instead.
-        foreach (var spec in DuckClips.All.Where(c => c.next != null))
-            controller.AddTransition(spec.name, spec.next, hasExitTime: true, exitTime: 1f)
+        foreach (var acting in DuckClips.All.Where(c => c.next != null))
+            controller.AddTransition(acting.name, acting.next, hasExitTime: true, exitTime: 1f)
                 .WhenBool(DuckSpriteAnimationControl.FinishedParameter, true);
         return controller;
     }
 
-    private static AnimationClip ToClip(DuckClipSpec spec, (string path, string property)[] touched)
+    private static AnimationClip ToClip(DuckActingKeys acting, (string path, string property)[] touched)
     {
-        var clip = new AnimationClip(spec.name, spec.loop, spec.length);
-        foreach (var c in spec.curves)
+        var clip = new AnimationClip(acting.name, acting.loop, acting.length);
+        foreach (var c in acting.curves)
             clip.SetCurve(c.path, Property(c.property), Curve(c));
         foreach (var (path, property) in touched)
-            if (!spec.Touches(path, property))
-                clip.SetCurve(path, Property(property), AnimationCurve.Constant(0f, spec.length, DuckClips.Rest(path, property)));
+            if (!acting.Touches(path, property))
+                clip.SetCurve(path, Property(property), AnimationCurve.Constant(0f, acting.length, DuckClips.Rest(path, property)));
         return clip;
     }
 
     private static AnimationProperty Property(string name) => Enum.Parse<AnimationProperty>(name);
 
-    private static AnimationCurve Curve(DuckClipSpec.Curve c)
+    private static AnimationCurve Curve(DuckActingKeys.Curve c)
     {
         var points = c.keys.Select(k => (k.t, k.v)).ToArray();
         if (c.property == DuckClips.On) return AnimationCurve.Step(points);

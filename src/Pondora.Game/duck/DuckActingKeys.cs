@@ -2,7 +2,7 @@
 /// One acting of the duck as plain key frames: curves of a part's property over time, keyed on the
 /// part's path below the duck ("Pivot/Upper/wingRoot"). The animator clips are made from these.
 /// </summary>
-public sealed class DuckClipSpec
+public sealed class DuckActingKeys
 {
     public string name;
     public float length;
@@ -16,14 +16,14 @@ public sealed class DuckClipSpec
     public sealed record Curve(string path, string property, (float t, float v)[] keys, bool linear = false);
 
     /// <summary>Keys at an even speed (spins), instead of easing in and out of every key.</summary>
-    public DuckClipSpec KeyLinear(string path, string property, params float[] timeValuePairs)
+    public DuckActingKeys KeyLinear(string path, string property, params float[] timeValuePairs)
     {
         Key(path, property, timeValuePairs);
         curves[^1] = curves[^1] with { linear = true };
         return this;
     }
 
-    public DuckClipSpec Key(string path, string property, params float[] timeValuePairs)
+    public DuckActingKeys Key(string path, string property, params float[] timeValuePairs)
     {
         if (timeValuePairs.Length % 2 != 0) throw new ArgumentException("keys come in time, value pairs", nameof(timeValuePairs));
         var keys = new (float, float)[timeValuePairs.Length / 2];
@@ -33,9 +33,9 @@ public sealed class DuckClipSpec
     }
 
     /// <summary>A property held at one value for the whole acting.</summary>
-    public DuckClipSpec Hold(string path, string property, float value) => Key(path, property, 0f, value, length, value);
+    public DuckActingKeys Hold(string path, string property, float value) => Key(path, property, 0f, value, length, value);
 
-    public DuckClipSpec Then(string state)
+    public DuckActingKeys Then(string state)
     {
         next = state;
         return this;
