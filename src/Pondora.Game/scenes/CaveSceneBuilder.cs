@@ -88,9 +88,10 @@ public static class CaveSceneBuilder
         var back = new GameObject("Backdrop");
         back.transform.SetParent(go.transform, false);
         back.transform.localPosition = new Vector3(0f, 0f, 80f);
-        back.transform.localScale = new Vector3(140f, 80f, 1f);
+        back.transform.localScale = new Vector3(70f, 40f, 1f);
         var r = back.AddComponent<SpriteRenderer>();
-        r.sprite = CavePlaceholderArt.Box("cave_far", 4, 4, Color.FromHex("#33475B"));
+        r.sprite = Resources.LoadSprite("ui/pixel");
+        r.color = Color.FromHex("#1E2A38");
         r.sortingOrder = -100;
     }
 }

@@ -59,20 +59,20 @@ public static class CaveSceneDuck
                 Configure(unsuit, ctx, born);
         cave.unsuit = unsuit;
 
-        cave.fireBird = CaveSceneSuitArt.Form<FireBird>(CaveControl.FireBirdName, "#FF6B6B", new[] { "duckgon_run", "duckgon_flap" });
+        cave.fireBird = CaveSceneSuitArt.Form<FireBird>(CaveControl.FireBirdName, "firebird", new[] { "duckgon_run", "duckgon_flap" });
         cave.fireBird.jumpforce = 650f;
         cave.fireBird.flapfroce = 520f;
         cave.fireBird.challenge = "Run {0}m with Fire Bird suit";
 
-        cave.vineViper = CaveSceneSuitArt.Form<VineViper>(CaveControl.VineViperName, "#7BC950", new[] { "kong_run", "kong_stretch", "kong_jump", "kong_fall", "kong_hang" });
+        cave.vineViper = CaveSceneSuitArt.Form<VineViper>(CaveControl.VineViperName, "kong", new[] { "kong_run", "kong_stretch", "kong_jump", "kong_fall", "kong_hang" });
         CaveSceneSuitArt.Vine(cave.vineViper);
         cave.vineViper.challenge = "Run {0}m with Kong King suit";
 
-        cave.golem = CaveSceneSuitArt.Form<Golem>(CaveControl.GolemName, "#A4503C", new[] { "run", "jump", "golem_dashDown" });
+        cave.golem = CaveSceneSuitArt.Form<Golem>(CaveControl.GolemName, "golem", new[] { "run", "jump", "golem_dashDown" });
         cave.golem.jumpforce = 380f;
         cave.golem.challenge = "Run {0}m with Golem suit";
 
-        cave.windRider = CaveSceneSuitArt.Form<WindRider>(CaveControl.WindRiderName, "#A7D3F0", new[] { "ride" });
+        cave.windRider = CaveSceneSuitArt.Form<WindRider>(CaveControl.WindRiderName, "wind", new[] { "ride" });
         cave.windRider.challenge = "Run {0}m with Wind Rider suit";
 
         foreach (var s in new Suit[] { cave.fireBird, cave.vineViper, cave.golem, cave.windRider })
@@ -82,7 +82,7 @@ public static class CaveSceneDuck
         }
 
         cave.jetpackAnimate = CaveSceneSuitArt.Jetpacks(unsuitObj.transform);
-        cave.jetpackIC = cave.jetpackAnimate.Select(j => j.GetComponent<SpriteRenderer>().sprite).ToList();
+        cave.jetpackIC = CaveSceneSuitArt.JetpackIcons();
     }
 
     private static void Configure(Suit s, CaveSceneContext ctx, GameObject born)

@@ -32,7 +32,7 @@ public static class CaveSceneHud
         cave.SettingButton = Ui.IconButton(t, "SettingButton", "ui/icon_pause", new Vector2(590, 310), 84, cave.Pause);
         ctx.hudAreas.Add(p => Over(cave.SettingButton, p));
 
-        cave.jetpackImage = Ui.Image(t, "jetpackImage", CavePlaceholderArt.Blob("jetpack0", 90, 130, Color.FromHex("#B8B3A8"), 5), new Vector2(-560, -250), 1f);
+        cave.jetpackImage = Ui.Image(t, "jetpackImage", Resources.LoadSprite("cave/jetpack/icon0"), new Vector2(-560, -250), 1f);
         cave.jetpackButton = Ui.Button(t, "jetpackButton", "Jetpack!", new Vector2(-430, -300), new Vector2(220, 80), cave.jetPackUse);
         ctx.hudAreas.Add(p => Over(cave.jetpackButton, p));
 

@@ -47,7 +47,8 @@ public class CaveScenePlaceholderGround : Behaviour, ICaveGroundSystem
         var box = slab.AddComponent<BoxCollider2D>();
         box.size = new Vector2(SegmentWidth, 2f);
         var r = slab.AddComponent<SpriteRenderer>();
-        r.sprite = CavePlaceholderArt.Box("cave_rock", 4, 4, Color.FromHex("#5C7A99"));
+        r.sprite = Resources.LoadSprite("ui/pixel");
+        r.color = Color.FromHex("#5C7A99");
         r.drawMode = SpriteDrawMode.Sliced;
         r.size = new Vector2(SegmentWidth, 2f);
         r.sortingOrder = 10;

@@ -23,7 +23,7 @@ public static class CaveTemplates
     {
         var go = new GameObject("bullet") { layer = CaveLayers.DuckBullet };
         var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = CavePlaceholderArt.Blob("bullet", 36, 24, Color.FromHex("#FFC93C"), 3);
+        r.sprite = Resources.LoadSprite("cave/fx/bullet");
         r.sortingOrder = 20;
         var body = go.AddComponent<Rigidbody2D>();
         body.gravityScale = 0f;
@@ -38,8 +38,15 @@ public static class CaveTemplates
     {
         var go = new GameObject("spark");
         var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = CavePlaceholderArt.Blob("spark", 40, 40, Color.FromHex("#FFF4DC"), 3);
+        var frames = Enumerable.Range(1, 3).Select(i => Resources.LoadSprite("cave/fx/spark" + i)).ToArray();
+        r.sprite = frames[0];
         r.sortingOrder = 21;
+        // The spark flares, then fades well before the object is removed.
+        var c = new AnimatorController("spark");
+        c.AddState("spark", new AnimationClip("spark", false, 0.3f)
+            .SetSpriteCurve("", frames.Select((f, i) => new SpriteKey(i * 0.06f, f)).ToArray())
+            .SetCurve("", AnimationProperty.ColorA, AnimationCurve.LinearKeys((0f, 1f), (0.12f, 1f), (0.3f, 0f))));
+        go.AddComponent<Animator>().runtimeAnimatorController = c;
         go.AddComponent<DestroyAfterDelay>().delay = 1f;
         return go;
     }
@@ -48,7 +55,7 @@ public static class CaveTemplates
     {
         var go = new GameObject("corpse");
         var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = CavePlaceholderArt.Blob("corpse", 60, 50, Color.FromHex("#9B5DE5"));
+        r.sprite = Resources.LoadSprite("cave/fx/corpse");
         r.sortingOrder = 19;
         go.AddComponent<Rigidbody2D>();
         return go;
