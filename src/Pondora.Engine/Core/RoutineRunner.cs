@@ -71,7 +71,20 @@ internal sealed class RoutineRunner
             };
             if (ready) Advance(r);
         }
-        _routines.RemoveAll(r => !r.IsRunning);
+        _routines.RemoveAll(Finished);
+    }
+
+    /// <summary>Drops a routine that has ended or was stopped, running the finally blocks of a stopped one.</summary>
+    private bool Finished(Routine r)
+    {
+        if (r.IsRunning) return false;
+        while (r.Stack.Count > 0)
+        {
+            var e = r.Stack.Pop();
+            try { e.Dispose(); }
+            catch (Exception ex) { _world.ReportError(r.Owner, ex); }
+        }
+        return true;
     }
 
     private bool SafeCondition(Routine r, Func<bool> condition)

@@ -68,8 +68,8 @@ public sealed class FileSettingsStore : MemorySettingsStore
         catch (Exception ex) when (ex is JsonException or InvalidDataException or InvalidOperationException or FormatException)
         {
             Values.Clear();
-            BackupPath = _path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
-            File.Move(_path, BackupPath, overwrite: true);
+            BackupPath = FreeBackupPath(_path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss"));
+            File.Move(_path, BackupPath, overwrite: false);
             Log.Error($"Settings file {_path} is damaged ({ex.Message}); kept it as {BackupPath} and started with empty settings.");
         }
     }
@@ -135,6 +135,14 @@ public sealed class FileSettingsStore : MemorySettingsStore
             fs.Flush(flushToDisk: true);
         }
         File.Move(tmp, _path, overwrite: true);
+    }
+
+    /// <summary>A backup name not yet taken, so two damaged files in one second never overwrite each other.</summary>
+    private static string FreeBackupPath(string stem)
+    {
+        var candidate = stem;
+        for (int n = 2; File.Exists(candidate); n++) candidate = stem + "-" + n;
+        return candidate;
     }
 
     private static void TryDelete(string path)

@@ -79,4 +79,21 @@ public class RoutineTests
         Assert.Equal(6, other.log.Count);
         Assert.Equal(1, w.ErrorCount);
     }
+
+    [Fact]
+    public void A_stopped_routine_runs_its_finally_blocks()
+    {
+        using var w = GameWorld.CreateForTests();
+        var r = new GameObject("r").AddComponent<Runner>();
+        IEnumerator<Wait> Guarded()
+        {
+            try { yield return Wait.Seconds(10f); }
+            finally { r.log.Add("cleaned up"); }
+        }
+        var routine = r.StartCoroutine(Guarded());
+        w.Step();
+        routine.Stop();
+        w.Step();
+        Assert.Equal(new[] { "cleaned up" }, r.log);
+    }
 }

@@ -82,4 +82,23 @@ public class SettingsStoreTests : IDisposable
         }
         finally { Log.Sink = old; }
     }
+
+    [Fact]
+    public void Two_damaged_files_in_a_row_keep_two_backups()
+    {
+        Directory.CreateDirectory(_dir);
+        var old = Log.Sink;
+        Log.Sink = _ => { };
+        try
+        {
+            File.WriteAllText(FilePath, "first damage");
+            var a = new FileSettingsStore(FilePath).BackupPath;
+            File.WriteAllText(FilePath, "second damage");
+            var b = new FileSettingsStore(FilePath).BackupPath;
+            Assert.NotEqual(a, b);
+            Assert.Equal("first damage", File.ReadAllText(a));
+            Assert.Equal("second damage", File.ReadAllText(b));
+        }
+        finally { Log.Sink = old; }
+    }
 }
