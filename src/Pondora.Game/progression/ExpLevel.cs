@@ -73,13 +73,35 @@ public class ExpLevel : Behaviour
     /// <summary>The level of an amount of experience: the highest whole curve position below the last key whose experience is reached.</summary>
     public virtual int GetLevel(float exp)
     {
-        int n = LevelExpGraph.length == 0 ? 0 : (int)LevelExpGraph[LevelExpGraph.length - 1].time;
+        var starts = LevelStarts();
         int best = 0;
-        for (int t = 0; t < n; t++)
+        for (int t = 0; t < starts.Length; t++)
         {
-            if (LevelExpGraph.Evaluate(t) <= exp) best = t;
+            if (starts[t] <= exp) best = t;
         }
         return best + shiftLevel;
+    }
+
+    private float[] _levelStarts;
+    private ExpLevelCurve _startsCurve;
+    private int _startsVersion;
+
+    /// <summary>
+    /// The experience at which each whole level begins, read off the curve once: a run asks for the
+    /// level several times every frame, and evaluating the curve at every level each time was the
+    /// run's biggest cost. The table is read again when the curve is replaced or changed.
+    /// </summary>
+    private float[] LevelStarts()
+    {
+        var curve = LevelExpGraph;
+        if (_levelStarts != null && ReferenceEquals(curve, _startsCurve) && curve.version == _startsVersion) return _levelStarts;
+        int n = curve.length == 0 ? 0 : (int)curve[curve.length - 1].time;
+        var starts = new float[Math.Max(0, n)];
+        for (int t = 0; t < starts.Length; t++) starts[t] = curve.Evaluate(t);
+        _levelStarts = starts;
+        _startsCurve = curve;
+        _startsVersion = curve.version;
+        return starts;
     }
 
     /// <summary>The cumulative experience at which a level begins.</summary>
@@ -123,7 +145,21 @@ public class ExpLevel : Behaviour
 
     public void addExpToPlayerPerf(float exp) => StoreCopy(Exp + exp);
 
-    public void loadExpFromPlayerPerf() => StartCoroutine(Reload());
+    /// <summary>
+    /// Reads the stored copy back after a short delay. A run saves every frame; one pending reload
+    /// serves them all, as it reads whatever copy is stored when it comes.
+    /// </summary>
+    public void loadExpFromPlayerPerf()
+    {
+        if (_reloadPending) return;
+        _reloadPending = true;
+        StartCoroutine(Reload());
+    }
+
+    private bool _reloadPending;
+
+    // A disabled calculator loses its routines, the pending reload with them.
+    public override void OnDisable() => _reloadPending = false;
 
     /// <summary>Tuning aid: the straight line between the graph's minimum and maximum points.</summary>
     public void linear() => LevelExpGraph = ExpLevelCurve.Linear(graphMinLevel, graphMinExp, graphMaxLevel, graphMaxExp);
@@ -145,6 +181,7 @@ public class ExpLevel : Behaviour
     private IEnumerator<Wait> Reload()
     {
         yield return Wait.Seconds(ReloadDelay);
+        _reloadPending = false;
         if (!string.IsNullOrEmpty(playerPrefsExp)) ReadStoredCopy();
         else Exp = -1;
     }

@@ -25,6 +25,9 @@ public class ExpLevelCurve
 
     public int length => keys.Count;
 
+    /// <summary>Counts the changes to the keys, so that tables computed from the curve know when to refresh.</summary>
+    public int version { get; private set; }
+
     public IReadOnlyList<Key> Keys => keys;
 
     public Key this[int index] => keys[index];
@@ -46,6 +49,7 @@ public class ExpLevelCurve
         while (i < keys.Count && keys[i].time < key.time) i++;
         if (i < keys.Count && keys[i].time == key.time) keys[i] = key;
         else keys.Insert(i, key);
+        version++;
         return i;
     }
 
@@ -64,6 +68,7 @@ public class ExpLevelCurve
         k.inTangent = slope;
         k.outTangent = slope;
         keys[index] = k;
+        version++;
     }
 
     public float Evaluate(float t)
