@@ -23,6 +23,10 @@ public static class CaveSoak
             Console.WriteLine($"game minute {t / 60f:0}: {live} live objects, depth {CaveControl.current?.deepi ?? 0f:0} m");
         });
         clock.Stop();
+        // What the live objects are, so that a growing count names its source.
+        var top = run.world.AllObjects(true).Where(o => o.transform.parent == null)
+            .GroupBy(o => o.name).OrderByDescending(g => g.Count()).Take(8).Select(g => $"{g.Key} x{g.Count()}");
+        Console.WriteLine("top-level objects: " + string.Join(", ", top));
         double real = run.world.Clock.frameCount * CaveSimulation.Frame;
         Console.WriteLine($"peak {peak} live objects; managed heap {GC.GetTotalMemory(true) / 1048576.0:0.0} MB; "
             + $"{(GC.GetTotalAllocatedBytes() - allocatedBefore) / 1048576.0:0} MB allocated in all, {GC.CollectionCount(0) - gen0Before} gen-0 collections");

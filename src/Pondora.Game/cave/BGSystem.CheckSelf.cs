@@ -4,6 +4,12 @@ public sealed partial class BGSystem
     public sealed class CheckSelf : Behaviour
     {
         public BGSystem system;
+        /// <summary>
+        /// Whether a new piece follows when this one goes. The rolling pieces replace themselves; a
+        /// piece that leads into a new theme was laid on top of them, and replacing it too would
+        /// leave the background one piece longer after every theme change, without end.
+        /// </summary>
+        public bool replace = true;
         private bool _gone;
 
         public override void Update()
@@ -16,7 +22,7 @@ public sealed partial class BGSystem
             if (p.X < c.X - 100f)
             {
                 _gone = true;
-                system?.AddOne();
+                if (replace) system?.AddOne();
                 Destroy(gameObject);
             }
         }

@@ -47,7 +47,9 @@ public sealed partial class BGSystem : Behaviour, ICaveBackground
             var piece = bgTransition[0][t].Instantiate();
             piece.transform.localScale = new Vector3(3f, 3f, 1f);
             piece.transform.position = nextStart;
-            piece.AddComponent<CheckSelf>().system = this;
+            var check = piece.AddComponent<CheckSelf>();
+            check.system = this;
+            check.replace = false;
             var sw = piece.AddComponent<SwitchTheme>();
             sw.sprite = t < sprite.Count ? sprite[t] : null;
             sw.render = farRenderer;

@@ -15,10 +15,16 @@ public class CaveControlReplayTests
         t.RunSeconds(12f);
         cave.Hit();
         t.World.RunUntil(() => cave.sureDead, 600, CaveControlTestWorld.Frame);
-        CaveControl.ReportRunEnd();
         var p = cave.player.position;
         string state = string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"{cave.deepi} {p.X:R} {p.Y:R} {CaveControl.currentCoin:R} {CaveControl.currentExp:R} {t.World.LiveObjectCount} {cave.sureDead}");
+        // The player declines the continue offer; the run ends on the results screen, which banks it.
+        var gui = Assert.IsType<CaveGUIControl>(cave.UI);
+        Ui.Click(gui.continuePopup.transform.Find("EndButton").gameObject);
+        Assert.True(t.World.RunUntil(() => t.World.Scenes.ActiveSceneName == SceneNames.CaveEndLower, 120, CaveControlTestWorld.Frame));
+        t.World.RunFrames(3, CaveControlTestWorld.Frame);
+        var banked = global::Data.userData;
+        state += string.Create(System.Globalization.CultureInfo.InvariantCulture, $" banked {banked.coins} {banked.titleExp:R}");
         return (t.TraceLines.ToList(), state);
     }
 
