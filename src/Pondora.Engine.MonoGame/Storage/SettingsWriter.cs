@@ -26,11 +26,25 @@ public sealed class SettingsWriter : IDisposable
         _thread.Start();
     }
 
+    /// <summary>
+    /// The shortest time between two writes. A cave run changes a setting every frame; writing each
+    /// frame would keep the disk busy for nothing, so changes gather for this long (a crash loses at most this much).
+    /// </summary>
+    public static readonly TimeSpan MinimumInterval = TimeSpan.FromSeconds(0.5);
+    private readonly System.Diagnostics.Stopwatch _sinceSubmit = System.Diagnostics.Stopwatch.StartNew();
+    private bool _everSubmitted;
+
     /// <summary>Takes the store's pending text, if any, and queues it; call on the main thread after each frame.</summary>
-    public void Pump()
+    public void Pump() => Pump(force: false);
+
+    private void Pump(bool force)
     {
+        if (!force && _everSubmitted && _sinceSubmit.Elapsed < MinimumInterval) return;
         var text = _store.TakePendingText();
-        if (text != null) Submit(text);
+        if (text == null) return;
+        Submit(text);
+        _everSubmitted = true;
+        _sinceSubmit.Restart();
     }
 
     public void Submit(string text)
@@ -46,7 +60,7 @@ public sealed class SettingsWriter : IDisposable
     /// <summary>Queues any pending change and blocks until everything submitted is written (or the timeout passes).</summary>
     public bool Flush(TimeSpan timeout)
     {
-        Pump();
+        Pump(force: true);
         var until = DateTime.UtcNow + timeout;
         lock (_lock)
         {
