@@ -13,12 +13,14 @@ public class FireBird : Suit
         {
             body.AddForce(new Vector2(0f, jumpforce));
             ground.ground = false;
+            CaveSound.Play(CaveSound.Jump);
             if (animator != null && !animator.GetCurrentAnimatorStateInfo(0).IsName("duckgon_flap")) animator.Play("duckgon_flap", 0, 0f);
         }
         else
         {
             body.velocity = new Vector2(body.velocity.X, 0f);
             body.AddForce(new Vector2(0f, flapfroce));
+            CaveSound.Play(CaveSound.Flap);
             animator?.Play("duckgon_flap", 0, 0f);
         }
     }

@@ -20,6 +20,7 @@ public class Golem : Suit
             slam = true;
             ground.shakeFactor = shakeFactor;
             Play(animator, "golem_dashDown");
+            CaveSound.Play(CaveSound.Whoosh);
         }
         else
         {
@@ -27,6 +28,7 @@ public class Golem : Suit
             ground.ground = false;
             ground.ignoreDetect = 0.25f;
             Play(animator, "jump");
+            CaveSound.Play(CaveSound.Jump);
             ground.shakeFactor = 0f;
         }
     }

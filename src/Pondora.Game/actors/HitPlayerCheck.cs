@@ -31,6 +31,8 @@ public class HitPlayerCheck : Behaviour
         {
             float value = price.GetPrice();
             CaveControl.currentCoin += value;
+            // A row of coins comes a few frames apart; the sound's own gap keeps it a bright tick.
+            CaveSound.Play(CaveSound.Coin, 0.55f);
             coinCollectFX?.Instantiate(transform.position);
             CaveControl.coinval.Add(value);
             Challenges.UpdateProgress("Collect {0} coins in one run", value);

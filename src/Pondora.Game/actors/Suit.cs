@@ -38,6 +38,7 @@ public partial class Suit : Behaviour
         body.velocity = new Vector2(body.velocity.X, 0f);
         body.AddForce(new Vector2(0f, jumpforce));
         ground.ground = false;
+        CaveSound.Play(CaveSound.Jump);
     }
 
     /// <summary>

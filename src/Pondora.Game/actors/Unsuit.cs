@@ -16,10 +16,10 @@ public class Unsuit : Suit
     public float bulletcounter;
     public float bulletdelay;
     public Template bullet;
-    /// <summary>The flutter played while holding.</summary>
-    public AudioSource sound;
 
     private float _targetTilt;
+    private bool _gliding;
+    private int _wingBeat;
 
     public override void Awake()
     {
@@ -45,7 +45,8 @@ public class Unsuit : Suit
         }
         while (true)
         {
-            if (hold && sound != null) sound.Play();
+            // A soft wing beat every 0.4 seconds while the duck glides or climbs.
+            if (hold && _gliding && ++_wingBeat % 4 == 0) CaveSound.Play(CaveSound.Flap, 0.45f);
             if (ground != null && !ground.ground)
             {
                 Challenges.UpdateProgress("Straighten up and fly right!", 0.5f);
@@ -89,6 +90,7 @@ public class Unsuit : Suit
         if (ground.ground)
         {
             Challenges.UpdateProgress("Jump {0} times", 1f);
+            CaveSound.Play(CaveSound.Jump);
             body.AddForce(new Vector2(0f, jumpforce));
             ground.ground = false;
             glideDelay = 0f;
@@ -96,6 +98,7 @@ public class Unsuit : Suit
         else if (WingsShown)
         {
             body.velocity = new Vector2(body.velocity.X, 0f);
+            CaveSound.Play(CaveSound.Flap, 0.6f);
         }
         hold = true;
     }
@@ -104,6 +107,7 @@ public class Unsuit : Suit
     {
         glideDelay += Time.deltaTime;
         var body = cave.player;
+        if (!hold || ground.ground) _gliding = false;
         if (ground.ground)
         {
             body.gravityScale = gravityScale * 4f;
@@ -116,6 +120,8 @@ public class Unsuit : Suit
             {
                 if (glideDelay > GlideAfter)
                 {
+                    if (!_gliding) CaveSound.Play(CaveSound.Flap, 0.65f);
+                    _gliding = true;
                     DuckSpriteAnimationControl.setPlay(cave.duckAnimation, DuckSpriteAnimationControl.ActingList.glide, 0);
                     SetWings(true);
                     _targetTilt = -20f;

@@ -38,6 +38,7 @@ public class VineViper : Suit
             shootArm = true;
             if (ArmBody != null) ArmBody.velocity = new Vector2(23f, 23f);
             arm?.SetScaleXYZ(Suit.ShownScale);
+            CaveSound.Play(ground.ground ? CaveSound.Jump : CaveSound.Whoosh);
             if (ground.ground)
             {
                 StartCoroutine(FlipAfter(0.25f));
@@ -54,6 +55,7 @@ public class VineViper : Suit
         {
             StartCoroutine(FlipAfter(0f));
             Play(animator, "kong_fall");
+            CaveSound.Play(CaveSound.Whoosh, 0.5f);
             shootArm = false;
             ground.top = false;
         }

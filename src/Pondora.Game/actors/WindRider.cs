@@ -13,6 +13,7 @@ public class WindRider : Suit
         if (cam == null) return;
         var p = Input.mousePosition;
         y = cam.ScreenToWorldPoint(new Vector3(p.X, p.Y, 10f)).Y;
+        if (code == 1) CaveSound.Play(CaveSound.Whoosh, 0.6f);
     }
 
     public override void Animate()

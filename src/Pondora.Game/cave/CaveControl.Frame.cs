@@ -6,10 +6,12 @@ public partial class CaveControl
     public const float ExpPerSecond = 200f;
 
     private GameObject _gui;
+    private CoinNumber _lastCoinNumber;
 
     public override void Update()
     {
         ShowNextCoinNumber();
+        TickHitShake();
         TickBossTimer();
         if (RoomPlay && HitAni != null) HitAni.speed = 1f / Math.Max(Time.timeScale, 1e-6f);
         Time.timeScale += (goTime - Time.timeScale) * 0.125f;
@@ -23,18 +25,28 @@ public partial class CaveControl
         }
     }
 
-    /// <summary>At most one floating coin number a frame, over the duck.</summary>
+    /// <summary>
+    /// The coins of this frame as one floating number over the duck; while the last number is young
+    /// they add to it instead (see <see cref="CoinNumber"/>).
+    /// </summary>
     private void ShowNextCoinNumber()
     {
         if (coinval.Count == 0) return;
-        float value = coinval.Dequeue();
+        float value = 0f;
+        foreach (float v in coinval) value += v;
+        coinval.Clear();
         if (coinvalmaster == null) return;
+        if (_lastCoinNumber && _lastCoinNumber.canMerge)
+        {
+            _lastCoinNumber.Add(value);
+            return;
+        }
         if (_gui == null) _gui = GameObject.Find("GUI");
         if (_gui == null) return;
         var number = coinvalmaster.Instantiate(_gui.transform);
         number.SetScaleXYZ(1f);
-        var text = number.transform.Find("text")?.gameObject;
-        if (text != null) CaveView.SetText(text, Challenge.FormatNumber(value));
+        _lastCoinNumber = number.GetComponent<CoinNumber>();
+        _lastCoinNumber?.Begin(value);
         var camera = viewCamera;
         if (camera != null && hitBody != null)
         {
@@ -82,6 +94,7 @@ public partial class CaveControl
         {
             levelup.Play("levelUp", -1, 0f);
             levelup.speed = 1f;
+            CaveSound.Play(CaveSound.LevelUp);
         }
         Exp.Exp += gain;
         Exp.saveExpToPlayerPerf();

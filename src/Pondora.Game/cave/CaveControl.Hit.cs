@@ -2,6 +2,14 @@ public partial class CaveControl
 {
     public const float HitImmortality = 1.5f, ReviveImmortality = 3f;
     public const string HitChallenge = "Get hit {0} times without dying";
+    /// <summary>How white the screen flashes and how far (units) the camera shakes for a hit the duck survives, and for a knock-out.</summary>
+    public const float HitFlash = 0.55f, HitShake = 0.25f, KnockOutShake = 0.45f;
+    /// <summary>Real seconds a hit's camera shake lasts.</summary>
+    public const float ShakeTime = 0.3f;
+
+    /// <summary>The camera shake left from the last hit, in units; it dies away in real time.</summary>
+    public float hitShake;
+    private float _hitShakeTime;
 
     /// <summary>
     /// A hurting object met the duck: a worn suit is lost first, else a bubble barrier or tiny wings
@@ -14,6 +22,7 @@ public partial class CaveControl
         if (currentsuit != UnsuitName)
         {
             Challenges.UpdateProgress(HitChallenge, 1f);
+            Feedback(CaveSound.Crack, HitFlash, HitShake);
             groundSystem?.changePatSet(0);
             CurrentSuit.DestroySuit();
             touch(1);
@@ -22,11 +31,13 @@ public partial class CaveControl
         else if (bubbleBarrier != null && bubbleBarrier.Effect() > 0f)
         {
             Challenges.UpdateProgress(HitChallenge, 1f);
+            Feedback(CaveSound.Pop, HitFlash, HitShake);
             bubbleBarrier.Animation();
         }
         else if (tinyWings != null && tinyWings.Effect() > 0f)
         {
             Challenges.UpdateProgress(HitChallenge, 1f);
+            Feedback(CaveSound.Pop, HitFlash, HitShake);
             tinyWings.Animation();
         }
         else KnockOut();
@@ -42,6 +53,7 @@ public partial class CaveControl
             body.velocity = Vector2.Zero;
         }
         FlashWhite();
+        Feedback(CaveSound.Hit, 0f, KnockOutShake);
         SetGlow(true);
         if (duckAnimation != null) DuckSpriteAnimationControl.setPlay(duckAnimation, DuckSpriteAnimationControl.ActingList.fall, 1);
         unsuit?.transform.Rotate(-10f);
@@ -58,6 +70,7 @@ public partial class CaveControl
         if (second > 0f)
         {
             SetGlow(false);
+            CaveSound.Play(CaveSound.Notify);
             secondWind.Animation();
         }
         var animator = CurrentSuit?.animator;
@@ -111,6 +124,38 @@ public partial class CaveControl
             if ((l == CaveLayers.Hurt || l == CaveLayers.Enemy || l == CaveLayers.Hazard || l == CaveLayers.Scenery) && o.GetComponent<HpObject>() == null)
                 Destroy(o);
         }
+    }
+
+    /// <summary>
+    /// A hit's answer: its sound, a white flash of the screen at least as strong as given, and a short
+    /// camera shake. The shake is a fixed wobble rather than random steps, so that it never draws from
+    /// the run's random source.
+    /// </summary>
+    private void Feedback(string sound, float flash, float shake)
+    {
+        CaveSound.Play(sound);
+        if (flash > 0f && screenFlash != null)
+        {
+            CaveView.SetColor(screenFlash, Color.white.WithAlpha(Math.Max(flash, CaveView.GetAlpha(screenFlash))));
+        }
+        hitShake = Math.Max(hitShake, shake);
+        _hitShakeTime = 0f;
+    }
+
+    /// <summary>Lets the hit shake die away, once a frame in real time.</summary>
+    private void TickHitShake()
+    {
+        if (hitShake <= 0f) return;
+        _hitShakeTime += Time.unscaledDeltaTime;
+        if (_hitShakeTime >= ShakeTime) hitShake = 0f;
+    }
+
+    /// <summary>The camera offset of the hit shake now.</summary>
+    private Vector2 HitShakeOffset()
+    {
+        if (hitShake <= 0f) return Vector2.Zero;
+        float a = hitShake * (1f - _hitShakeTime / ShakeTime);
+        return new Vector2(a * MathF.Sin(_hitShakeTime * 71f), a * MathF.Sin(_hitShakeTime * 53f + 1.3f));
     }
 
     private void FlashWhite()

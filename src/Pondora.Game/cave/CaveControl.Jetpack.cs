@@ -73,6 +73,7 @@ public partial class CaveControl
         }
         if (duckAnimation != null) DuckSpriteAnimationControl.setPlay(duckAnimation, DuckSpriteAnimationControl.ActingList.flyLoop, 0);
         Challenges.UpdateProgress("Use a Jetpack", 1f);
+        CaveSound.Play(CaveSound.Whoosh);
         jetpackActive = true;
         cameralagtime = 0f;
     }

@@ -43,6 +43,8 @@ public partial class CaveControl
         {
             var digit = GameObject.Find("countDown" + n);
             if (countdown != null && digit != null) CaveView.SetSprite(countdown, CaveView.GetSprite(digit));
+            // Three beeps, then "go" with the last picture, which reads "GO!".
+            CaveSound.Play(n > 0 ? CaveSound.Beep : CaveSound.Go);
             yield return Wait.Realtime(1f);
         }
         Time.timeScale = baseTimeScale;

@@ -13,6 +13,9 @@ public partial class CaveControl
     private int _playerPointRetry;
     private int _shownDepth = -1;
 
+    /// <summary>The depth plate pops, with a soft sound, at every this many metres.</summary>
+    public const int DepthMilestone = 100;
+
     public override void FixedUpdate()
     {
         float dt = Time.deltaTime;
@@ -75,8 +78,15 @@ public partial class CaveControl
         // The depth text changes a few times a second; writing it only then spares a string every step.
         if (deep != null && (int)deepi != _shownDepth)
         {
+            // The depth grows every metre; popping it that often would only jitter, so it pops at milestones.
+            bool milestone = _shownDepth >= 0 && (int)deepi / DepthMilestone > _shownDepth / DepthMilestone;
             _shownDepth = (int)deepi;
             CaveView.SetText(deep, _shownDepth.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            if (milestone)
+            {
+                deep.GetComponent<HudNumber>()?.Pop();
+                CaveSound.Play(CaveSound.Pop, 0.5f);
+            }
         }
         runDistance = Mathf.RoundToInt(deepi);
         runCoins = Mathf.RoundToInt(currentCoin);
@@ -95,8 +105,9 @@ public partial class CaveControl
         if (camera == null || suit == null || playerbody == null) return;
         float w = ViewHalfWidth(camera);
         float shake = ground?.shakeCamera ?? 0f;
-        float x = suit.transform.position.X + w / 2f - w * cameraShift / 100f + cameralag;
-        float y = playerbody.position.Y + cameraHeight + (shake > 0f ? Rng.Range(-shake, shake) : 0f);
+        var hit = HitShakeOffset();
+        float x = suit.transform.position.X + w / 2f - w * cameraShift / 100f + cameralag + hit.X;
+        float y = playerbody.position.Y + cameraHeight + (shake > 0f ? Rng.Range(-shake, shake) : 0f) + hit.Y;
         transform.position = new Vector3(x, y, transform.position.Z);
     }
 

@@ -90,6 +90,7 @@ public partial class CaveEnd : Behaviour
     private IEnumerator<Wait> CelebrateNewBest()
     {
         yield return Wait.Realtime(NewBestDelay);
+        CaveSound.Play(CaveSound.LevelUp);
         if (newbest != null)
         {
             newbest.SetScaleXYZ(1f);

@@ -3,6 +3,7 @@ public partial class CaveGUIControl
     /// <summary>Opens the continue offer; its time runs in real time, as the game stands nearly still.</summary>
     public void doContinue()
     {
+        CaveSound.Play(CaveSound.Notify, 0.6f);
         continueCD = continueTime;
         continuePopup?.SetActive(true);
         SetFill(1f);
@@ -32,6 +33,7 @@ public partial class CaveGUIControl
     public void doRevive()
     {
         Log.Info("analytics button_click CaveClickContinue");
+        CaveSound.Play(CaveSound.Purchase);
         cave?.testRevive();
         continuePopup?.SetActive(false);
     }

@@ -118,24 +118,28 @@ public partial class CaveGUIControl
         if (10 > Rng.Range(0, 100))
         {
             ShowPopup(Pick(bossHat, index), " Unlock");
+            CaveSound.Play(CaveSound.Notify);
             CaveControl.UnlockItem("hat", BossItems[index].hat, "boss");
             yield return Wait.Seconds(1f);
         }
         if (10 > Rng.Range(0, 100))
         {
             ShowPopup(Pick(bossShirt, index), " Unlock");
+            CaveSound.Play(CaveSound.Notify);
             CaveControl.UnlockItem("shirt", BossItems[index].shirt, "boss");
             yield return Wait.Seconds(1f);
         }
         if (77 > Rng.Range(0, 100))
         {
             ShowPopup(coin, Mathf.RoundToInt(coins).ToString(CultureInfo.InvariantCulture));
+            CaveSound.Play(CaveSound.Coin);
             CaveControl.currentCoin += coins;
             yield return Wait.Seconds(1f);
         }
         if (3 > Rng.Range(0, 100))
         {
             ShowPopup(gem, "1");
+            CaveSound.Play(CaveSound.Gem);
             CaveControl.currentGem += 1f;
             yield return Wait.Seconds(1f);
         }

@@ -9,6 +9,7 @@ public sealed partial class CavePickups
         if (roomType == CaveGUIControl.StoryItem)
         {
             int index = info_index;
+            CaveSound.Play(CaveSound.Notify);
             Fly("icm_ (" + index + ")", from);
             Prefs.SetString(CaveControl.StoryKeyPrefix + index, "true");
             yield return Wait.Realtime(CreditStep);
@@ -18,18 +19,21 @@ public sealed partial class CavePickups
         if (chestCoin)
         {
             CaveControl.currentCoin += coinAmount;
+            CaveSound.Play(CaveSound.Coin);
             Fly("icm_coin", from);
             yield return Wait.Realtime(CreditStep);
         }
         if (chestKey)
         {
             CaveControl.currentKey += keyAmount;
+            CaveSound.Play(CaveSound.Key);
             Fly("icm_key", from);
             yield return Wait.Realtime(CreditStep);
         }
         if (chestGem)
         {
             CaveControl.currentGem += gemAmount;
+            CaveSound.Play(CaveSound.Gem);
             Fly("icm_gem", from);
             yield return Wait.Realtime(CreditStep);
         }
@@ -45,6 +49,7 @@ public sealed partial class CavePickups
             for (int i = 0; i < rdrop; i++) list.Add(i < got.icon.Count ? got.icon[i] : null);
             list.Add(icon);
             got.icon = list;
+            CaveSound.Play(CaveSound.Notify);
             Fly("icm_item", from, got.icon[rdrop], 0.5f);
         }
         else if (got.type is "shirt" or "hat" or "eye" or "hair" or "pet")
@@ -53,6 +58,7 @@ public sealed partial class CavePickups
             rdrop = Rng.Range(0, ids.Length);
             if (int.TryParse(ids[rdrop], out int id)) CaveControl.UnlockItem(got.type, id, "chest");
             else Log.Error("chest item id \"" + ids[rdrop] + "\" of " + got.type + " is not a number");
+            CaveSound.Play(CaveSound.Notify);
             Fly("icm_item", from, rdrop < got.icon.Count ? got.icon[rdrop] : null, 0.5f);
         }
     }
@@ -82,6 +88,7 @@ public sealed partial class CavePickups
             {
                 // The consolation gem is shown, so it is paid too.
                 CaveControl.currentGem += 1f;
+                CaveSound.Play(CaveSound.Gem);
                 hud?.ShowPopup(hud.gem, "x1", CaveGUIControl.NarrowWidth);
                 missGemCount = 0;
             }

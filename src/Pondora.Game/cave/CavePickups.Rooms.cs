@@ -119,6 +119,7 @@ public sealed partial class CavePickups
         Challenges.UpdateProgress("Open {0} chests in one run", 1f);
         Challenges.UpdateProgress("Open {0} chests", 1f);
         var ani = c.HitAni;
+        CaveSound.Play(CaveSound.Chest);
         if (ani != null)
         {
             ani.Play(CaveRooms.ChestOpen, 0, 0f);

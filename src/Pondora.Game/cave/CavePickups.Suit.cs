@@ -32,6 +32,7 @@ public sealed partial class CavePickups
         yield return Wait.Until(() => c.infoReaded >= 3 && (born == null || born.GetCurrentAnimatorStateInfo(0).normalizedTime >= 1f));
 
         c.RemoveAllenemy();
+        CaveSound.Play(CaveSound.Whoosh);
         if (c.screenFlash != null) CaveView.SetAlpha(c.screenFlash, 1f);
         ThrowGuide(c);
         if (c.Guide != null)

@@ -37,7 +37,13 @@ public sealed class GroundDetection : Behaviour, IGroundDetection
         if (other == null || ignoreDetect > 0f) return;
         if (other.name == FloorName)
         {
-            if (!ground) shakeCamera = shakeFactor;
+            if (!ground)
+            {
+                shakeCamera = shakeFactor;
+                // A golem's slam cracks the floor; any other landing is a soft thud.
+                if (shakeFactor > 0f) CaveSound.Play(CaveSound.Crack, 0.7f);
+                else CaveSound.Play(CaveSound.Land, 0.4f);
+            }
             ground = true;
         }
         else if (other.name == CeilingName)

@@ -69,11 +69,16 @@ public class HudNumber : Behaviour
         if (grew) Pop();
     }
 
-    /// <summary>A bounce without a change of value (a new best, a win).</summary>
+    /// <summary>
+    /// A bounce without a change of value (a new best, a win). A pop that comes while one plays keeps
+    /// the size reached instead of snapping back: a growing number goes on growing, a shrinking one
+    /// grows again from where it is, so a stream of coins holds the number up and never flickers.
+    /// </summary>
     public void Pop()
     {
         Remember();
-        _pop = 0f;
+        if (_pop < 0f) _pop = 0f;
+        else if (_pop > 0.5f) _pop = 1f - _pop;
     }
 
     private void Write(int value) => CaveView.SetText(gameObject, prefix + value.ToString(CultureInfo.InvariantCulture) + suffix);

@@ -36,9 +36,9 @@ public partial class CaveControl
         {
             if (_taken) return;
             _taken = true;
-            GetComponent<AudioSource>()?.Play();
             if (itemType == "suit")
             {
+                CaveSound.Play(CaveSound.Pop);
                 foreach (var c in GetComponents<Collider2D>()) c.enabled = false;
                 var body = GetComponent<Rigidbody2D>();
                 if (body != null) Destroy(body);
@@ -55,6 +55,7 @@ public partial class CaveControl
             }
             else
             {
+                CaveSound.Play(CaveSound.Key);
                 pickups?.gui?.activeItem(CaveGUIControl.KeyItem);
                 if (pickups?.gui == null) currentKey += 1f;
                 foreach (var c in GetComponents<Collider2D>()) c.enabled = false;

@@ -23,6 +23,7 @@ public static partial class CaveHud
         // Depth, top centre-right, and the duck level under it.
         Ui.Panel(screen.transform, "DepthPlate", new Vector2(180, 305), new Vector2(210, 74), dark: true);
         var deep = Ui.Label(screen.transform, "Depth", "0", new Vector2(165, 305), new Vector2(150, 56), 42f, Ui.Cream, outline: true);
+        deep.AddComponent<HudNumber>().popScale = 0.3f;
         Ui.Label(screen.transform, "DepthUnit", "m", new Vector2(255, 300), new Vector2(40, 40), 30f, Ui.Gold, outline: true);
         var levelPlate = Ui.Group(screen.transform, "Level", new Vector2(-400, 245));
         var bar = Ui.ProgressBar(levelPlate.transform, "Expgage", new Vector2(60, 0), new Vector2(300, 34));

@@ -47,6 +47,19 @@ public static class CaveSceneBuilder
         touch.cave = ctx.cave;
         var areas = ctx.hudAreas.ToArray();
         touch.isOverHud = p => areas.Any(a => a(p));
+        PlayCaveMusic();
+    }
+
+    /// <summary>
+    /// The run plays the cave loop. Coming from the loading screen it is already on and goes on without
+    /// the dip a second request of the same track would make; a run started any other way starts it.
+    /// </summary>
+    private static void PlayCaveMusic()
+    {
+        var player = GameObject.Find(SoundControl.PlayerName)?.GetComponent<SoundControl>();
+        var clip = SoundControl.Music("cave");
+        if (player == null || player.source == null || clip == null) return;
+        if (player.source.clip != clip) player.PlayBGM(clip, false);
     }
 
     private static void BuildCamera(CaveSceneContext ctx)

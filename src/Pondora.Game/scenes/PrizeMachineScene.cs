@@ -22,6 +22,7 @@ public static class PrizeMachineScene
 
         var machineObj = Ui.Group(screen.transform, "Machine", Vector2.Zero);
         var ctrl = machineObj.AddComponent<PrizeMachineCtrl>();
+        var feedback = machineObj.AddComponent<PrizeMachineFeedback>();
         PrizeTables.AddTo(machineObj);
 
         Ui.Panel(machineObj.transform, "Body", new Vector2(0, 0), new Vector2(1120, 300), dark: true);
@@ -36,7 +37,12 @@ public static class PrizeMachineScene
             PrizeMachineEggs.Build(machineObj.transform, i, new Vector2(x, EggY - 100), 0.85f);
             GameObject button = null;
             button = Ui.TappableImage(machineObj.transform, i.ToString(System.Globalization.CultureInfo.InvariantCulture), "ui/pixel",
-                new Vector2(x, EggY - 10), new Vector2(150, 200), () => ctrl.ClickEgg(button));
+                new Vector2(x, EggY - 10), new Vector2(150, 200), () =>
+                {
+                    int keys = PrizeMachineCtrl.keycount;
+                    ctrl.ClickEgg(button);
+                    feedback.EggClicked(keys);
+                });
             Ui.SetAlpha(button, 0f);
         }
 
@@ -53,7 +59,12 @@ public static class PrizeMachineScene
         Ui.Panel(screen.transform, "Message", new Vector2(0, -215), new Vector2(1000, 84));
         ctrl.status = Ui.Label(screen.transform, "Status", "", new Vector2(0, -215), new Vector2(960, 60), 30f, Ui.Ink);
 
-        Ui.Button(screen.transform, "Sell", "Sell all keys", new Vector2(0, -305), new Vector2(380, 96), ctrl.sell, Ui.ButtonStyle.Blue, "ui/icon_coin", 36f);
+        Ui.Button(screen.transform, "Sell", "Sell all keys", new Vector2(0, -305), new Vector2(380, 96), () =>
+        {
+            int keys = PrizeMachineCtrl.keycount;
+            ctrl.sell();
+            feedback.Sold(keys);
+        }, Ui.ButtonStyle.Blue, "ui/icon_coin", 36f);
 
         Music.Request(screen, "arcade");
     }

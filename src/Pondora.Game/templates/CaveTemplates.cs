@@ -67,11 +67,11 @@ public static class CaveTemplates
         var text = new GameObject("text");
         text.transform.SetParent(go.transform, false);
         var t = text.AddComponent<TextMesh>();
-        t.characterSize = 0.32f;
+        t.characterSize = 0.4f;
         t.color = Color.FromHex("#FFC93C");
-        t.outlineWidth = 0.03f;
+        t.outlineWidth = 0.06f;
         t.sortingOrder = 40;
-        go.AddComponent<MoveUpAndFade>();
+        go.AddComponent<CoinNumber>();
         return go;
     }
 }
