@@ -8,6 +8,9 @@ public partial class CaveControl
     private GameObject _gui;
     private CoinNumber _lastCoinNumber;
 
+    /// <summary>Screen pixels above the duck's centre where a coin number starts.</summary>
+    public const float CoinNumberRise = 90f;
+
     public override void Update()
     {
         ShowNextCoinNumber();
@@ -51,7 +54,8 @@ public partial class CaveControl
         if (camera != null && hitBody != null)
         {
             var screen = camera.WorldToScreenPoint(hitBody.transform.position);
-            CaveView.PlaceAtScreen(number, camera, new Vector2(screen.X, screen.Y + 50f));
+            // Above the duck's head, where the number neither hides the duck nor what comes at it.
+            CaveView.PlaceAtScreen(number, camera, new Vector2(screen.X, screen.Y + CoinNumberRise));
         }
     }
 

@@ -27,7 +27,8 @@ public static class CaveEndScene
         Ui.Panel(screen.transform, "Card", new Vector2(0, 0), new Vector2(820, 440));
         Ui.Banner(screen.transform, "Banner", "Run Results", new Vector2(0, 222), 520);
 
-        var duck = DuckFigure.Build(screen.transform, "Duck", new Vector2(-255, 50), 0.5f);
+        // The duck that ran, in its own looks, not the default duck of the logo.
+        var duck = DuckFigure.Build(screen.transform, "Duck", new Vector2(-255, 50), 0.5f, looks: Data.duckData);
         MainMenuScene.Bob(duck, 6f, 1.6f);
 
         Ui.Label(screen.transform, "DistanceName", "Distance", new Vector2(95, 135), new Vector2(420, 40), 30f, Ui.Ink.WithAlpha(0.7f));
@@ -38,11 +39,11 @@ public static class CaveEndScene
         // The run's loot: coins and gems are the screen's own figures; keys left over and experience
         // are shown too, so the player sees everything that is banked.
         var loot = Ui.Panel(screen.transform, "Loot", new Vector2(0, -110), new Vector2(740, 120), dark: true);
-        end.coin = LootItem(screen.transform, "ui/icon_coin", "coin", new Vector2(-290, -110));
-        end.gem = LootItem(screen.transform, "ui/icon_gem", "gem", new Vector2(-115, -110));
-        var keys = LootItem(screen.transform, "ui/icon_key", "keys", new Vector2(45, -110));
+        end.coin = LootItem(screen.transform, "ui/icon_coin", "coin", new Vector2(-255, -110));
+        end.gem = LootItem(screen.transform, "ui/icon_gem", "gem", new Vector2(-50, -110));
+        var keys = LootItem(screen.transform, "ui/icon_key", "keys", new Vector2(85, -110));
         keys.GetComponent<HudNumber>().source = () => CaveControl.currentKey;
-        var exp = LootItem(screen.transform, "ui/icon_star", "exp", new Vector2(195, -110), "+");
+        var exp = LootItem(screen.transform, "ui/icon_star", "exp", new Vector2(210, -110), "+");
         exp.GetComponent<HudNumber>().source = () => CaveControl.currentExp;
         _ = loot;
 

@@ -16,9 +16,10 @@ public static partial class CaveHud
         gui.cave = cave;
 
         // The run's loot, top left; the icons double as the pictures the popups show.
-        gui.coin = Counter(screen.transform, "Coin", "ui/icon_coin", new Vector2(-530, 305), () => CaveControl.currentCoin);
-        gui.gem = Counter(screen.transform, "Gem", "ui/icon_gem", new Vector2(-320, 305), () => CaveControl.currentGem);
-        gui.key = Counter(screen.transform, "Key", "ui/icon_key", new Vector2(-110, 305), () => CaveControl.currentKey);
+        // Coins run to five and six digits in a good run (a chest alone pays thousands), so their plate is wider.
+        gui.coin = Counter(screen.transform, "Coin", "ui/icon_coin", new Vector2(-530, 305), () => CaveControl.currentCoin, 250f);
+        gui.gem = Counter(screen.transform, "Gem", "ui/icon_gem", new Vector2(-260, 305), () => CaveControl.currentGem);
+        gui.key = Counter(screen.transform, "Key", "ui/icon_key", new Vector2(-50, 305), () => CaveControl.currentKey);
 
         // Depth, top centre-right, and the duck level under it.
         Ui.Panel(screen.transform, "DepthPlate", new Vector2(180, 305), new Vector2(210, 74), dark: true);
@@ -71,11 +72,11 @@ public static partial class CaveHud
     }
 
     /// <summary>A dark plate with an icon and a number that pops as it grows; returns the icon.</summary>
-    private static GameObject Counter(Transform parent, string name, string icon, Vector2 at, Func<float> value)
+    private static GameObject Counter(Transform parent, string name, string icon, Vector2 at, Func<float> value, float width = 190f)
     {
-        Ui.Panel(parent, name + "Plate", at + new Vector2(20, 0), new Vector2(190, 74), dark: true);
+        Ui.Panel(parent, name + "Plate", at + new Vector2(20 + (width - 190f) / 2f, 0), new Vector2(width, 74), dark: true);
         var picture = Ui.Image(parent, name + "Icon", icon, at + new Vector2(-52, 0), new Vector2(66, 66));
-        var label = Ui.Label(parent, name + "Count", "0", at + new Vector2(-10, 0), new Vector2(120, 56), 38f, Ui.Cream, TextAnchor.MiddleLeft, outline: true);
+        var label = Ui.Label(parent, name + "Count", "0", at + new Vector2(-10, 0), new Vector2(width - 70f, 56), 38f, Ui.Cream, TextAnchor.MiddleLeft, outline: true);
         label.AddComponent<HudNumber>().source = value;
         return picture;
     }
