@@ -12,7 +12,6 @@ public class HitPlayerCheck : Behaviour
     public override void OnTriggerEnter2D(Collider2D other)
     {
         if (_taken || other == null || other.gameObject.name != CaveControl.HitObjectName) return;
-        GetComponent<AudioSource>()?.Play();
         if (destroyImmediate)
         {
             _taken = true;

@@ -13,8 +13,6 @@ public partial class CaveGUIControl : Behaviour, ICaveGui
     public GameObject continueFill;
     public float continueTime = 15f;
     private float continueCD;
-    /// <summary>Kept for the scene; no code uses it.</summary>
-    public GameObject pausePopup;
     public GameObject continuePopup;
     /// <summary>The story popup: an animator, a child image "Icon" and a child text "Text".</summary>
     public GameObject storyPopup;

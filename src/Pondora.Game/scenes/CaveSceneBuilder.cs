@@ -2,8 +2,8 @@
 /// Builds the cave run scene "Cave": the perspective camera with the run controller, the duck's two
 /// bodies and its hit object, the five movement forms, the experience calculator, the core of the HUD
 /// the controller drives (countdown, depth, level, pause, jetpack, white flash), then every registered
-/// <see cref="ICaveScenePart"/> by stage. Whatever no part provides (terrain, HUD) gets a plain
-/// stand-in so a run always works.
+/// <see cref="ICaveScenePart"/> by stage. The terrain and the HUD are such parts, registered by their
+/// own files when the game loads; a build that ends without either is logged as a broken scene.
 ///
 /// Scene contract: "Camera" (tag "MainCamera", CaveControl, z −10, the world plane at z 0),
 /// "Player" (layer 8, the duck's body), its child ".y" (layer 19, trigger, the hit object), "playerbody"
@@ -37,11 +37,9 @@ public static class CaveSceneBuilder
         CaveSceneHud.Build(ctx);
 
         foreach (var stage in Enum.GetValues<CaveSceneStage>())
-        {
             foreach (var part in RegisteredParts.Where(p => p.stage == stage)) part.Build(ctx);
-            if (stage == CaveSceneStage.Terrain && ctx.cave.groundSystem == null) CaveScenePlaceholderGround.Build(ctx);
-            if (stage == CaveSceneStage.Hud && ctx.cave.UI == null) CaveScenePlaceholderGui.Build(ctx);
-        }
+        if (ctx.cave.groundSystem == null || ctx.cave.ground == null) Log.Error("cave scene: no part laid the terrain; the duck has no floor");
+        if (ctx.cave.UI == null) Log.Error("cave scene: no part built the HUD; a knock-out cannot end the run");
 
         var touch = ctx.camera.AddComponent<CaveTouchArea>();
         touch.cave = ctx.cave;
@@ -73,7 +71,7 @@ public static class CaveSceneBuilder
         ctx.camera = go;
         ctx.cave = go.AddComponent<CaveControl>();
         ctx.cave.cam = go;
-        // Bosses are enemies of the cave's scripted actors; until their templates exist none can come.
+        // No boss by default: the rewards part brings the bosses with their own chance and timer.
         ctx.cave.alwaySpawnBoss = false;
         ctx.cave.bulletHit = Templates.Get(CaveTemplates.BulletHit);
         ctx.cave.deadeffect = Templates.Get(CaveTemplates.DeadEffect);

@@ -63,13 +63,7 @@ public class CaveControlRunTests
         Assert.True(cave.stopProcessPlayerAction);
         Assert.True(t.World.RunUntil(() => cave.sureDead, 600, CaveControlTestWorld.Frame), "the continue offer never opened");
         Assert.True(Time.timeScale < 0.01f);
-        bool offerOpen = cave.UI switch
-        {
-            CaveGUIControl gui => gui.continueLeft > 0f,
-            CaveScenePlaceholderGui placeholder => placeholder.continueOpen,
-            _ => false,
-        };
-        Assert.True(offerOpen);
+        Assert.True(Assert.IsType<CaveGUIControl>(cave.UI).continueLeft > 0f);
 
         // A paid continue brings the duck back with three seconds of invulnerability.
         cave.testRevive();
