@@ -97,7 +97,7 @@ public partial class CaveControl
     public void testRevive()
     {
         if (!sureDead) return;
-        if (screenFlash != null) CaveView.SetAlpha(screenFlash, 1f);
+        if (screenFlash != null) CaveView.SetAlpha(screenFlash, ComfortSettings.Flash(1f));
         BringBack();
         sureDead = false;
     }
@@ -128,17 +128,18 @@ public partial class CaveControl
 
     /// <summary>
     /// A hit's answer: its sound, a white flash of the screen at least as strong as given, and a short
-    /// camera shake. The shake is a fixed wobble rather than random steps, so that it never draws from
-    /// the run's random source.
+    /// camera shake, both turned down when the player has asked for calm effects. The shake is a fixed
+    /// wobble rather than random steps, so that it never draws from the run's random source.
     /// </summary>
     private void Feedback(string sound, float flash, float shake)
     {
         CaveSound.Play(sound);
+        flash = ComfortSettings.Flash(flash);
         if (flash > 0f && screenFlash != null)
         {
             CaveView.SetColor(screenFlash, Color.white.WithAlpha(Math.Max(flash, CaveView.GetAlpha(screenFlash))));
         }
-        hitShake = Math.Max(hitShake, shake);
+        hitShake = Math.Max(hitShake, ComfortSettings.Shake(shake));
         _hitShakeTime = 0f;
     }
 
@@ -161,7 +162,7 @@ public partial class CaveControl
     private void FlashWhite()
     {
         if (screenFlash == null) return;
-        CaveView.SetColor(screenFlash, Color.white);
+        CaveView.SetColor(screenFlash, Color.white.WithAlpha(ComfortSettings.Flash(1f)));
     }
 
     private void SetGlow(bool on)

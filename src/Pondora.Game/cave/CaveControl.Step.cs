@@ -107,7 +107,8 @@ public partial class CaveControl
         float shake = ground?.shakeCamera ?? 0f;
         var hit = HitShakeOffset();
         float x = suit.transform.position.X + w / 2f - w * cameraShift / 100f + cameralag + hit.X;
-        float y = playerbody.position.Y + cameraHeight + (shake > 0f ? Rng.Range(-shake, shake) : 0f) + hit.Y;
+        // Calm effects shrink the landing shake's step after it is drawn, so a run draws the same random numbers either way.
+        float y = playerbody.position.Y + cameraHeight + (shake > 0f ? ComfortSettings.Shake(Rng.Range(-shake, shake)) : 0f) + hit.Y;
         transform.position = new Vector3(x, y, transform.position.Z);
     }
 

@@ -33,7 +33,7 @@ public sealed partial class CavePickups
 
         c.RemoveAllenemy();
         CaveSound.Play(CaveSound.Whoosh);
-        if (c.screenFlash != null) CaveView.SetAlpha(c.screenFlash, 1f);
+        if (c.screenFlash != null) CaveView.SetAlpha(c.screenFlash, ComfortSettings.Flash(1f));
         ThrowGuide(c);
         if (c.Guide != null)
         {

@@ -1,12 +1,13 @@
 /// <summary>
-/// The settings overlay, loaded on top of the current scene: music and effects switches, a close
-/// button, and in a cave run the button that ends the run.
+/// The settings overlay, loaded on top of the current scene: music and effects switches, the calm
+/// effects switch, a close button, and in a cave run the button that ends the run.
 /// </summary>
 public class UISetting : Behaviour
 {
     /// <summary>Element 0 is the "on" look, element 1 the "off" look.</summary>
     public GameObject[] bgmButton = new GameObject[2];
     public GameObject[] sfxButton = new GameObject[2];
+    public GameObject[] comfortButton = new GameObject[2];
     public GameObject endButton;
 
     /// <summary>
@@ -32,6 +33,7 @@ public class UISetting : Behaviour
     {
         Show(bgmButton, SoundControl.bgmOnOff);
         Show(sfxButton, SoundControl.sfxOnOff);
+        Show(comfortButton, ComfortSettings.calmEffects);
     }
 
     private static void Show(GameObject[] pair, bool on)
@@ -54,6 +56,9 @@ public class UISetting : Behaviour
         Prefs.SetInt(SoundControl.SfxKey, SoundControl.sfxOnOff ? 1 : 0);
         Prefs.Save();
     }
+
+    /// <summary>Turns calm effects on or off; the setting stores itself.</summary>
+    public void ComfortClick() => ComfortSettings.calmEffects = !ComfortSettings.calmEffects;
 
     /// <summary>Closes the overlay and returns to the scene below.</summary>
     public void CloseClick()

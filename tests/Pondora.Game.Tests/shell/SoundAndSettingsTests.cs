@@ -51,6 +51,45 @@ public class SoundAndSettingsTests
     }
 
     [Fact]
+    public void The_calm_effects_switch_starts_off_and_its_tap_persists_to_the_next_start()
+    {
+        var store = new MemorySettingsStore();
+        using (var w = new ShellTestWorld(store))
+        {
+            w.Start(SceneNames.MainMenu);
+            w.World.RunFrames(2);
+            Scenes.LoadScene(SceneNames.Settings, LoadSceneMode.Additive);
+            w.World.Step();
+            w.World.Step();
+            var setting = GameObject.FindObjectOfType<UISetting>();
+            Assert.False(ComfortSettings.calmEffects);
+            Assert.False(setting.comfortButton[0].activeSelf);
+            Assert.True(setting.comfortButton[1].activeSelf);
+
+            Ui.Click(setting.comfortButton[1]);
+            w.World.Step();
+            Assert.Equal(1, store.GetInt(ComfortSettings.Key, -1));
+            Assert.True(setting.comfortButton[0].activeSelf);
+            Assert.False(setting.comfortButton[1].activeSelf);
+            // The sound switches are untouched by it.
+            Assert.True(SoundControl.bgmOnOff && SoundControl.sfxOnOff);
+        }
+        using (var again = new ShellTestWorld(store))
+        {
+            again.Start(SceneNames.MainMenu);
+            again.World.RunFrames(2);
+            Assert.True(ComfortSettings.calmEffects);
+            Scenes.LoadScene(SceneNames.Settings, LoadSceneMode.Additive);
+            again.World.RunFrames(2);
+            var setting = GameObject.FindObjectOfType<UISetting>();
+            Assert.True(setting.comfortButton[0].activeSelf);
+            Ui.Click(setting.comfortButton[0]);
+            again.World.Step();
+            Assert.Equal(0, store.GetInt(ComfortSettings.Key, -1));
+        }
+    }
+
+    [Fact]
     public void Asking_for_the_track_already_playing_dips_it_while_a_new_track_starts_at_full_volume()
     {
         using var w = new ShellTestWorld();
