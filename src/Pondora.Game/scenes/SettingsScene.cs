@@ -22,7 +22,7 @@ public static class SettingsScene
 
         setting.bgmButton = Row(screen.transform, "Music", "ui/icon_music_on", top - 125, setting.BGMClick);
         setting.sfxButton = Row(screen.transform, "Sound", "ui/icon_sound_on", top - 235, setting.VFXClick);
-        setting.comfortButton = Row(screen.transform, "Calm effects", "ui/icon_heart", top - 345, setting.ComfortClick, 34f);
+        setting.comfortButton = Row(screen.transform, "Calm effects", "ui/icon_calm_on", top - 345, setting.ComfortClick, 34f);
 
         Ui.Label(screen.transform, "Version", "Pondora " + Platform.device.appVersion, new Vector2(0, centre - height / 2 + 40), new Vector2(400, 30), 24f, Color.FromHex("#8A8294"));
         setting.endButton = Ui.Button(screen.transform, "End Run", "End Run", new Vector2(0, top - 460), new Vector2(300, 96), setting.town, Ui.ButtonStyle.Red, "ui/icon_home", 36f);

@@ -20,6 +20,7 @@ public sealed class UiIconPainter : IPainter
             ("icon_coin", Coin), ("icon_gem", Gem), ("icon_key", Key), ("icon_settings", Cog),
             ("icon_sound_on", c => Speaker(c, true)), ("icon_sound_off", c => Speaker(c, false)),
             ("icon_music_on", c => Note(c, true)), ("icon_music_off", c => Note(c, false)),
+            ("icon_calm_on", c => Calm(c, true)), ("icon_calm_off", c => Calm(c, false)),
             ("icon_pause", Pause), ("icon_play", Play), ("icon_close", Close), ("icon_back", Back),
             ("icon_home", Home), ("icon_retry", Retry), ("icon_star", Star), ("icon_lock", Lock),
             ("icon_check", Check), ("icon_trophy", Trophy), ("icon_title", TitleBadge), ("icon_mail", Mail),
@@ -94,6 +95,22 @@ public sealed class UiIconPainter : IPainter
         using var beam = Shapes.Poly(2, 36, 20, 79, 10, 79, 24, 36, 34);
         using var note = Shapes.Union(h1, h2, s1, s2, beam);
         Glyph(c, new SKPath(note));
+        if (!on) Cross(c, 70, 74, 11);
+    }
+
+    /// <summary>
+    /// Calm effects: two gentle pond ripples under a small sparkle, in the same white outline
+    /// look as the music and sound glyphs; off adds the same red cross in the lower right as the
+    /// music note so the three switch rows read as one set.
+    /// </summary>
+    private static void Calm(SKCanvas c, bool on)
+    {
+        using var w1 = Shapes.StrokeToPath(Shapes.Smooth(14, 50, 30, 42, 48, 50, 66, 58, 82, 50), 9);
+        using var w2 = Shapes.StrokeToPath(Shapes.Smooth(14, 72, 30, 64, 48, 72, 66, 80, 82, 72), 9);
+        using var spark = Shapes.Star(34, 22, 14, 4.5f, 4, -90, 1.5f);
+        using var dot = Shapes.Circle(56, 16, 4.5f);
+        using var calm = Shapes.Union(w1, w2, spark, dot);
+        Glyph(c, new SKPath(calm));
         if (!on) Cross(c, 70, 74, 11);
     }
 
