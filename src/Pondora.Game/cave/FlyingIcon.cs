@@ -1,26 +1,46 @@
 /// <summary>
-/// A HUD icon that a room's reward sends flying: it starts at the duck and glides back to where
-/// the HUD placed it, in real time, so it also flies while the game is frozen.
+/// A HUD icon that a room's reward sends flying: it starts where the duck is and glides back to
+/// where the HUD placed it, in real time, so it also flies while the game is frozen. The HUD follows
+/// the camera, so the flight is worked out in the HUD's own space. Icons that have no place of their
+/// own on the HUD (an item, a story find) show only while they fly.
 /// </summary>
 public sealed class FlyingIcon : Behaviour
 {
     public float flightTime = 0.6f;
+    /// <summary>Shown for the flight only, and hidden once it has rested at home for <see cref="holdTime"/>.</summary>
+    public bool hideWhenHome;
+    public float holdTime = 0.4f;
     private Vector3 _home;
     private Vector3 _homeScale;
     private bool _hasHome;
     private Vector3 _from;
     private float _t = -1f;
 
+    public bool isFlying => _t >= 0f;
+
+    public override void Start()
+    {
+        if (hideWhenHome && !isFlying) SetVisible(false);
+    }
+
     public void Launch(GameObject from, float scale)
     {
         if (!_hasHome)
         {
-            _home = transform.position;
+            _home = transform.localPosition;
             _homeScale = transform.localScale;
             _hasHome = true;
         }
-        _from = from != null ? from.transform.position : _home;
+        var start = _home;
+        if (from != null)
+        {
+            var p = transform.parent != null ? transform.parent.InverseTransformPoint(from.transform.position) : from.transform.position;
+            start = new Vector3(p.X, p.Y, _home.Z);
+        }
+        _from = start;
+        transform.localPosition = start;
         transform.localScale = _homeScale * scale;
+        SetVisible(true);
         _t = 0f;
     }
 
@@ -30,7 +50,16 @@ public sealed class FlyingIcon : Behaviour
         _t += Time.unscaledDeltaTime / flightTime;
         float k = Math.Min(1f, _t);
         float ease = 1f - (1f - k) * (1f - k);
-        transform.position = Vector3.Lerp(_from, _home, ease);
-        if (k >= 1f) _t = -1f;
+        transform.localPosition = Vector3.Lerp(_from, _home, ease);
+        if (_t < 1f + holdTime / flightTime) return;
+        _t = -1f;
+        if (hideWhenHome) SetVisible(false);
+        transform.localScale = _homeScale;
+    }
+
+    private void SetVisible(bool visible)
+    {
+        var r = GetComponent<SpriteRenderer>();
+        if (r != null) r.enabled = visible || !hideWhenHome;
     }
 }

@@ -2,6 +2,9 @@ public static partial class CaveHud
 {
     public const float PopupY = 150f, ChallengeY = -250f;
 
+    /// <summary>The pictures of the six story items, for the story popup and their flight from the duck.</summary>
+    private static readonly string[] StoryPictures = { "ui/icon_egg", "ui/icon_heart", "ui/icon_gift", "ui/icon_star", "ui/icon_trophy", "ui/icon_title" };
+
     private static void BuildPopups(Transform screen, CaveGUIControl gui)
     {
         // The item popup template: copies rise from here with an icon and a text.
@@ -21,9 +24,8 @@ public static partial class CaveHud
         Ui.Banner(story.transform, "Banner", "Story item!", new Vector2(0, 88), 360, blue: true);
         Ui.Group(story.transform, "Icon", new Vector2(-170, -10));
         Ui.Label(story.transform, "Text", "", new Vector2(60, -10), new Vector2(340, 60), 36f, Ui.Ink);
-        string[] pictures = { "ui/icon_egg", "ui/icon_heart", "ui/icon_gift", "ui/icon_star", "ui/icon_trophy", "ui/icon_title" };
-        for (int i = 1; i <= 6; i++)
-            Ui.Image(story.transform, "Icon (" + i + ")", pictures[i - 1], new Vector2(-5000, -5000), new Vector2(110, 110));
+        for (int i = 1; i <= StoryPictures.Length; i++)
+            Ui.Image(story.transform, "Icon (" + i + ")", StoryPictures[i - 1], new Vector2(-5000, -5000), new Vector2(110, 110));
         story.AddComponent<Animator>().runtimeAnimatorController = CaveHudAnimations.StoryPopup();
         story.GetComponent<Animator>().updateMode = AnimatorUpdateMode.UnscaledTime;
         story.SetActive(false);

@@ -21,6 +21,8 @@ public static partial class CaveHud
         gui.gem = Counter(screen.transform, "Gem", "ui/icon_gem", new Vector2(-260, 305), () => CaveControl.currentGem);
         gui.key = Counter(screen.transform, "Key", "ui/icon_key", new Vector2(-50, 305), () => CaveControl.currentKey);
 
+        BuildFlyingIcons(screen.transform, gui);
+
         // Depth, top centre-right, and the duck level under it.
         Ui.Panel(screen.transform, "DepthPlate", new Vector2(180, 305), new Vector2(210, 74), dark: true);
         var deep = Ui.Label(screen.transform, "Depth", "0", new Vector2(165, 305), new Vector2(150, 56), 42f, Ui.Cream, outline: true);
@@ -79,6 +81,25 @@ public static partial class CaveHud
         var label = Ui.Label(parent, name + "Count", "0", at + new Vector2(-10, 0), new Vector2(width - 70f, 56), 38f, Ui.Cream, TextAnchor.MiddleLeft, outline: true);
         label.AddComponent<HudNumber>().source = value;
         return picture;
+    }
+
+    /// <summary>
+    /// The icons a room's rewards send flying from the duck: the loot counters' own pictures, and an
+    /// item and six story pictures that show only while they fly to the top of the screen.
+    /// </summary>
+    private static void BuildFlyingIcons(Transform screen, CaveGUIControl gui)
+    {
+        gui.coin.name = "icm_coin";
+        gui.gem.name = "icm_gem";
+        gui.key.name = "icm_key";
+        foreach (var counterIcon in new[] { gui.coin, gui.gem, gui.key }) counterIcon.AddComponent<FlyingIcon>();
+        var item = Ui.Image(screen, "icm_item", "ui/icon_gift", new Vector2(0, 200), new Vector2(110, 110));
+        item.AddComponent<FlyingIcon>().hideWhenHome = true;
+        for (int i = 1; i <= StoryPictures.Length; i++)
+        {
+            var story = Ui.Image(screen, "icm_ (" + i + ")", StoryPictures[i - 1], new Vector2(0, 200), new Vector2(110, 110));
+            story.AddComponent<FlyingIcon>().hideWhenHome = true;
+        }
     }
 
     private static GameObject Hidden(Transform parent, string name, string sprite)
