@@ -10,7 +10,12 @@ public interface IInputSource
 }
 
 /// <summary>The pointer and keys as they are at the start of one frame.</summary>
-public readonly record struct InputSnapshot(Vector2 PointerPosition, bool PointerHeld, IReadOnlySet<KeyCode> KeysHeld, string TypedText = "", float Scroll = 0f)
+/// <remarks>
+/// <c>Focused</c> is whether the game's window has the input focus; <c>PadConnected</c> whether a game pad
+/// is plugged in. A script or a test sets both to say what a window would.
+/// </remarks>
+public readonly record struct InputSnapshot(Vector2 PointerPosition, bool PointerHeld, IReadOnlySet<KeyCode> KeysHeld, string TypedText = "", float Scroll = 0f,
+    bool Focused = true, bool PadConnected = false)
 {
     public static readonly IReadOnlySet<KeyCode> NoKeys = new HashSet<KeyCode>();
 }

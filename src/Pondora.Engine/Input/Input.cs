@@ -17,5 +17,10 @@ public static class Input
     public static bool anyKeyDown => S.anyKeyDown;
     public static string inputString => S.typedText;
     /// <summary>The device's back button: Escape on the desktop.</summary>
-    public static bool backPressed => S.GetKeyDown(KeyCode.Escape);
+    public static bool backPressed => S.GetKeyDown(KeyCode.Escape) || S.GetKeyDown(KeyCode.PadB);
+    /// <summary>True on the frame the window loses the focus: a run pauses.</summary>
+    public static bool focusLost => S.focusLost;
+    /// <summary>True on the frame a game pad is unplugged: a run pauses.</summary>
+    public static bool padDisconnected => S.padDisconnected;
+    public static bool padConnected => S.padConnected;
 }

@@ -11,6 +11,15 @@ public sealed class InputState
     public Vector2 pointerPosition { get; private set; }
     public string typedText { get; private set; } = "";
     public float scroll { get; private set; }
+    /// <summary>Whether the window has the input focus this frame.</summary>
+    public bool focused { get; private set; } = true;
+    /// <summary>Whether a game pad is connected this frame.</summary>
+    public bool padConnected { get; private set; }
+    /// <summary>True on the frame the window loses the focus.</summary>
+    public bool focusLost => _prevFocused && !focused;
+    /// <summary>True on the frame a connected game pad goes away.</summary>
+    public bool padDisconnected => _prevPadConnected && !padConnected;
+    private bool _prevFocused = true, _prevPadConnected;
 
     public InputState(IInputSource source) => _source = source;
 
@@ -25,6 +34,8 @@ public sealed class InputState
         (_prevHeld, _held) = (_held, _prevHeld);
         _held.Clear();
         _prevPointerHeld = _pointerHeld;
+        _prevFocused = focused;
+        _prevPadConnected = padConnected;
         if (_source != null)
         {
             var s = _source.Poll(world.Clock.frameCount);
@@ -33,6 +44,8 @@ public sealed class InputState
             foreach (var k in s.KeysHeld) _held.Add(k);
             typedText = s.TypedText ?? "";
             scroll = s.Scroll;
+            focused = s.Focused;
+            padConnected = s.PadConnected;
         }
         else
         {
