@@ -6,8 +6,9 @@ namespace Pondora.Engine;
 /// <summary>
 /// The settings store kept in one JSON file. Every write goes to a temporary file that is then
 /// renamed over the real one, so a crash mid-write leaves either the old or the new file whole.
-/// A file that cannot be read is moved aside as a dated backup and reported; the game then starts clean
-/// rather than overwriting the player's data with defaults.
+/// A file that cannot be read at all is moved aside as a dated backup and reported, and the game starts
+/// clean rather than overwriting the player's data with defaults. A file with only some bad entries (a
+/// number out of range, a key written twice) is copied aside, and the game goes on with the good entries.
 /// </summary>
 public sealed class FileSettingsStore : MemorySettingsStore
 {
@@ -44,35 +45,78 @@ public sealed class FileSettingsStore : MemorySettingsStore
         var tmp = _path + ".tmp";
         if (File.Exists(tmp)) TryDelete(tmp);
         if (!File.Exists(_path)) return;
+        string text = File.ReadAllText(_path);
+        var problems = new List<string>();
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(_path)) as JsonObject
-                ?? throw new InvalidDataException("the top level is not an object");
-            var entries = root["entries"] as JsonObject ?? throw new InvalidDataException("no entries");
-            foreach (var (key, node) in entries)
+            using var doc = JsonDocument.Parse(text);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the top level is not an object");
+            if (!doc.RootElement.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
+                throw new InvalidDataException("no entries");
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var entry in entries.EnumerateObject())
             {
-                if (node is not JsonObject e) throw new InvalidDataException($"entry '{key}' is not an object");
-                // A missing or null value would otherwise surface as a null reference, which the damage
-                // handling below does not expect, and the game would stop at start-up instead.
-                if (e["v"] is not JsonValue v) throw new InvalidDataException($"entry '{key}' has no value");
-                var type = (string)e["t"];
-                Values[key] = type switch
+                // A key written twice keeps its last value, as a reader of the file would expect; the file
+                // still counts as damaged, so the original is kept aside.
+                if (!seen.Add(entry.Name))
                 {
-                    "i" => (object)v.GetValue<int>(),
-                    "f" => v.GetValue<float>(),
-                    "s" => v.GetValue<string>(),
-                    _ => throw new InvalidDataException($"entry '{key}' has unknown type '{type}'"),
-                };
+                    problems.Add($"'{entry.Name}' is there twice");
+                    Values.Remove(entry.Name);
+                }
+                if (TryReadEntry(entry.Value, out var value, out var why)) Values[entry.Name] = value;
+                else problems.Add($"'{entry.Name}' {why}");
             }
         }
-        catch (Exception ex) when (ex is JsonException or InvalidDataException or InvalidOperationException or FormatException)
+        catch (Exception ex) when (ex is JsonException or InvalidDataException)
         {
             Values.Clear();
-            BackupPath = FreeBackupPath(_path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss"));
+            BackupPath = FreeBackupPath(BackupStem());
             File.Move(_path, BackupPath, overwrite: false);
             Log.Error($"Settings file {_path} is damaged ({ex.Message}); kept it as {BackupPath} and started with empty settings.");
+            return;
+        }
+        if (problems.Count == 0) return;
+        // Only some entries are bad: the player keeps every readable one, the whole original is copied aside,
+        // and the file is rewritten at the next save so the same damage is not met again at every start.
+        BackupPath = FreeBackupPath(BackupStem());
+        File.Copy(_path, BackupPath, overwrite: false);
+        _dirty = true;
+        Log.Error($"Settings file {_path} is damaged ({string.Join("; ", problems)}); kept it as {BackupPath} "
+            + "and went on with the other entries.");
+    }
+
+    /// <summary>One stored entry, {"t": kind, "v": value}, with its value checked against its kind and range.</summary>
+    private static bool TryReadEntry(JsonElement e, out object value, out string why)
+    {
+        value = null;
+        why = null;
+        if (e.ValueKind != JsonValueKind.Object) { why = "is not an object"; return false; }
+        // A missing or null value would otherwise surface as a null reference further on.
+        if (!e.TryGetProperty("v", out var v) || v.ValueKind == JsonValueKind.Null) { why = "has no value"; return false; }
+        string type = e.TryGetProperty("t", out var t) && t.ValueKind == JsonValueKind.String ? t.GetString() : null;
+        switch (type)
+        {
+            case "i" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i):
+                value = i;
+                return true;
+            case "f" when v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out double d) && float.IsFinite((float)d):
+                // A number beyond the float's range would read as infinity, which the file cannot hold again.
+                value = (float)d;
+                return true;
+            case "s" when v.ValueKind == JsonValueKind.String:
+                value = v.GetString();
+                return true;
+            case "i" or "f" or "s":
+                why = $"has a value that is not a {(type == "i" ? "32-bit whole number" : type == "f" ? "finite float" : "text")} ({v.GetRawText()})";
+                return false;
+            default:
+                why = $"has unknown type '{type}'";
+                return false;
         }
     }
+
+    // The backup's name tells people when the damage was found; nothing in the game reads it.
+    private string BackupStem() => _path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
 
     public override void Save()
     {

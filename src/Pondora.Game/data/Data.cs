@@ -31,6 +31,7 @@ public static partial class Data
     {
         // The rules first, so the stored record is the repaired one the game goes on with.
         Bank.ApplyBalanceRules(userData);
+        RepairNonFiniteNumbers();
         StoreRecord(UserDataKey, SaveJson.ToJson(userData));
         StoreRecord(DuckDataKey, SaveJson.ToJson(duckData));
         StoreRecord(ItemDataKey, SaveJson.ToJson(PackItems()));

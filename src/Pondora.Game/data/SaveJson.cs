@@ -23,6 +23,7 @@ public static class SaveJson
             NumberHandling = JsonNumberHandling.Strict,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
         };
+        options.Converters.Add(new FiniteFloatJsonConverter());
         options.Converters.Add(new ColorJsonConverter());
         options.MakeReadOnly(populateMissingResolver: true);
         return options;

@@ -101,4 +101,65 @@ public class SettingsStoreTests : IDisposable
         }
         finally { Log.Sink = old; }
     }
+
+    [Theory]
+    [InlineData("{\"t\":\"f\",\"v\":1e39}")]
+    [InlineData("{\"t\":\"f\",\"v\":-1e39}")]
+    [InlineData("{\"t\":\"i\",\"v\":1e39}")]
+    [InlineData("{\"t\":\"i\",\"v\":99999999999}")]
+    [InlineData("{\"t\":\"i\",\"v\":2.5}")]
+    [InlineData("{\"t\":\"s\",\"v\":5}")]
+    [InlineData("{\"t\":\"q\",\"v\":5}")]
+    [InlineData("7")]
+    public void A_bad_entry_is_set_aside_and_the_other_entries_are_kept_in_a_store_that_writes(string badEntry)
+    {
+        Directory.CreateDirectory(_dir);
+        string damaged = "{\"version\":1,\"entries\":{\"bad\":" + badEntry
+            + ",\"cave.best\":{\"t\":\"f\",\"v\":80.5},\"userData\":{\"t\":\"s\",\"v\":\"{}\"}}}";
+        File.WriteAllText(FilePath, damaged);
+        var lines = new List<string>();
+        var old = Log.Sink;
+        Log.Sink = lines.Add;
+        try
+        {
+            var s = new FileSettingsStore(FilePath);
+            Assert.False(s.HasKey("bad"));
+            Assert.Equal(80.5f, s.GetFloat("cave.best"));
+            Assert.Equal("{}", s.GetString("userData"));
+            Assert.Equal(damaged, File.ReadAllText(s.BackupPath));
+            Assert.Contains(lines, l => l.StartsWith("error:") && l.Contains("'bad'") && l.Contains(s.BackupPath));
+
+            s.SetInt("coins", 9);
+            s.Save();
+            var again = new FileSettingsStore(FilePath);
+            Assert.Null(again.BackupPath);
+            Assert.Equal(9, again.GetInt("coins"));
+            Assert.Equal(80.5f, again.GetFloat("cave.best"));
+        }
+        finally { Log.Sink = old; }
+    }
+
+    [Fact]
+    public void A_file_with_a_key_twice_opens_with_the_last_value_and_keeps_the_file_aside()
+    {
+        Directory.CreateDirectory(_dir);
+        string damaged = "{\"version\":1,\"entries\":{\"coins\":{\"t\":\"i\",\"v\":3},\"gems\":{\"t\":\"i\",\"v\":4},"
+            + "\"coins\":{\"t\":\"i\",\"v\":5}}}";
+        File.WriteAllText(FilePath, damaged);
+        var old = Log.Sink;
+        var lines = new List<string>();
+        Log.Sink = lines.Add;
+        try
+        {
+            var s = new FileSettingsStore(FilePath);
+            Assert.Equal(5, s.GetInt("coins"));
+            Assert.Equal(4, s.GetInt("gems"));
+            Assert.Equal(damaged, File.ReadAllText(s.BackupPath));
+            Assert.Contains(lines, l => l.Contains("'coins'") && l.Contains("twice"));
+            // The repaired file is written at the next save even when nothing else changed.
+            s.Save();
+            Assert.Null(new FileSettingsStore(FilePath).BackupPath);
+        }
+        finally { Log.Sink = old; }
+    }
 }
