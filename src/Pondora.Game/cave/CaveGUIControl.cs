@@ -3,7 +3,7 @@
 /// chest's loot), the boss rewards, the pause around the settings overlay, the sound button's picture
 /// and the continue offer. The run's counters it changes are the run controller's statics.
 /// </summary>
-public partial class CaveGUIControl : Behaviour, ICaveGui
+public partial class CaveGUIControl : Behaviour, ICaveGui, IChallengePopupGate
 {
     public const string StoryItem = "Story", ChestItem = "Chest", KeyItem = "Key";
 
@@ -30,6 +30,12 @@ public partial class CaveGUIControl : Behaviour, ICaveGui
 
     /// <summary>Time left on the continue offer.</summary>
     public float continueLeft => continueCD;
+
+    /// <summary>
+    /// Challenge announcements wait while the continue offer or the pause overlay is up: shown then,
+    /// they would sit under the offer or the overlay, unread.
+    /// </summary>
+    public bool popupsMayShow => (continuePopup == null || !continuePopup.activeSelf) && backuptimescale == -1f;
 
     public override void Awake()
     {

@@ -28,20 +28,53 @@ public static partial class Challenges
     public static int NextPopup() => popupwillshow.Count == 0 ? 0 : popupwillshow.Pop();
 
     /// <summary>
-    /// Announces reached challenges one by one for as long as the scene lives: every two seconds the
-    /// most recently reached challenge gets a popup that stays for five seconds.
+    /// Announces reached challenges one at a time for as long as the scene lives, the most recently
+    /// reached first: each stays for five seconds and the next follows two seconds after it has gone.
+    /// The times are real time, so an announcement reads the same during a jetpack flight as on foot.
+    /// While the host screen keeps popups back (the continue offer, the pause) nothing is announced;
+    /// one that was showing goes back on the stack and is announced in full afterwards.
     /// </summary>
     public static IEnumerator<Wait> showPopupStep()
     {
         while (true)
         {
+            yield return Wait.Until(PopupsMayShow);
             int id = NextPopup();
-            if (id > 0) ShowPopup(id);
-            yield return Wait.Seconds(PopupGap);
+            if (id > 0)
+            {
+                var popup = ShowPopup(id);
+                float shown = 0f;
+                while (popup != null && shown < PopupShowTime)
+                {
+                    yield return Wait.NextFrame;
+                    shown += Time.unscaledDeltaTime;
+                    if (PopupsMayShow()) continue;
+                    popupwillshow.Add(id);
+                    break;
+                }
+                if (popup != null)
+                {
+                    popup.SetActive(false);
+                    GameObject.Destroy(popup);
+                }
+            }
+            yield return Wait.Realtime(PopupGap);
         }
     }
 
-    /// <summary>One announcement: a copy of the template under its parent, at its place and scale.</summary>
+    /// <summary>Whether the screen holding the popup template lets an announcement show now.</summary>
+    public static bool PopupsMayShow()
+    {
+        var template = challengePopup;
+        if (template == null) return true;
+        var gate = template.transform.parent?.gameObject.GetComponentInParent<IChallengePopupGate>();
+        return gate == null || gate.popupsMayShow;
+    }
+
+    /// <summary>
+    /// One announcement: a copy of the template under its parent, at its place and scale. The caller
+    /// removes it; <see cref="showPopupStep"/> does so after <see cref="PopupShowTime"/>.
+    /// </summary>
     public static GameObject ShowPopup(int id)
     {
         var template = challengePopup;
@@ -59,7 +92,6 @@ public static partial class Challenges
         var icon = copy.transform.Find("Icon")?.gameObject;
         if (icon != null) CaveView.SetSprite(icon, Resources.LoadSprite(IconPath + id) ?? Resources.LoadSprite(FallbackIcon));
         copy.SetActive(true);
-        GameObject.Destroy(copy, PopupShowTime);
         return copy;
     }
 }

@@ -28,6 +28,8 @@ public partial class PrizeMachineCtrl : Behaviour
     public string reward = "{0}You got {1} {2}";
     /// <summary>The message of an empty egg.</summary>
     public string unlucky = "Only straw in this one... try another egg!";
+    /// <summary>The idle message once no key is left: there is nothing to sell any more.</summary>
+    public string noKeys = "That was your last key... let's see what's inside!";
 
     private readonly Routine[] _appear = new Routine[Slots];
     private readonly Vector3[] _eggScale = new Vector3[Slots];
@@ -93,6 +95,8 @@ public partial class PrizeMachineCtrl : Behaviour
         for (int i = 0; i < Slots; i++)
             if (i != slot) StartAppear(i);
         keycount--;
+        // The offer on the message line follows the keys that are left at once.
+        ShowWelcome();
         StartCoroutine(Open(slot));
     }
 
@@ -110,9 +114,16 @@ public partial class PrizeMachineCtrl : Behaviour
     /// <summary>The egg animator of a slot, the scene object "Egg" + the slot digit.</summary>
     public Animator Egg(int slot) => GameObject.Find("Egg" + slot)?.GetComponent<Animator>();
 
+    /// <summary>
+    /// The idle message: the offer to sell what is left, or, with no key left, a line that offers
+    /// nothing (selling no keys for no coins is no offer).
+    /// </summary>
     private void ShowWelcome()
     {
-        if (status != null) CaveView.SetText(status, string.Format(System.Globalization.CultureInfo.InvariantCulture, welcome, keyprice * keycount));
+        if (status == null) return;
+        CaveView.SetText(status, keycount > 0
+            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, welcome, keyprice * keycount)
+            : noKeys);
     }
 
     /// <summary>

@@ -27,15 +27,25 @@ public static class CaveHudAnimations
         return c;
     }
 
-    /// <summary>A challenge announcement slides up, stays and slides away within its five seconds.</summary>
+    /// <summary>
+    /// A challenge announcement pops up in place, stays and fades within its five seconds. It never
+    /// leaves its place on screen, so even a frame caught mid-way shows it whole.
+    /// </summary>
     public static AnimatorController ChallengePopup(float y)
     {
+        var grow = AnimationCurve.LinearKeys((0f, 0.6f), (0.22f, 1.06f), (0.34f, 1f), (5f, 1f));
         var clip = new AnimationClip("challenge_active", false, 5f)
-            .SetCurve("", AnimationProperty.LocalPositionY, AnimationCurve.LinearKeys((0f, y - 1.5f), (0.35f, y + 0.08f), (0.5f, y), (4.4f, y), (4.9f, y - 1.5f), (5f, y - 1.5f)));
+            .SetCurve("", AnimationProperty.LocalScaleX, grow)
+            .SetCurve("", AnimationProperty.LocalScaleY, grow)
+            .SetCurve("", AnimationProperty.LocalPositionY, AnimationCurve.LinearKeys((0f, y - 0.12f), (0.34f, y), (5f, y)));
+        foreach (var path in ChallengeFaded)
+            clip.SetCurve(path, AnimationProperty.ColorA, AnimationCurve.LinearKeys((0f, 0f), (0.2f, 1f), (4.6f, 1f), (5f, 0f)));
         var c = new AnimatorController("ChallengePopup");
         c.AddState(CaveGUIControl.ActiveState, clip);
         return c;
     }
+
+    private static readonly string[] ChallengeFaded = { "Back", "Icon", "Title", "Text" };
 
     /// <summary>The "LEVEL UP!" text flashes up over the level bar; the run plays "levelUp" on a new level.</summary>
     public static Animator LevelUp(GameObject label)

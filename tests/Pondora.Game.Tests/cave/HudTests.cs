@@ -57,7 +57,7 @@ public class HudTests
     }
 
     [Fact]
-    public void Reached_challenges_pop_up_most_recent_first_two_seconds_apart()
+    public void Reached_challenges_are_announced_one_at_a_time_whole_on_screen_and_never_under_the_continue_offer()
     {
         using var t = new HudTestWorld();
         Data.Load();
@@ -66,19 +66,59 @@ public class HudTests
         for (int i = 0; i < 20; i++) Challenges.UpdateProgress("Jump {0} times", 1);
         Challenges.UpdateProgress("Collect {0} coins in one run", 1500);
         Assert.Equal(new[] { 40, 2 }, Challenges.popupwillshow);
-
         gui.StartCoroutine(Challenges.showPopupStep());
-        t.World.RunFrames(2);
-        Assert.Equal(new[] { "Collect 1500 coins in one run" }, Shown(gui));
-        t.World.RunFrames(60);
-        Assert.Single(Shown(gui));
-        t.World.RunFrames(70);
-        Assert.Equal(new[] { "Collect 1500 coins in one run", "Jump 20 times" }, Shown(gui));
-        Assert.Empty(Challenges.popupwillshow);
+
+        // The newest first, alone for its five seconds; the next two seconds after it has gone.
+        Assert.Equal(new[] { "Collect 1500 coins in one run" }, Watch(t, gui, 60 * 6));
+        Assert.Equal(new[] { "Jump 20 times" }, Watch(t, gui, 60 * 2));
+
+        // The continue offer takes the announcement off at once and holds back the rest.
+        Time.timeScale = 0.0001f;
+        gui.doContinue();
+        Assert.Empty(Watch(t, gui, 60 * 4));
+        Assert.Equal(new[] { 40 }, Challenges.popupwillshow);
+
+        // Once the run goes on it is announced in full.
+        gui.continuePopup.SetActive(false);
+        Time.timeScale = 1f;
+        Assert.Equal(new[] { "Jump 20 times" }, Watch(t, gui, 60 * 8));
+        Assert.Empty(Shown(gui));
     }
 
-    private static List<string> Shown(CaveGUIControl gui) =>
+    /// <summary>
+    /// Runs frames and returns the announcements in the order they came, checking on every frame
+    /// that at most one shows and that it lies wholly inside the 1280x720 screen.
+    /// </summary>
+    private static List<string> Watch(HudTestWorld t, CaveGUIControl gui, int frames)
+    {
+        var seen = new List<string>();
+        for (int f = 0; f < frames; f++)
+        {
+            t.World.RunFrames(1);
+            var shown = Shown(gui);
+            Assert.True(shown.Count <= 1, "announcements drawn over each other: " + string.Join(" | ", shown.Select(Text)));
+            if (shown.Count == 0) continue;
+            var (x, y, w, h) = ScreenRect(shown[0]);
+            Assert.True(x - w / 2 >= -640 && x + w / 2 <= 640 && y - h / 2 >= -360 && y + h / 2 <= 360,
+                $"announcement at ({x}, {y}) size {w}x{h} is cut off");
+            if (seen.Count == 0 || seen[^1] != Text(shown[0])) seen.Add(Text(shown[0]));
+        }
+        return seen;
+    }
+
+    private static string Text(GameObject popup) => Ui.GetText(popup.transform.Find("Text").gameObject);
+
+    /// <summary>A popup's plate in interface pixels, relative to the screen's centre.</summary>
+    private static (float x, float y, float w, float h) ScreenRect(GameObject popup)
+    {
+        var back = popup.transform.Find("Back").GetComponent<SpriteRenderer>();
+        var p = popup.transform.localPosition;
+        var s = popup.transform.localScale;
+        return (p.X / Ui.Unit, p.Y / Ui.Unit, back.size.X * s.X / Ui.Unit, back.size.Y * s.Y / Ui.Unit);
+    }
+
+    private static List<GameObject> Shown(CaveGUIControl gui) =>
         gui.transform.Children.Select(c => c.gameObject)
             .Where(o => o.name.StartsWith(Challenges.PopupTemplateName) && o != Challenges.challengePopup && o.activeSelf)
-            .Select(o => Ui.GetText(o.transform.Find("Text").gameObject)).ToList();
+            .ToList();
 }
