@@ -17,6 +17,12 @@ public partial class CaveControl
         TickHitShake();
         TickBossTimer();
         if (RoomPlay && HitAni != null) HitAni.speed = 1f / Math.Max(Time.timeScale, 1e-6f);
+        if (paused)
+        {
+            // Nothing moves behind the overlay; the flight and the easing go on once the run resumes.
+            Time.timeScale = 0f;
+            return;
+        }
         Time.timeScale += (goTime - Time.timeScale) * 0.125f;
         AddExperience();
         if (jetpackActive) FlightStep();

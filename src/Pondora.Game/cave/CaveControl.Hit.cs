@@ -75,6 +75,9 @@ public partial class CaveControl
         }
         var animator = CurrentSuit?.animator;
         if (animator != null) yield return Wait.Until(() => animator.GetCurrentAnimatorStateInfo(0).normalizedTime >= 0.9f);
+        // The near stop of the continue offer is set only once the pause is over, so that the resume
+        // does not bring back the fall's speed under the offer.
+        if (paused) yield return Wait.Until(() => !paused);
 
         Time.timeScale = goTime = 0.0001f;
         if (second > 0f) revive();

@@ -45,7 +45,8 @@ public partial class CaveControl
             if (countdown != null && digit != null) CaveView.SetSprite(countdown, CaveView.GetSprite(digit));
             // Three beeps, then "go" with the last picture, which reads "GO!".
             CaveSound.Play(n > 0 ? CaveSound.Beep : CaveSound.Go);
-            yield return Wait.Realtime(1f);
+            // The countdown's seconds do not pass while the run is paused.
+            yield return RunSeconds(1f);
         }
         Time.timeScale = baseTimeScale;
         goTime = baseTimeScale;

@@ -7,6 +7,8 @@ public partial class CaveControl
     public void touch(int down)
     {
         if (stopProcessPlayerAction) return;
+        // Nothing behind the pause overlay answers a press; a release may still end a hold.
+        if (paused && (down != 0 || slowForSuit)) return;
         if (slowForSuit)
         {
             if (down == 2) return;
@@ -16,7 +18,7 @@ public partial class CaveControl
         CurrentSuit?.Touch(down);
     }
 
-    /// <summary>The pause button and the Escape key: the HUD pauses the run and opens the settings.</summary>
+    /// <summary>The pause button, Escape, the pad's Start and a lost focus: the HUD pauses the run and opens the settings.</summary>
     public void Pause() => UI?.doPause();
 
     private static bool runEndReported;

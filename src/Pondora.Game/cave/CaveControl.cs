@@ -124,6 +124,7 @@ public partial class CaveControl : Behaviour
         Prefs.SetInt(DeleteArrowCaveKey, 1);
         Log.Info("analytics StartARun");
         runEndReported = false;
+        _started = true;
 
         if (Exp != null)
         {

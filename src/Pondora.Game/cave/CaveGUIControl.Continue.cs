@@ -11,7 +11,8 @@ public partial class CaveGUIControl
 
     private void TickContinue()
     {
-        if (continueCD <= 0f) return;
+        // The offer's time stands still while the run is paused behind the settings overlay.
+        if (continueCD <= 0f || paused) return;
         continueCD -= Time.unscaledDeltaTime;
         SetFill(continueTime > 0f ? continueCD / continueTime : 0f);
         if (continueCD >= 0f) return;

@@ -13,17 +13,17 @@ public partial class CaveGUIControl
     {
         if (paused) return;
         backuptimescale = Time.timeScale;
-        if (cave != null) cave.goTime = 0f;
+        if (cave != null) cave.PauseRun();
         Time.timeScale = 0f;
         if (Scenes.IsRegistered(SceneNames.Settings)) Scenes.LoadScene(SceneNames.Settings, LoadSceneMode.Additive);
         StartCoroutine(WaitForOverlayToClose());
     }
 
-    /// <summary>The end of the pause: the remembered time scale comes back exactly.</summary>
+    /// <summary>The end of the pause: the remembered time scale comes back exactly, and the run goes on in its phase.</summary>
     public void unPause()
     {
         if (!paused) return;
-        if (cave != null) cave.goTime = backuptimescale;
+        if (cave != null) cave.ResumeRun(backuptimescale);
         Time.timeScale = backuptimescale;
         backuptimescale = -1f;
     }

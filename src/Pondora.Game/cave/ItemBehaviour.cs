@@ -25,16 +25,29 @@ public partial class CaveControl
             if (!_taken && x < -40f) Destroy(gameObject);
         }
 
-        public override void OnTriggerEnter2D(Collider2D other)
+        public override void OnTriggerEnter2D(Collider2D other) => Meet(other);
+
+        // A suit the duck could not take on meeting it (a room was opening) is taken once it can.
+        public override void OnTriggerStay2D(Collider2D other) => Meet(other);
+
+        private void Meet(Collider2D other)
         {
             if (_taken || other == null || other.gameObject.name != HitObjectName) return;
             Take();
         }
 
+        /// <summary>
+        /// A suit is put on only by a duck that runs freely: a dying or knocked-out duck cannot tap
+        /// through the introduction, and a room or another introduction already holds the time scale.
+        /// </summary>
+        public bool CanTakeSuit => Cave == null
+            || !(Cave.stopProcessPlayerAction || Cave.sureDead || Cave.slowForSuit || Cave.RoomPlay);
+
         /// <summary>What meeting the duck does: a suit starts its introduction, a key is credited.</summary>
         public void Take()
         {
             if (_taken) return;
+            if (itemType == "suit" && !CanTakeSuit) return;
             _taken = true;
             if (itemType == "suit")
             {

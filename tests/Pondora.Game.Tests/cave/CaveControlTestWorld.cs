@@ -11,12 +11,15 @@ public sealed class CaveControlTestWorld : IDisposable
     public readonly GameWorld World;
     public readonly MemorySettingsStore Store = new();
     public readonly ScriptedInput Input = new();
+    /// <summary>The window's focus and the game pad's plug, over <see cref="Input"/>.</summary>
+    public readonly DeskInput Desk;
     public readonly List<string> TraceLines = new();
     private readonly Action<string> _previousLog;
 
     public CaveControlTestWorld(int seed = 1, Action<MemorySettingsStore> prepare = null)
     {
-        World = GameWorld.CreateForTests(seed, Store, Input);
+        Desk = new DeskInput(Input);
+        World = GameWorld.CreateForTests(seed, Store, Desk);
         global::Data.userData = new global::Data.sourceUserData();
         global::Data.duckData = new global::Data.sourceDucktData();
         global::Data.itemData = new global::Data.sourceItemData();
