@@ -34,6 +34,11 @@ public static class Palette
     public static readonly SKColor TintLight = Hex("FFFFFF");
     public static readonly SKColor TintShadow = Hex("BDBDC2");
     public static readonly SKColor TintDeep = Hex("9A9AA2");
+    /// <summary>
+    /// Hair takes the body colour, so it is drawn a step darker than the body's grey: tinted alike, it
+    /// still reads as hair on the head instead of melting into it.
+    /// </summary>
+    public static readonly SKColor TintHair = Hex("C8C8CE");
 
     /// <summary>Extra full-colour swatches for hats, shirts and backpacks.</summary>
     public static readonly SKColor[] Accents =

@@ -4,7 +4,8 @@ using ArtGen.Core;
 namespace ArtGen.Duck;
 
 /// <summary>
-/// The 44 hairstyles, drawn in greys because the game tints hair with the body colour.
+/// The 44 hairstyles, drawn in greys because the game tints hair with the body colour; their grey is a
+/// step darker than the body's so the hair stands apart from the head it sits on.
 /// Twenty-two style families, each in a small and a big take; ids step through the families
 /// so neighbouring ids never share a silhouette.
 /// </summary>
@@ -21,7 +22,7 @@ public static class HairArt
         var rng = ArtContext.Rng("hair" + id);
         foreach (var p in Build(f, v, k, rng))
         {
-            Pen.Shaded(c, p, Palette.TintBase, Pen.Outline, 7);
+            Pen.Shaded(c, p, Palette.TintHair, Pen.Outline, 7);
             p.Dispose();
         }
     }
