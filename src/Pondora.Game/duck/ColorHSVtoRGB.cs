@@ -1,41 +1,73 @@
-/// <summary>A hue, saturation and value picker of three sliders, with two pictures previewing the colour.</summary>
+/// <summary>
+/// A hue, saturation and value picker of three sliders, with two pictures previewing the colour. The
+/// sliders drive the colour through their value changes, and <see cref="RGBtoSlider"/> moves them to
+/// show a colour chosen elsewhere without that counting as the player's pick.
+/// </summary>
 public class ColorHSVtoRGB : Behaviour
 {
     public float m_Hue, m_Saturation, m_Value;
-    /// <summary>The three slider widgets (any component with float value, minValue and maxValue members).</summary>
-    public Component m_SliderHue, m_SliderSaturation, m_SliderValue;
+    public Slider m_SliderHue, m_SliderSaturation, m_SliderValue;
     public GameObject sRenderer, vRenderer;
 
     /// <summary>The colour picked last, shared with whoever reads it.</summary>
     public static float r, g, b;
 
-    public override void Start()
+    /// <summary>The player moved a slider: the colour the three sliders now make, opaque.</summary>
+    public readonly EngineEvent<Color> onColorChanged = new();
+
+    private bool _wired;
+
+    // The scene wires the sliders after adding the picker, so they are hooked up before the first frame.
+    public override void Start() => Wire();
+
+    /// <summary>Sets the sliders' range and listens to them; safe to call again.</summary>
+    public void Wire()
     {
-        foreach (var s in new[] { m_SliderHue, m_SliderSaturation, m_SliderValue })
-        {
-            SliderValue.Set(s, "minValue", 0f);
-            SliderValue.Set(s, "maxValue", 1f);
-        }
+        if (_wired) return;
+        _wired = true;
+        Hook(m_SliderHue, v => m_Hue = v);
+        Hook(m_SliderSaturation, v => m_Saturation = v);
+        Hook(m_SliderValue, v => m_Value = v);
+        Refresh();
     }
 
-    public override void Update()
+    private void Hook(Slider slider, Action<float> take)
     {
-        m_Hue = SliderValue.Get(m_SliderHue, m_Hue);
-        m_Saturation = SliderValue.Get(m_SliderSaturation, m_Saturation);
-        m_Value = SliderValue.Get(m_SliderValue, m_Value);
-        var c = HSVToRGB(m_Hue, m_Saturation, m_Value);
+        if (slider == null) return;
+        slider.minValue = 0f;
+        slider.maxValue = 1f;
+        take(slider.value);
+        slider.onValueChanged.AddListener(v =>
+        {
+            take(v);
+            onColorChanged.Invoke(Refresh());
+        });
+    }
+
+    /// <summary>The picker's colour from its three values.</summary>
+    public Color color => HSVToRGB(m_Hue, m_Saturation, m_Value);
+
+    /// <summary>Moves the sliders to show a colour.</summary>
+    public void RGBtoSlider(Color c)
+    {
+        Wire();
+        RGBToHSV(c, out float h, out float s, out float v);
+        // A grey has no hue of its own: keep the hue slider where the player left it.
+        if (s > 0f) m_Hue = h;
+        (m_Saturation, m_Value) = (s, v);
+        m_SliderHue?.SetValueWithoutNotify(m_Hue);
+        m_SliderSaturation?.SetValueWithoutNotify(m_Saturation);
+        m_SliderValue?.SetValueWithoutNotify(m_Value);
+        Refresh();
+    }
+
+    private Color Refresh()
+    {
+        var c = color;
         (r, g, b) = (c.r, c.g, c.b);
         Paint(sRenderer, c);
         Paint(vRenderer, c);
-    }
-
-    /// <summary>Moves the sliders to show a colour.</summary>
-    public void RGBtoSlider(Color color)
-    {
-        RGBToHSV(color, out m_Hue, out m_Saturation, out m_Value);
-        SliderValue.Set(m_SliderHue, "value", m_Hue);
-        SliderValue.Set(m_SliderSaturation, "value", m_Saturation);
-        SliderValue.Set(m_SliderValue, "value", m_Value);
+        return c;
     }
 
     /// <summary>The standard conversion; the result is opaque.</summary>

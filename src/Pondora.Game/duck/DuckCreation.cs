@@ -135,9 +135,12 @@ public class DuckCreation : Behaviour
     }
 
     /// <summary>A colour plate was tapped: its colour goes to the pattern or to the front of the eye.</summary>
-    public void ColorPlatesClick(GameObject plate)
+    public void ColorPlatesClick(GameObject plate) => ColorPlatesColor(DuckPartLook.GetColor(plate));
+
+    /// <summary>A colour picked on the plate (a swatch or the plate's sliders) goes to the part the plate is open for.</summary>
+    public void ColorPlatesColor(Color color)
     {
-        var color = DuckPartLook.GetColor(plate);
+        color.a = 1f;
         if (colorPlatesType == "texture")
         {
             DuckPartLook.SetColor(textureBody, color);
@@ -168,11 +171,17 @@ public class DuckCreation : Behaviour
         DuckCreator.saveToPlayerPrefs();
     }
 
-    private void OpenPlates(string type)
+    /// <summary>Opens the plate for "eye" or "texture".</summary>
+    public void OpenPlates(string type)
     {
         colorPlatesType = type;
         ShowPlates(true);
     }
+
+    public void ClosePlates() => ShowPlates(false);
+
+    /// <summary>The colour the plate's part wears now.</summary>
+    public Color PlatesPartColor => DuckPartLook.GetColor(colorPlatesType == "texture" ? textureBody : eyeFront);
 
     private void ShowPlates(bool open) => colorPlates?.SetActive(open);
 

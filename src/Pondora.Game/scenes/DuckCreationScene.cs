@@ -19,12 +19,13 @@ public static class DuckCreationScene
         var t = screen.transform;
         Ui.Image(t, "Background", "ui/menu_background", Vector2.Zero, new Vector2(Ui.Width, Ui.Height));
         Ui.Panel(t, "Stage", StageCentre, new Vector2(500, 400));
-        Ui.Banner(t, "Banner", "Create your duck", new Vector2(StageCentre.X, 298), 580);
+        var banner = Ui.Banner(t, "Banner", "Create your duck", new Vector2(StageCentre.X, 298), 580);
 
         var root = new GameObject("Duck Creation");
         var c = root.AddComponent<DuckCreation>();
         var ui = root.AddComponent<DuckCreationScreen>();
         ui.creation = c;
+        ui.banner = banner;
         BuildPreview(t, c);
 
         // The colours the screen starts from, unless the caller handed others in.
@@ -50,7 +51,7 @@ public static class DuckCreationScene
         for (int i = 0; i < BodyColors.Length; i++)
         {
             var color = Color.FromHex(BodyColors[i]);
-            Swatch(t, "Body " + BodyColors[i], StageCentre + new Vector2((i - (BodyColors.Length - 1) / 2f) * 60, -236), color, _ => c.chooseBodyColor(color));
+            Swatch(t, "Body " + BodyColors[i], StageCentre + new Vector2((i - (BodyColors.Length - 1) / 2f) * 60, -236), color, _ => ui.ChooseBody(color));
         }
 
         // The colour plate for eyes and patterns opens with those choices.
@@ -60,7 +61,7 @@ public static class DuckCreationScene
         for (int i = 0; i < PlateColors.Length; i++)
         {
             var color = Color.FromHex(PlateColors[i]);
-            Swatch(plates.transform, "Plate " + PlateColors[i], new Vector2(i % 2 == 0 ? -45 : 45, 120 - i / 2 * 72), color, face => c.ColorPlatesClick(face));
+            Swatch(plates.transform, "Plate " + PlateColors[i], new Vector2(i % 2 == 0 ? -45 : 45, 120 - i / 2 * 72), color, ui.ChoosePlate);
         }
         c.colorPlates = plates;
 

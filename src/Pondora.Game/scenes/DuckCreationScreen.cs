@@ -19,6 +19,10 @@ public class DuckCreationScreen : Behaviour
     public GameObject okButton;
     public GameObject[] tabButtons = new GameObject[5];
     public TextMesh tabLabel, plateHeading;
+    /// <summary>The screen's title ribbon; it steps aside while the confirm panel shows its own.</summary>
+    public GameObject banner;
+    /// <summary>The plate's sliders, which pick any colour for the part the plate is open for.</summary>
+    public ColorHSVtoRGB picker;
 
     public string tab = "hair";
     public readonly Dictionary<string, int> ids = new()
@@ -30,21 +34,23 @@ public class DuckCreationScreen : Behaviour
 
     public static string TabTitle(string tab) => tab switch { "eye" => "Eyes", _ => char.ToUpperInvariant(tab[0]) + tab[1..] };
 
-    // Runs after the creation's own start, which set the body and the pattern it was handed.
+    // Runs after the creation's own start, which set the body and the pattern it was handed and opened the
+    // pattern's plate unless it was told not to.
     public override void Start()
     {
         var c = creation;
+        bool patternFirst = c.colorPlates == null || c.colorPlates.activeSelf;
         ids["pattern"] = DuckCreation.textureToDuck;
         c.chooseEye(ids["eye"], DuckFigure.DefaultEyeColor);
         c.chooseHair(ids["hair"]);
-        // The screen opens with the pattern's plate, as the pattern is what a new player colours first.
-        c.chooseTexture(c.currentSelectTexture, DuckPartLook.GetColor(c.textureBody));
-        SelectTab("hair");
+        if (picker != null) picker.onColorChanged.AddListener(PickColor);
+        // The screen opens on the pattern with its plate, as the pattern is what a new player colours first.
+        if (patternFirst) { tab = "pattern"; c.OpenPlates("texture"); ShowPlate(); ShowTab(); }
+        else SelectTab("hair");
     }
 
     public override void Update()
     {
-        if (plateHeading != null) plateHeading.text = creation.colorPlatesType == "eye" ? "Eyes" : "Pattern";
         bool named = nameField != null && nameField.text.Trim().Length > 0;
         if (named != _okShown)
         {
@@ -58,11 +64,39 @@ public class DuckCreationScreen : Behaviour
         tab = name;
         for (int i = 0; i < Tabs.Length; i++)
             Ui.SetButtonStyle(tabButtons[i], Tabs[i] == tab ? Ui.ButtonStyle.Green : Ui.ButtonStyle.Blue);
-        // The eyes and the pattern have colours: choosing their tab brings up the plate for them.
-        if (tab == "eye") creation.chooseEye(ids["eye"], DuckPartLook.GetColor(creation.eyeFront));
-        if (tab == "pattern" && creation.currentSelectcostume == 0) creation.chooseTexture(ids["pattern"], DuckPartLook.GetColor(creation.textureBody));
+        ShowPlate();
         ShowTab();
     }
+
+    /// <summary>
+    /// The plate colours the eyes or the pattern, so it shows on their tabs only (the pattern's only while
+    /// no shirt hides it) and its title names the part it colours; its sliders start from that part's colour.
+    /// </summary>
+    private void ShowPlate()
+    {
+        var c = creation;
+        if (tab == "eye") c.OpenPlates("eye");
+        else if (tab == "pattern" && c.currentSelectcostume == 0) c.OpenPlates("texture");
+        else c.ClosePlates();
+        if (plateHeading != null) plateHeading.text = c.colorPlatesType == "eye" ? "Eyes" : "Pattern";
+        picker?.RGBtoSlider(c.PlatesPartColor);
+    }
+
+    /// <summary>A body colour from the row under the stage; the plate of the tab stays open.</summary>
+    public void ChooseBody(Color color)
+    {
+        creation.chooseBodyColor(color);
+        ShowPlate();
+    }
+
+    /// <summary>A swatch of the plate: the part takes its colour and the sliders move to it.</summary>
+    public void ChoosePlate(GameObject swatch)
+    {
+        creation.ColorPlatesClick(swatch);
+        picker?.RGBtoSlider(creation.PlatesPartColor);
+    }
+
+    private void PickColor(Color color) => creation.ColorPlatesColor(color);
 
     public void Step(int delta)
     {
@@ -87,6 +121,7 @@ public class DuckCreationScreen : Behaviour
         // A pattern choice takes the shirt off, and a hair choice the hat: keep the arrows' places in step.
         if (tab == "pattern") ids["shirt"] = 0;
         if (tab == "hair") ids["hat"] = 0;
+        ShowPlate();
         ShowTab();
     }
 
@@ -119,10 +154,12 @@ public class DuckCreationScreen : Behaviour
         if (nameField != null && nameField.text.Length == 0) return;
         if (creation.confirmPanel) return;
         creation.confirmPanel = DuckCreationConfirm.Build(this);
+        banner?.SetActive(false);
     }
 
     public void CloseConfirm()
     {
+        banner?.SetActive(true);
         if (creation.confirmPanel) GameObject.Destroy(creation.confirmPanel);
         creation.confirmPanel = null;
         creation.textNameforConfirmPage = null;

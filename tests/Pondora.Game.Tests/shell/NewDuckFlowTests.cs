@@ -38,6 +38,7 @@ public class NewDuckFlowTests
         Assert.Equal("Sir Waddles", w.Find("Name Field/Text").GetComponent<TextMesh>().text); // no caret left behind
 
         Ui.Click(w.Find("Body #FF9FD2"));
+        Ui.Click(w.Find("Tab hair")); // the screen opens on the pattern
         Ui.Click(w.Find("Next")); // the next hairstyle
         w.World.Step();
         Ui.Click(w.Find("Confirm"));
