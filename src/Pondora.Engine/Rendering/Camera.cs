@@ -23,6 +23,8 @@ public sealed class Camera : Component
     /// <summary>A bloom-like glow a scene may switch on for some effects; the backend may soften it.</summary>
     public bool glowEnabled;
     internal long registration;
+    // A camera that no world owns (the one a canvas world view projects through) says its own screen size.
+    internal int fixedPixelWidth, fixedPixelHeight;
 
     public static Camera main
     {
@@ -33,8 +35,8 @@ public sealed class Camera : Component
         }
     }
 
-    public int PixelWidth => gameObject.world?.ScreenWidth ?? 1280;
-    public int PixelHeight => gameObject.world?.ScreenHeight ?? 720;
+    public int PixelWidth => fixedPixelWidth > 0 ? fixedPixelWidth : gameObject.world?.ScreenWidth ?? 1280;
+    public int PixelHeight => fixedPixelHeight > 0 ? fixedPixelHeight : gameObject.world?.ScreenHeight ?? 720;
     public float aspect => PixelWidth / (float)PixelHeight;
     public int pixelWidth => PixelWidth;
     public int pixelHeight => PixelHeight;

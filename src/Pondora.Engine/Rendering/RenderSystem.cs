@@ -12,7 +12,11 @@ public sealed class RenderSystem : WorldSystem
     private readonly List<Camera> _drawCameras = new();
     private readonly List<IDrawSource> _drawSources = new();
     private readonly DrawOrder _order = new();
-    private long _next;
+    private readonly List<WorldView> _views = new();
+    private long _next, _buildStamp;
+
+    /// <summary>The stamp of the draw list being built: a renderer marked with it is drawn by a world view, not by the cameras.</summary>
+    internal long BuildStamp => _buildStamp;
 
     public int RendererCount => _renderers.Count;
 
@@ -51,10 +55,46 @@ public sealed class RenderSystem : WorldSystem
 
     public IReadOnlyList<Camera> Cameras => _cameras;
 
+    /// <summary>A world view whose subtree the cameras must leave alone, from its creation until it is destroyed.</summary>
+    internal void AddView(WorldView v)
+    {
+        if (!_views.Contains(v)) _views.Add(v);
+    }
+
+    internal void RemoveView(WorldView v) => _views.Remove(v);
+
+    /// <summary>
+    /// Marks every renderer under each world view's target, so that the cameras skip them this frame. A view
+    /// on an inactive panel still holds its subtree: a duck shown in a closed popup must not appear in the world.
+    /// </summary>
+    private void MarkViewedRenderers()
+    {
+        for (int i = _views.Count - 1; i >= 0; i--)
+        {
+            var v = _views[i];
+            if (v.destroyed) { _views.RemoveAt(i); continue; }
+            if (v.target != null && !v.target.gameObject.destroyed) Mark(v.target);
+        }
+    }
+
+    private void Mark(Transform t)
+    {
+        var comps = t.gameObject.components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Renderer r) r.shownByViewStamp = _buildStamp;
+        var kids = t.children;
+        for (int i = 0; i < kids.Count; i++) Mark(kids[i]);
+    }
+
+    /// <summary>The cameras' order of renderers (layer, order in layer, then enabling order), for a view that draws a subtree itself.</summary>
+    internal static IComparer<Renderer> FlatOrder { get; } = new DrawOrder();
+
     /// <summary>Fills the draw list for the current state of the world.</summary>
     public void Build(DrawList list)
     {
         list.Clear(World.ScreenWidth, World.ScreenHeight);
+        _buildStamp++;
+        MarkViewedRenderers();
         _drawCameras.Clear();
         foreach (var c in _cameras)
             if (c.enabled && c.gameObject.activeInHierarchy) _drawCameras.Add(c);
@@ -70,7 +110,7 @@ public sealed class RenderSystem : WorldSystem
             first = false;
             _visible.Clear();
             foreach (var r in _renderers)
-                if (r.enabled && cam.Sees(r.gameObject.layer) && r.gameObject.activeInHierarchy) _visible.Add(r);
+                if (r.enabled && r.shownByViewStamp != _buildStamp && cam.Sees(r.gameObject.layer) && r.gameObject.activeInHierarchy) _visible.Add(r);
             _order.perspective = !cam.orthographic;
             _visible.Sort(_order);
             foreach (var r in _visible)

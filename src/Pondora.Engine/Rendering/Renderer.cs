@@ -8,6 +8,8 @@ public abstract class Renderer : Component
     internal int sortingLayerValue = SortingLayers.ValueOf("Default");
     public bool enabled = true;
     internal long registration;
+    /// <summary>The frame stamp of the last draw list in which a canvas world view took this renderer away from the cameras.</summary>
+    internal long shownByViewStamp;
 
     public string sortingLayerName
     {

@@ -133,8 +133,9 @@ public sealed class UISystem : WorldSystem, IDrawSource
         if (clipped)
         {
             _clips.Pop();
+            // The backend keeps its own stack of clips, so popping restores the enclosing mask by itself;
+            // pushing the outer box again here would leave it clipping everything drawn after the outer mask.
             _ctx.list.Add(new DrawCommand { kind = DrawKind.PopClip });
-            if (_clips.Count > 0) _ctx.list.Add(new DrawCommand { kind = DrawKind.PushClip, clip = _clips.Peek() });
         }
     }
 

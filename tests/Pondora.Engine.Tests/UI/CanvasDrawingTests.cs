@@ -95,4 +95,22 @@ public class CanvasDrawingTests
         int area = pieces.Sum(p => p.source.width * p.source.height);
         Assert.InRange(area, 64 * 8 / 4 - 24, 64 * 8 / 4 + 24);
     }
+
+    [Fact]
+    public void Nested_masks_leave_no_clip_behind_for_what_is_drawn_after_them()
+    {
+        using var w = GameWorld.CreateForTests();
+        var canvas = UIKit.MakeCanvas();
+        var outer = UIKit.Box("Outer", canvas.transform, 300, 300);
+        outer.With<RectMask2D>();
+        var inner = UIKit.Box("Inner", outer.transform, 100, 100);
+        inner.With<RectMask2D>();
+        UIKit.Box("Cell", inner.transform, 50, 50).With<Image>();
+        UIKit.Box("After inner", outer.transform, 50, 50).With<Image>();
+        UIKit.Box("Outside", canvas.transform, 500, 500).With<Image>();
+
+        var kinds = UIKit.Draw(w).Commands.Select(c => c.kind);
+        // The backend pops back to the enclosing clip itself; the box outside both masks draws unclipped.
+        Assert.Equal(new[] { DrawKind.PushClip, DrawKind.PushClip, DrawKind.Rect, DrawKind.PopClip, DrawKind.Rect, DrawKind.PopClip, DrawKind.Rect }, kinds);
+    }
 }
