@@ -25,6 +25,8 @@ public sealed class GameHost
     public RunResult Run(GameWorld world)
     {
         var result = new RunResult { Width = world.ScreenWidth, Height = world.ScreenHeight };
+        // Texts are measured with the fonts they are drawn with, in windowed, offscreen and logic-only runs alike.
+        FontTextMeasurer.InstallInto(world);
         var writer = world.Settings is FileSettingsStore fs ? new SettingsWriter(fs) : null;
         var clock = Stopwatch.StartNew();
         double firstFrameAt = -1;

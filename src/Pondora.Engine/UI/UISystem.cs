@@ -19,6 +19,15 @@ public sealed class UISystem : WorldSystem, IDrawSource
     private long _next;
 
     public int DrawOrder => 1000;
+
+    private ITextMeasurer _measurer;
+
+    /// <summary>How texts are measured: the backend's fonts once it has installed them, else a fixed estimate.</summary>
+    public ITextMeasurer TextMeasurer
+    {
+        get => _measurer ?? FallbackTextMeasurer.Instance;
+        set => _measurer = value;
+    }
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
     internal void AddCanvas(Canvas c)
