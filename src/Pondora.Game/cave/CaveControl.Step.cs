@@ -6,9 +6,6 @@ public partial class CaveControl
     /// <summary>The last depth, coins and gems a run showed, rounded (kept for the results screen).</summary>
     public static int runDistance, runCoins, runGems;
 
-    /// <summary>Told the run's figures every physics step; the results screen keeps its own copy.</summary>
-    public static Action<int, int, int> figuresChanged;
-
     private GameObject _playerPoint;
     private int _playerPointRetry;
     private int _shownDepth = -1;
@@ -91,7 +88,7 @@ public partial class CaveControl
         runDistance = Mathf.RoundToInt(deepi);
         runCoins = Mathf.RoundToInt(currentCoin);
         runGems = Mathf.RoundToInt(currentGem);
-        figuresChanged?.Invoke(runDistance, runCoins, runGems);
+        CaveEnd.KeepFigures(runDistance, runCoins, runGems);
     }
 
     /// <summary>

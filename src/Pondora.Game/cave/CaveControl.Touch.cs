@@ -36,17 +36,11 @@ public partial class CaveControl
                 $"cave end distance {runDistance} coins {Mathf.RoundToInt(currentCoin)}"));
     }
 
-    /// <summary>How a free shop item is granted (the shop's own unlock rule, once it is installed).</summary>
-    public static Action<string, int> unlockShopItem;
-
     /// <summary>Unlocks a shop item (category "hat", "shirt", "pet", "eye" or "hair"); the third argument is not used.</summary>
     public static void UnlockItem(string category, int id, string where)
     {
-        if (unlockShopItem != null)
-        {
-            unlockShopItem(category, id);
-            return;
-        }
+        // The shop's own unlock rule, once it is installed.
+        if (GameServices.shopUnlock.UnlockItem(category, id)) return;
         var map = category switch
         {
             "hat" => Data.itemData.hat,

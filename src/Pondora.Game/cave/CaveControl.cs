@@ -182,11 +182,9 @@ public partial class CaveControl : Behaviour
 
         StartCoroutine(Countdown());
         Challenges.init();
-        if (challengePopups != null) StartCoroutine(challengePopups());
+        var popups = GameServices.challengePopups.PopupRoutine();
+        if (popups != null) StartCoroutine(popups);
     }
-
-    /// <summary>The challenge popups shown during a run, installed by the challenge list.</summary>
-    public static Func<IEnumerator<Wait>> challengePopups;
 
     /// <summary>Half the width of the view 22 units in front of the camera.</summary>
     public static float ViewHalfWidth(Camera camera) =>

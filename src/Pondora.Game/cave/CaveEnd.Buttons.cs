@@ -1,18 +1,5 @@
 public partial class CaveEnd
 {
-    /// <summary>Clears the item magnets' shared target list (installed by the magnets).</summary>
-    public static Action clearMagnets;
-    /// <summary>Sends a new best distance to the account server (installed by the online code).</summary>
-    public static Action<int> sendHiscore;
-    /// <summary>Sends the saved data to the account server (installed by the online code).</summary>
-    public static Action uploadSave;
-    /// <summary>The post-run check for a new experience title (installed by the title pages).</summary>
-    public static Action checkTitle;
-    /// <summary>Recomputes the town's building notifications (installed by the notifications).</summary>
-    public static Action checkNotifications;
-    /// <summary>Chooses the cutscene the "Cutscene" scene plays (installed by the cutscene player).</summary>
-    public static Action<int> setCutscene;
-
     /// <summary>The rewards of the story items, in the order they are given: item n gives the first n.</summary>
     public static readonly (string category, int id)[] StoryRewards =
     {
@@ -33,7 +20,7 @@ public partial class CaveEnd
     public void town()
     {
         Log.Info("analytics button_click CaveOverClickTown");
-        uploadSave?.Invoke();
+        GameServices.accountServer.UploadSave();
         int story = CaveControl.storycarry;
         if (story == -1)
         {
@@ -45,7 +32,7 @@ public partial class CaveEnd
         if (story > 5) Challenges.UpdateProgress("Beat the game", 1f);
         int cutscene = story + 2;
         if (cutscene == ThankYouCutscene) cutscene = EndingCutscene;
-        setCutscene?.Invoke(cutscene);
+        GameServices.cutscenes.SetCutscene(cutscene);
         if (story > 0) Log.Info("analytics Cutscene StartCutscene" + story);
         CaveControl.storycarry = -1;
         MyLoadScene.LoadScene(SceneNames.Cutscene);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 
 /// <summary>
 /// The results screen of a cave run. When it starts it fixes the run's figures, records the best
@@ -30,22 +29,19 @@ public partial class CaveEnd : Behaviour
     /// <summary>Whether this screen's run beat the previous best.</summary>
     public bool isNewBest { get; private set; }
 
-#pragma warning disable CA2255
-    // The run controller reports its figures every physics step; they land here without the cave
-    // knowing about the results screen.
-    [ModuleInitializer]
-    internal static void InstallFigures() => CaveControl.figuresChanged = (distance, coins, gems) =>
+    /// <summary>The run controller reports its figures every physics step; the results screen keeps them.</summary>
+    public static void KeepFigures(int distance, int coins, int gems)
     {
         caveDist = distance;
         caveCoin = coins;
         caveGem = gems;
-    };
-#pragma warning restore CA2255
+    }
 
     public override void Start()
     {
         CaveControl.ReportRunEnd();
-        clearMagnets?.Invoke();
+        // The magnets look their targets up again in the next run.
+        TakeItemInRange.s_target.Clear();
         Challenges.resetEXP();
         Time.timeScale = 1f;
 
@@ -55,7 +51,7 @@ public partial class CaveEnd : Behaviour
         {
             Prefs.SetInt(CaveControl.CaveBestKey, caveDist);
             Prefs.Save();
-            sendHiscore?.Invoke(caveDist);
+            GameServices.accountServer.SendHiscore(caveDist);
         }
 
         caveCoin = Mathf.RoundToInt(CaveControl.currentCoin);
@@ -83,8 +79,8 @@ public partial class CaveEnd : Behaviour
         }
         else Log.Warn("results screen opened again for a run already banked; nothing is paid twice");
 
-        checkTitle?.Invoke();
-        checkNotifications?.Invoke();
+        GameServices.titles.CheckNewTitle();
+        GameServices.notifications.Recompute();
     }
 
     private IEnumerator<Wait> CelebrateNewBest()

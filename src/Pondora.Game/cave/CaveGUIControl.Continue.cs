@@ -50,6 +50,8 @@ public partial class CaveGUIControl
     public static void doEndStatic()
     {
         CaveControl.ReportRunEnd();
+        // The run is over: from here the overlay's end button must not end it a second time.
+        GameServices.runEnding.Finish(CaveControl.current?.UI);
         Scenes.LoadScene(CaveControl.currentKey > 0f ? SceneNames.PrizeMachine : SceneNames.CaveEndLower);
     }
 }

@@ -41,9 +41,12 @@ public partial class CaveGUIControl : Behaviour, ICaveGui, IChallengePopupGate
     {
         // A new run: its results have not been banked yet.
         CaveEnd.banked = false;
-        // The settings overlay's end button ends this run the way the offer's end button does.
-        UISetting.endRun = doEndStatic;
+        // The settings overlay's end button ends this run the way the offer's end button does, for as
+        // long as this run lives.
+        GameServices.runEnding.Begin(this, doEndStatic);
     }
+
+    public override void OnDestroy() => GameServices.runEnding.Finish(this);
 
     public override void Update() => TickContinue();
 

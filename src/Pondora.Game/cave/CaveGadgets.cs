@@ -1,6 +1,6 @@
 /// <summary>
 /// The gadget levels a cave run reads from the save, and the values of a gadget's table entry at a
-/// level. The per-level values come from the gadget table's owner through <see cref="valueSource"/>;
+/// level. The per-level values come from the world's gadget catalogue (<see cref="IGadgetCatalogue"/>);
 /// until one is installed every value is 0, which only matters for gadgets the player owns.
 /// </summary>
 public static class CaveGadgets
@@ -11,12 +11,6 @@ public static class CaveGadgets
         KeyMagnet = 11, PowerWhistle = 12, Swordsmanship = 13, SuperPrizeEgg = 14, QuantumPliers = 15,
         MBuster = 16, LimitBreaker = 17, ToolSpecialist = 18, SlingShot = 19;
 
-    /// <summary>(gadget id, level, field) → value; installed by the gadget catalogue.</summary>
-    public static Func<int, int, string, float?> valueSource;
-
-    /// <summary>(gadget id) → level in force; by default the level the save records.</summary>
-    public static Func<int, int> levelSource;
-
     /// <summary>The duck level every gadget formula uses; kept equal to the duck's level during a run.</summary>
     public static int duckLevel = 1;
 
@@ -24,13 +18,14 @@ public static class CaveGadgets
 
     public static int Level(int gadgetId)
     {
-        if (levelSource != null) return levelSource(gadgetId);
+        var inForce = GameServices.gadgets.Level(gadgetId);
+        if (inForce.HasValue) return inForce.Value;
         return Data.itemData.gadget.TryGetValue(gadgetId, out int level) ? level : 0;
     }
 
     public static float Value(int gadgetId, int level, string field)
     {
-        var v = valueSource?.Invoke(gadgetId, level, field);
+        var v = GameServices.gadgets.Value(gadgetId, level, field);
         if (v.HasValue) return v.Value;
         if (Missing.Add(gadgetId + "." + field)) Log.Warn($"gadget {gadgetId} has no value for {field} at level {level}; using 0");
         return 0f;
@@ -38,8 +33,6 @@ public static class CaveGadgets
 
     public static void Reset()
     {
-        valueSource = null;
-        levelSource = null;
         duckLevel = 1;
         Missing.Clear();
     }

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 public static partial class Challenges
 {
     /// <summary>How long one "reached" popup stays on screen, and the pause between two popups.</summary>
@@ -14,13 +12,6 @@ public static partial class Challenges
     /// "Text" and a child "Icon". The HUD hands it over when it is built.
     /// </summary>
     public static GameObject challengePopup;
-
-    // The run controller starts whatever routine is installed here once a run has begun; installing it
-    // when the game's code loads means no scene has to remember to do it.
-#pragma warning disable CA2255
-    [ModuleInitializer]
-    internal static void InstallPopupRoutine() => CaveControl.challengePopups = showPopupStep;
-#pragma warning restore CA2255
 
     /// <summary>
     /// Takes the challenge whose popup is due: the most recently reached one first. 0 when none waits.

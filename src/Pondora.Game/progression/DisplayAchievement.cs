@@ -15,13 +15,6 @@ public class DisplayAchievement : Behaviour
     public int id;
     public int intcoin;
 
-    /// <summary>The display name of a title number; the title pages install the reader of their title list.</summary>
-    public static Func<int, string> titleName;
-    /// <summary>Shows the town's title indicator after a claim (installed by the town).</summary>
-    public static Action showTitleIndicator;
-    /// <summary>Rebuilds the challenge list after a claim, so the next challenge of the chain shows (installed by the list).</summary>
-    public static Action rebuildList;
-
     /// <summary>Fills the row for a challenge from the catalogue and its saved progress.</summary>
     public void Setting(Challenge c)
     {
@@ -29,7 +22,7 @@ public class DisplayAchievement : Behaviour
         intcoin = c.coinreward;
         if (desc != null) CaveView.SetText(desc, c.FormattedDesc);
         if (coin != null) CaveView.SetText(coin, Challenge.FormatNumber(c.coinreward));
-        if (title != null) CaveView.SetText(title, titleName?.Invoke(c.name) ?? "");
+        if (title != null) CaveView.SetText(title, GameServices.titles.TitleName(c.name));
         if (icon != null) CaveView.SetSprite(icon, Resources.LoadSprite(Challenges.IconPath + c.ID) ?? Resources.LoadSprite(Challenges.FallbackIcon));
 
         float progress = Challenges.getExp(c.ID);
@@ -56,9 +49,8 @@ public class DisplayAchievement : Behaviour
     public void Done()
     {
         Challenges.Finish(id);
-        showTitleIndicator?.Invoke();
-        if (rebuildList != null) rebuildList();
-        else Challenges.init();
+        GameServices.titles.ShowTitleIndicator();
+        GameServices.challengeList.Rebuild();
         Bank.Deposit(Mathf.RoundToInt(intcoin), 0, 0);
     }
 

@@ -9,11 +9,6 @@ public sealed class CaveHudScenePart : ICaveScenePart
     /// <summary>The builder's own pieces that the HUD's restyled ones replace.</summary>
     private static readonly string[] Superseded = { "Depth Plate", "deep", "Depth Unit", "Exp Back", "Expgage", "level", "SettingButton" };
 
-#pragma warning disable CA2255
-    [System.Runtime.CompilerServices.ModuleInitializer]
-    internal static void RegisterAtLoad() => CaveSceneBuilder.Register(new CaveHudScenePart());
-#pragma warning restore CA2255
-
     public CaveSceneStage stage => CaveSceneStage.Hud;
 
     public void Build(CaveSceneContext ctx)

@@ -2,8 +2,9 @@
 /// Builds the cave run scene "Cave": the perspective camera with the run controller, the duck's two
 /// bodies and its hit object, the five movement forms, the experience calculator, the core of the HUD
 /// the controller drives (countdown, depth, level, pause, jetpack, white flash), then every registered
-/// <see cref="ICaveScenePart"/> by stage. The terrain and the HUD are such parts, registered by their
-/// own files when the game loads; a build that ends without either is logged as a broken scene.
+/// <see cref="ICaveScenePart"/> of the world's <see cref="CaveSceneParts"/> by stage. The terrain and the
+/// HUD are such parts, added by the cave's install list; a build that ends without either is logged as
+/// a broken scene.
 ///
 /// Scene contract: "Camera" (tag "MainCamera", CaveControl, z −10, the world plane at z 0),
 /// "Player" (layer 8, the duck's body), its child ".y" (layer 19, trigger, the hit object), "playerbody"
@@ -12,20 +13,6 @@
 /// </summary>
 public static class CaveSceneBuilder
 {
-    private static readonly List<ICaveScenePart> Parts = new();
-
-    /// <summary>Adds a scene part once (by type); safe to call from a module initializer.</summary>
-    public static void Register(ICaveScenePart part)
-    {
-        lock (Parts)
-            if (!Parts.Any(p => p.GetType() == part.GetType())) Parts.Add(part);
-    }
-
-    public static IReadOnlyList<ICaveScenePart> RegisteredParts
-    {
-        get { lock (Parts) return Parts.ToArray(); }
-    }
-
     public static void RegisterScene(SceneRegistry registry) => registry.Register(SceneNames.Cave, Build);
 
     public static void Build(Scene scene)
@@ -37,7 +24,7 @@ public static class CaveSceneBuilder
         CaveSceneHud.Build(ctx);
 
         foreach (var stage in Enum.GetValues<CaveSceneStage>())
-            foreach (var part in RegisteredParts.Where(p => p.stage == stage)) part.Build(ctx);
+            foreach (var part in CaveSceneParts.Of(GameWorld.Current).all.Where(p => p.stage == stage)) part.Build(ctx);
         if (ctx.cave.groundSystem == null || ctx.cave.ground == null) Log.Error("cave scene: no part laid the terrain; the duck has no floor");
         if (ctx.cave.UI == null) Log.Error("cave scene: no part built the HUD; a knock-out cannot end the run");
 

@@ -1,7 +1,7 @@
 /// <summary>
-/// A piece of the "Cave" scene built by another part of the game. Register it once with
-/// <see cref="CaveSceneBuilder.Register"/> (a module initializer in the part's own file does it);
-/// the builder calls parts by stage, then in registration order.
+/// A piece of the "Cave" scene built by another part of the game. A subsystem's install list adds it
+/// to the world's <see cref="CaveSceneParts"/>; the builder calls parts by stage, then in the order
+/// they were added.
 /// </summary>
 public interface ICaveScenePart
 {

@@ -7,15 +7,16 @@ public class BootSequence : Behaviour
     public override void Start()
     {
         var autoDetect = GameObject.Find(StartupObjects.AutoDetectSaveName);
-        foreach (var check in StartupHooks.saveChecks.ToArray())
+        var parts = GameServices.startupParts.all.ToArray();
+        foreach (var part in parts)
         {
-            try { check(autoDetect); }
+            try { part.CheckSave(autoDetect); }
             catch (Exception ex) { Log.Error("save check failed: " + ex); }
         }
         bool restored = false;
-        foreach (var restore in StartupHooks.cloudRestores.ToArray())
+        foreach (var part in parts)
         {
-            try { restored |= restore(); }
+            try { restored |= part.RestoreCloudSave(); }
             catch (Exception ex) { Log.Error("cloud restore failed: " + ex); }
         }
         MyLoadScene.LoadScene(restored ? SceneNames.Town : SceneNames.Logo);

@@ -1,30 +1,20 @@
 namespace Pondora.Game;
 
 /// <summary>
-/// The application's way into the game: <see cref="Install"/> registers every scene and template,
-/// <see cref="Start"/> loads the save, makes the persistent start-up objects once and opens the first
-/// scene (the boot scene unless the command line names another).
+/// The application's way into the game: <see cref="Install"/> starts the game's shared state afresh
+/// and runs every subsystem's install list in order; <see cref="Start"/> loads the save, makes the
+/// persistent start-up objects once and opens the first scene (the boot scene unless the command line
+/// names another).
 /// </summary>
 public static class GameSetup
 {
     public static void Install(GameWorld world)
     {
         world.MakeCurrent();
-        ShellTemplates.Register();
-        var registry = world.Scenes.Registry;
-        // Placeholders first: every real scene registered after them replaces its entry.
-        PlaceholderScenes.Register(registry);
-        ShellScenes.Register(registry);
-        RegisterSubsystemScenes(registry);
-    }
-
-    /// <summary>Scenes that other parts of the game build.</summary>
-    private static void RegisterSubsystemScenes(SceneRegistry registry)
-    {
-        DuckScenes.Register(registry);
-        CaveSceneBuilder.RegisterScene(registry);
-        CaveEndScene.Register(registry);
-        PrizeMachineScene.Register(registry);
+        ShellInstall.Install(world);
+        DuckInstall.Install(world);
+        CaveInstall.Install(world);
+        ProgressionInstall.Install(world);
     }
 
     public static void Start(GameWorld world, string startScene)
@@ -51,7 +41,5 @@ public static class GameSetup
         OpeningCutscene.requested = false;
         SoundControl.bgmOnOff = true;
         SoundControl.sfxOnOff = true;
-        // A run from an earlier world must not be the one the settings overlay ends.
-        UISetting.endRun = UISetting.EndAtResults;
     }
 }

@@ -10,14 +10,6 @@ public class UISetting : Behaviour
     public GameObject[] comfortButton = new GameObject[2];
     public GameObject endButton;
 
-    /// <summary>
-    /// How the run ends from the overlay; the cave run installs its own (prize machine with keys, else
-    /// the results screen). Opened where no run has installed one, it goes to the results screen.
-    /// </summary>
-    public static Action endRun = EndAtResults;
-
-    public static void EndAtResults() => Scenes.LoadScene(SceneNames.CaveEndLower);
-
     public override void Start()
     {
         if (endButton && !ShowsEndButton(Scenes.ActiveSceneName)) endButton.SetActive(false);
@@ -71,7 +63,8 @@ public class UISetting : Behaviour
     public void town()
     {
         CloseClick();
-        endRun?.Invoke();
+        // The live run decides how it ends (see RunEnding); without one this goes to the results.
+        GameServices.runEnding.EndRun();
     }
 
     public void MoreGame() { }

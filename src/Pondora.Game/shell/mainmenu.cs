@@ -6,14 +6,11 @@ public class mainmenu : Behaviour
     /// <summary>The menu's animator, frozen by the <see cref="stopanimation"/> event.</summary>
     public Behaviour animator;
 
-    /// <summary>The cutscene the opening plays; the cutscene player reads it when "Cutscene" starts.</summary>
-    public static Action setOpeningCutscene = () => OpeningCutscene.requested = true;
-
     public void playClick()
     {
         if (Data.duckData.nowCreate)
         {
-            setOpeningCutscene?.Invoke();
+            GameServices.cutscenes.RequestOpening();
             MyLoadScene.LoadScene(SceneNames.Cutscene);
         }
         else MyLoadScene.LoadScene(SceneNames.Town);

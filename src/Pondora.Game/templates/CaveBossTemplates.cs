@@ -8,11 +8,6 @@ public static class CaveBossTemplates
     public const string Crab = "Cave/Boss/Grumblecrag", Moth = "Cave/Boss/EmberMoth", CrabCorpse = "Cave/Boss/GrumblecragFallen", MothCorpse = "Cave/Boss/EmberMothFallen";
     public static readonly string[] BossList = { Crab, Moth };
 
-#pragma warning disable CA2255
-    [System.Runtime.CompilerServices.ModuleInitializer]
-    internal static void RegisterAtLoad() => Register();
-#pragma warning restore CA2255
-
     public static void Register()
     {
         Templates.Register(Crab, () => Boss("Grumblecrag", 1, "crab", 12f, 1.3f, CaveObjectTemplates.Boulder, new Vector2(8f, -2.3f), CrabCorpse));

@@ -10,11 +10,6 @@ public static partial class CaveObjectTemplates
         Fireball = "Cave/Hazard/Fireball", Ember = "Cave/Hazard/Ember", Shard = "Cave/Hazard/Shard", Spore = "Cave/Enemy/Spore",
         Snowball = "Cave/Hazard/Snowball", Boulder = "Cave/Hazard/Boulder";
 
-#pragma warning disable CA2255
-    [System.Runtime.CompilerServices.ModuleInitializer]
-    internal static void RegisterAtLoad() => Register();
-#pragma warning restore CA2255
-
     public static void Register()
     {
         Templates.Register(Coin, MakeCoin);

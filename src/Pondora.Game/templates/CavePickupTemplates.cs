@@ -3,11 +3,6 @@ public static class CavePickupTemplates
 {
     public const string Suit = "Cave/SuitPickup";
 
-#pragma warning disable CA2255
-    [System.Runtime.CompilerServices.ModuleInitializer]
-    internal static void RegisterAtLoad() => Register();
-#pragma warning restore CA2255
-
     public static void Register() => Templates.Register(Suit, MakeSuit);
 
     private static GameObject MakeSuit()

@@ -6,11 +6,6 @@ public static class CaveTemplates
 {
     public const string Bullet = "Cave/Bullet", BulletHit = "Cave/BulletHit", DeadEffect = "Cave/DeadEffect", CoinNumber = "Cave/CoinNumber";
 
-#pragma warning disable CA2255
-    [System.Runtime.CompilerServices.ModuleInitializer]
-    internal static void RegisterAtLoad() => Register();
-#pragma warning restore CA2255
-
     public static void Register()
     {
         Templates.Register(Bullet, MakeBullet);

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 /// <summary>
 /// The duck template, registered under "Duck/Duck". A duck is a root object with the appearance and
 /// animation components and fifteen sprite parts below two pose objects:
@@ -47,13 +45,6 @@ public static class DuckTemplate
         new("hair", "Upper", 0.34f, 1.60f, 13, 1f, null),
         new("hat", "Upper", 0.34f, 1.60f, 14, 1f, null),
     };
-
-    // The duck is needed by nearly every scene and by tests, so it is registered as soon as the game's
-    // code is loaded rather than waiting for whoever sets the game up to remember it.
-#pragma warning disable CA2255
-    [ModuleInitializer]
-    internal static void RegisterAtLoad() => Register();
-#pragma warning restore CA2255
 
     /// <summary>Registers the template (safe to call more than once).</summary>
     public static void Register() => Templates.Register(Path, () => Build());

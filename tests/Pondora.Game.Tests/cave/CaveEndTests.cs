@@ -96,19 +96,21 @@ public class CaveEndTests
     public void Going_to_town_after_story_item_three_gives_its_rewards_and_plays_chapter_three()
     {
         using var t = new HudTestWorld();
-        int played = 0;
-        CaveEnd.setCutscene = n => played = n;
-        try
-        {
-            CaveControl.storycarry = 3;
-            t.Open(SceneNames.CaveEnd);
-            GameObject.FindObjectOfType<CaveEnd>().town();
+        var cutscenes = new RecordingCutscenes();
+        t.World.Services.Set<ICutscenePlayer>(cutscenes);
+        CaveControl.storycarry = 3;
+        t.Open(SceneNames.CaveEnd);
+        GameObject.FindObjectOfType<CaveEnd>().town();
 
-            Assert.Equal(5, played);
-            Assert.Equal(-1, CaveControl.storycarry);
-            Assert.True(Data.itemData.costume.ContainsKey(46) && Data.itemData.hat.ContainsKey(48) && Data.itemData.costume.ContainsKey(47));
-            Assert.False(Data.itemData.hat.ContainsKey(49));
-        }
-        finally { CaveEnd.setCutscene = null; }
+        Assert.Equal(5, cutscenes.chosen);
+        Assert.Equal(-1, CaveControl.storycarry);
+        Assert.True(Data.itemData.costume.ContainsKey(46) && Data.itemData.hat.ContainsKey(48) && Data.itemData.costume.ContainsKey(47));
+        Assert.False(Data.itemData.hat.ContainsKey(49));
+    }
+
+    private sealed class RecordingCutscenes : ICutscenePlayer
+    {
+        public int chosen;
+        public void SetCutscene(int number) => chosen = number;
     }
 }

@@ -9,6 +9,7 @@ public class TerrainTests : IDisposable
     public TerrainTests()
     {
         _world = GameWorld.CreateForTests(7);
+        CaveInstall.Install(_world);
         VUKVariable.currentLevel = "?";
         VUKVariable.icurrentLevel = 0;
         _previousLog = Log.Sink;

@@ -9,6 +9,7 @@ public sealed class DuckTestWorld : IDisposable
     public DuckTestWorld(int seed = 1)
     {
         World = GameWorld.CreateForTests(seed, Store);
+        DuckInstall.Install(World);
         global::Data.userData = new global::Data.sourceUserData();
         global::Data.duckData = new global::Data.sourceDucktData();
         global::Data.itemData = new global::Data.sourceItemData();

@@ -4,10 +4,6 @@
 /// </summary>
 public sealed class CaveRewardsScenePart : ICaveScenePart
 {
-#pragma warning disable CA2255
-    [System.Runtime.CompilerServices.ModuleInitializer]
-    internal static void RegisterAtLoad() => CaveSceneBuilder.Register(new CaveRewardsScenePart());
-#pragma warning restore CA2255
 
     public CaveSceneStage stage => CaveSceneStage.Actors;
 

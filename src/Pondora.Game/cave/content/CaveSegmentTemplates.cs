@@ -5,10 +5,6 @@
 /// </summary>
 public static class CaveSegmentTemplates
 {
-#pragma warning disable CA2255
-    [System.Runtime.CompilerServices.ModuleInitializer]
-    internal static void RegisterAtLoad() => Register();
-#pragma warning restore CA2255
 
     public static void Register()
     {

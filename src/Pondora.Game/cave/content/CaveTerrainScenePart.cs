@@ -8,11 +8,6 @@ public sealed class CaveTerrainScenePart : ICaveScenePart
     /// <summary>The first segment's floor begins here, behind the duck standing at x 0 on the floor at y 0.</summary>
     public static readonly Vector3 GroundStart = new(-16f, 0f, 0f);
 
-#pragma warning disable CA2255
-    [System.Runtime.CompilerServices.ModuleInitializer]
-    internal static void RegisterAtLoad() => CaveSceneBuilder.Register(new CaveTerrainScenePart());
-#pragma warning restore CA2255
-
     public CaveSceneStage stage => CaveSceneStage.Terrain;
 
     public void Build(CaveSceneContext ctx)
