@@ -67,11 +67,8 @@ public class HitPlayerBullet : Behaviour
         body.velocity = new Vector2(4f, 4f);
         body.angularVelocity = 480f;
         Destroy(corpse, 3f);
-        if (cave != null)
-        {
-            cave.bosstimer = cave.bosstime;
-            foreach (var p in cave.parts) p.OnBossFallen(cave, hp.identity);
-        }
+        // A shot fired by a companion may not know the run; the boss still pays the run in progress.
+        (cave ?? CaveControl.current)?.BossFallen(hp.identity);
         if (hp.mainObject != null) Destroy(hp.mainObject);
         return true;
     }

@@ -117,6 +117,17 @@ public partial class CaveControl
         immortalTime = ReviveImmortality;
     }
 
+    /// <summary>
+    /// A boss with hit points fell: the boss timer starts again, the HUD pays and shows the boss's
+    /// reward, and the run's parts hear of it.
+    /// </summary>
+    public void BossFallen(string identity)
+    {
+        bosstimer = bosstime;
+        UI?.activeBossItem(identity);
+        foreach (var p in parts) p.OnBossFallen(this, identity);
+    }
+
     /// <summary>Removes every hazard, enemy and removable scenery; enemies with hit points (bosses) stay.</summary>
     public void RemoveAllenemy()
     {

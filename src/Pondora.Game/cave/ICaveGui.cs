@@ -6,4 +6,7 @@ public interface ICaveGui
 
     /// <summary>Pauses the run and shows the settings overlay.</summary>
     void doPause();
+
+    /// <summary>Pays and shows the reward of the boss that fell (its number, "1" to "3").</summary>
+    void activeBossItem(string boss);
 }
