@@ -43,7 +43,13 @@ public partial class PrizeMachineCtrl
             string label = "", prefix = "";
             switch (kind)
             {
-                case "key": keycount += q; label = "reward keys"; break;
+                case "key":
+                    keycount += q;
+                    label = "reward keys";
+                    // Keys won with the last key: the other eggs grew in while none was left, so none of
+                    // them freed the click; the won keys must be usable.
+                    if (keycount > 0) delayClick = false;
+                    break;
                 case "gem": CaveControl.currentGem += q; label = "gem!"; prefix = "Wow! "; break;
                 case "coin": CaveControl.currentCoin += q; label = "coins"; break;
                 default: q = 0; break;

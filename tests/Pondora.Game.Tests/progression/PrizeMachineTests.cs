@@ -75,6 +75,33 @@ public class PrizeMachineTests
     }
 
     [Fact]
+    public void Keys_won_with_the_last_key_open_further_eggs()
+    {
+        using var t = new HudTestWorld();
+        CaveControl.currentKey = 1;
+        t.Open(SceneNames.PrizeMachine);
+        var machine = GameObject.FindObjectOfType<PrizeMachineCtrl>();
+        // The first egg certainly pays two keys; after that every egg pays coins.
+        var keys = Table(machine.gameObject, ("key", 1, 2), ("key", 1, 2));
+        t.World.RunFrames(60);
+        machine.ClickEgg(GameObject.Find("0"));
+        Assert.True(t.World.RunUntil(() => PrizeMachineCtrl.keycount == 2 && machine.opening == 0, 600), "the egg never paid its keys");
+        keys.Set(("coin", 1, 100), ("coin", 1, 100));
+
+        for (int slot = 1; slot <= 2; slot++)
+        {
+            int left = PrizeMachineCtrl.keycount;
+            Assert.True(t.World.RunUntil(() => !machine.delayClick, 600), $"egg {slot} can never be opened");
+            t.World.RunFrames(30);
+            machine.ClickEgg(GameObject.Find(slot.ToString()));
+            Assert.Equal(left - 1, PrizeMachineCtrl.keycount);
+        }
+        t.Shell.RunUntilScene(SceneNames.CaveEnd, 900);
+        t.World.RunFrames(2);
+        Assert.Equal(200, Data.userData.coins);
+    }
+
+    [Fact]
     public void Selling_seven_keys_adds_seven_hundred_coins_and_reports_the_sale()
     {
         using var t = new HudTestWorld();
