@@ -52,7 +52,7 @@ public sealed partial class CavePickups
             CaveSound.Play(CaveSound.Notify);
             Fly("icm_item", from, got.icon[rdrop], 0.5f);
         }
-        else if (got.type is "shirt" or "hat" or "eye" or "hair" or "pet")
+        else if (Grants(got))
         {
             if (ids.Length == 0) yield break;
             rdrop = Rng.Range(0, ids.Length);
@@ -96,7 +96,7 @@ public sealed partial class CavePickups
         if (got != null)
         {
             yield return Wait.Seconds(1f);
-            if (got.type != "none")
+            if (Grants(got))
             {
                 yield return Wait.Until(() => rdrop != -100);
                 if (got.icon.Count > 0 && rdrop >= 0 && rdrop < got.icon.Count) hud?.ShowPopup(got.icon[rdrop], "x1", CaveGUIControl.NarrowWidth);
@@ -104,6 +104,20 @@ public sealed partial class CavePickups
             }
         }
         ClearChestFlags();
+    }
+
+    /// <summary>
+    /// Whether a drop is an item the save can hold: a house decoration, a hat, a shirt or a pet. Eyes and
+    /// hair have no map in the save and the shop's free unlock leaves them as they are, so such a drop
+    /// is neither given nor shown; a chest that showed "x1" for it would promise what never comes.
+    /// </summary>
+    public static bool Grants(dropItem drop)
+    {
+        if (drop == null) return false;
+        if (!string.IsNullOrEmpty(drop.houseIconPath) || drop.type is "shirt" or "hat" or "pet") return true;
+        if (drop.type != "none")
+            Log.Error("a chest drop of type \"" + drop.type + "\" cannot be given; it is left out");
+        return false;
     }
 
     public static string Amount(float v) => MathF.Round(v, MidpointRounding.ToEven).ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -94,4 +94,43 @@ public class RoomTests
         Assert.True(CaveControl.currentCoin - coins >= 3000f);
         Assert.InRange(CaveControl.currentKey - keys, 4f, 6f);
     }
+
+    [Theory]
+    [InlineData("hat", true)]
+    [InlineData("shirt", true)]
+    [InlineData("eye", false)]
+    [InlineData("hair", false)]
+    public void A_chest_shows_an_item_only_when_it_grants_it(string type, bool granted)
+    {
+        using var t = new CaveControlTestWorld(seed: 9);
+        var cave = t.LoadAndStart();
+        t.RunSeconds(6f);
+        var p = Pickups(cave);
+        // No gems, so that the only "x1" popup can be the item's.
+        p.ChestLoot.gemRate = 0f;
+        p.missGemCount = 0;
+        p.ChestLoot.lootOfItem.Clear();
+        var drop = new dropItem(type, 1, "3");
+        drop.icon.Add(Resources.LoadSprite("icons/shop/" + type + "/" + type + "3"));
+        p.ChestLoot.lootOfItem.Add(drop);
+        var room = Templates.Get(CaveRooms.ItemRoomPath).Instantiate();
+        room.transform.Find("Cave_chest").gameObject.name = CavePickups.RoomChestName;
+        ((ICaveRunPart)p).OnRoomEntrance(cave, room.transform.Find(CaveLayers.RoomEntranceName).gameObject);
+
+        var shown = new HashSet<string>();
+        var gui = Assert.IsType<CaveGUIControl>(cave.UI);
+        for (int f = 0; f < 60 * 8; f++)
+        {
+            cave.immortalTime = 1f;
+            t.World.RunFrames(1, CaveControlTestWorld.Frame);
+            foreach (var a in GameObject.FindObjectsOfType<Animator>())
+                if (a.gameObject != gui.itemPopup && a.gameObject.name.StartsWith(gui.itemPopup.name) && a.transform.Find("Text") is { } text)
+                    shown.Add(Ui.GetText(text.gameObject));
+        }
+        Assert.Contains(shown, s => s.StartsWith("x") && s.Length > 2);
+        Assert.Equal(granted, shown.Contains("x1"));
+        var map = type switch { "hat" => global::Data.itemData.hat, "shirt" => global::Data.itemData.costume, _ => null };
+        if (map != null) Assert.Equal(1, map.GetValueOrDefault(3));
+        Assert.False(p.chestCoin || p.chestKey || p.chestGem);
+    }
 }

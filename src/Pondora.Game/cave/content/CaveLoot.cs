@@ -1,6 +1,7 @@
 /// <summary>
 /// The chest's item table: most chests hold only their coins, keys and gems; one in four also
-/// holds a hat, a shirt, eyes or a hair style from the early shop ranges, each id equally likely.
+/// holds a hat or a shirt from the early shop ranges, each id equally likely. Eyes and hair styles
+/// are not in it: the save has no place to give them for free.
 /// </summary>
 public static class CaveLoot
 {
@@ -8,10 +9,8 @@ public static class CaveLoot
     {
         loot.lootOfItem.Clear();
         loot.lootOfItem.Add(new dropItem("none", 75, ""));
-        Add(loot, "hat", 8, "icons/shop/hat/hat", 1, 20);
-        Add(loot, "shirt", 8, "icons/shop/shirt/shirt", 1, 20);
-        Add(loot, "eye", 5, "icons/shop/eye/eye", 1, 12);
-        Add(loot, "hair", 4, "icons/shop/hair/hair", 1, 12);
+        Add(loot, "hat", 13, "icons/shop/hat/hat", 1, 20);
+        Add(loot, "shirt", 12, "icons/shop/shirt/shirt", 1, 20);
         loot.Prepare();
     }
 
