@@ -19,6 +19,19 @@ public class HitPlayerBullet : Behaviour
     public override void OnCollisionEnter2D(Collision2D collision) => Hit(collision.collider);
     public override void OnCollisionStay2D(Collision2D collision) => Hit(collision.collider);
 
+    /// <summary>
+    /// The pause between a piercing bullet's hits runs with game time, every step, not only on steps
+    /// with a contact: a flashing enemy blinks its collider away on some steps, and a pause that
+    /// waited for contacts stretched by those steps (a hit delay of 0.2 s gave a hit every third of a second).
+    /// </summary>
+    public override void FixedUpdate()
+    {
+        if (pierceTimer > 0f) pierceTimer -= Time.fixedDeltaTime;
+    }
+
+    /// <summary>What is left of the pause when it is over but for the rounding of the steps.</summary>
+    private const float StepRounding = 1e-4f;
+
     public override void Update()
     {
         var camera = Camera.main;
@@ -34,11 +47,7 @@ public class HitPlayerBullet : Behaviour
             spark.transform.position = transform.position + new Vector3(0.5f, 0f, 0f);
             Destroy(spark, 1f);
         }
-        if (pierce)
-        {
-            pierceTimer -= Time.fixedDeltaTime;
-            if (pierceTimer > 0f) return;
-        }
+        if (pierce && pierceTimer > StepRounding) return;
         var target = other.gameObject;
         var duck = CaveControl.playerpos;
         if (duck != null && target.transform.position.X < duck.transform.position.X) return;

@@ -12,10 +12,14 @@ public class HpObject : Behaviour
 
     private float _flash;
     private Vector3 _rootScale = Vector3.One;
+    private SpriteRenderer[] _pictures = Array.Empty<SpriteRenderer>();
+    private bool _hidden;
 
     public override void Start()
     {
-        if (mainObject != null) _rootScale = mainObject.transform.localScale;
+        if (mainObject == null) return;
+        _rootScale = mainObject.transform.localScale;
+        _pictures = mainObject.GetComponentsInChildren<SpriteRenderer>();
     }
 
     /// <summary>Starts a quarter-second flash.</summary>
@@ -25,8 +29,14 @@ public class HpObject : Behaviour
     {
         _flash -= Time.deltaTime;
         if (mainObject == null) return;
-        // While flashing the root shows only on some frames, so it flickers.
-        if (_flash <= 0f || Rng.Range(0, 10) >= 5) mainObject.transform.localScale = _rootScale;
-        else mainObject.transform.localScale = Vector3.Zero;
+        // The root keeps its scale (a hit animation may have pulled it); while flashing its pictures
+        // show only on some frames, so it flickers. Its colliders stay, so the duck's shots keep
+        // meeting it at their own pace while it flickers.
+        mainObject.transform.localScale = _rootScale;
+        bool hide = _flash > 0f && Rng.Range(0, 10) < 5;
+        if (hide == _hidden) return;
+        _hidden = hide;
+        foreach (var p in _pictures)
+            if (p != null) p.enabled = !hide;
     }
 }

@@ -60,6 +60,27 @@ public class HitAndHelperTests : IDisposable
         Assert.Equal(new Vector2(4f, 4f), corpse.GetComponent<Rigidbody2D>().velocity, new ToleranceComparer(0.5f));
     }
 
+    [Theory]
+    [InlineData(0.2f, 2f)]
+    [InlineData(0.1f, 2f)]
+    [InlineData(0.5f, 3f)]
+    public void A_piercing_bullet_resting_on_an_enemy_hits_once_per_hit_delay(float delay, float seconds)
+    {
+        var enemy = Enemy("tough", 3f);
+        var hp = enemy.AddComponent<HpObject>();
+        hp.mainObject = enemy;
+        hp.HP = 1000f;
+        var shot = Bullet(3f);
+        shot.pierce = true;
+        shot.hitDelay = delay;
+        Time.timeScale = 1f;
+        _world.RunFrames((int)(seconds * 60f), 1f / 60f);
+        Assert.True(shot, "a piercing bullet survives its hits");
+        float hits = 1000f - hp.HP;
+        // One hit on meeting, then one every hit delay.
+        Assert.InRange(hits, MathF.Floor(seconds / delay), MathF.Floor(seconds / delay) + 1f);
+    }
+
     [Fact]
     public void An_enemy_left_of_the_duck_is_never_hit_and_one_on_another_layer_neither()
     {
