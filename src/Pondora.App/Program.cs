@@ -86,6 +86,7 @@ try
 {
     Pondora.Game.GameSetup.Install(world);
     BackendCheckScene.Register(world);
+    ScreenshotScenes.Register(world);
     if (cmd.Scene != null && !world.Scenes.Registry.Contains(cmd.Scene))
     {
         Log.Error($"there is no scene named \"{cmd.Scene}\"; known scenes: {string.Join(", ", world.Scenes.Registry.Names.OrderBy(n => n))}");
