@@ -21,7 +21,7 @@ public partial class CaveControl
     /// <summary>The pause button, Escape, the pad's Start and a lost focus: the HUD pauses the run and opens the settings.</summary>
     public void Pause() => UI?.doPause();
 
-    private static bool runEndReported;
+    internal static bool runEndReported;
 
     /// <summary>
     /// Writes the run's end to the trace, once per run: whoever ends the run (the continue offer's end,

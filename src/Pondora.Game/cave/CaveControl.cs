@@ -105,7 +105,7 @@ public partial class CaveControl : Behaviour
     public bool alreadystorythisrun;
 
     /// <summary>The controller of the run in progress, for parts that have no reference of their own.</summary>
-    public static CaveControl current { get; private set; }
+    public static CaveControl current { get; internal set; }
 
     private Camera _viewCamera;
 

@@ -1,7 +1,7 @@
 public sealed partial class CavePickups
 {
     public const float CreditStep = 0.75f;
-    private static readonly HashSet<string> MissingIcons = new();
+    internal static readonly HashSet<string> MissingIcons = new();
 
     /// <summary>Credits a room's rewards, one after another, in real time; the HUD's icons fly from the duck.</summary>
     public IEnumerator<Wait> getItem(string roomType, GameObject from)

@@ -16,13 +16,13 @@
 /// </summary>
 public static partial class Data
 {
-    private sealed class DamagedRecord
+    internal sealed class DamagedRecord
     {
         public string storedText;
         public string snapshot;
     }
 
-    private static readonly Dictionary<string, DamagedRecord> damaged = new();
+    internal static readonly Dictionary<string, DamagedRecord> damaged = new();
 
     /// <summary>Whether the stored record under this key could not be read by the last load.</summary>
     public static bool IsDamaged(string key) => damaged.ContainsKey(key);

@@ -11,6 +11,7 @@ public static class GameSetup
     public static void Install(GameWorld world)
     {
         world.MakeCurrent();
+        GameStatics.Reset();
         ShellInstall.Install(world);
         DuckInstall.Install(world);
         CaveInstall.Install(world);
@@ -20,7 +21,6 @@ public static class GameSetup
     public static void Start(GameWorld world, string startScene)
     {
         world.MakeCurrent();
-        ResetStatics();
         Data.Load();
         StartupObjects.CreateAll();
         var first = string.IsNullOrEmpty(startScene) ? SceneNames.Boot : startScene;
@@ -30,16 +30,5 @@ public static class GameSetup
             first = SceneNames.Boot;
         }
         world.Scenes.LoadScene(first);
-    }
-
-    /// <summary>The shell's statics start fresh with every world (tests make many in one process).</summary>
-    private static void ResetStatics()
-    {
-        Transition.isTransitioning = false;
-        Transition.showLoading = false;
-        Transition.targetScene = null;
-        OpeningCutscene.requested = false;
-        SoundControl.bgmOnOff = true;
-        SoundControl.sfxOnOff = true;
     }
 }

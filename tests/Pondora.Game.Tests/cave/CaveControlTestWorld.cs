@@ -20,25 +20,11 @@ public sealed class CaveControlTestWorld : IDisposable
     {
         Desk = new DeskInput(Input);
         World = GameWorld.CreateForTests(seed, Store, Desk);
-        global::Data.userData = new global::Data.sourceUserData();
-        global::Data.duckData = new global::Data.sourceDucktData();
-        global::Data.itemData = new global::Data.sourceItemData();
-        ResetCaveStatics();
         Trace.Sink = TraceLines.Add;
         _previousLog = Log.Sink;
         Log.Sink = _ => { };
         GameSetup.Install(World);
         prepare?.Invoke(Store);
-    }
-
-    private static void ResetCaveStatics()
-    {
-        CaveGadgets.Reset();
-        CaveControl.currentCoin = CaveControl.currentGem = CaveControl.currentKey = CaveControl.currentExp = 0f;
-        CaveControl.coinval.Clear();
-        CaveControl.storycarry = -1;
-        Challenges.challenge.Clear();
-        Challenges.groupActive.Clear();
     }
 
     /// <summary>Loads the run and runs the frame that builds it and the one that starts it.</summary>

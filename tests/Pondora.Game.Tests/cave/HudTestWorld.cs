@@ -3,8 +3,8 @@ using Pondora.Game.Tests.Shell;
 namespace Pondora.Game.Tests.Cave;
 
 /// <summary>
-/// The whole game installed with the results screen and the prize machine, and the run's statics
-/// (counters, figures, zone, challenges) fresh. Dispose it at the end of the test.
+/// The whole game installed with the results screen and the prize machine; the install starts the
+/// run's statics (counters, figures, zone, challenges) fresh. Dispose it at the end of the test.
 /// </summary>
 public sealed class HudTestWorld : IDisposable
 {
@@ -15,18 +15,6 @@ public sealed class HudTestWorld : IDisposable
         Shell = new ShellTestWorld();
         CaveEndScene.Register(World.Scenes.Registry);
         PrizeMachineScene.Register(World.Scenes.Registry);
-        CaveControl.currentCoin = CaveControl.currentGem = CaveControl.currentKey = CaveControl.currentExp = 0f;
-        CaveControl.eggtype = "";
-        CaveControl.storycarry = -1;
-        CaveEnd.caveCoin = CaveEnd.caveGem = CaveEnd.caveBest = CaveEnd.caveDist = 0;
-        CaveEnd.banked = false;
-        VUKVariable.icurrentLevel = 0;
-        Challenges.challenge.Clear();
-        Challenges.groupActive.Clear();
-        Challenges.groupDisplay.Clear();
-        Challenges.group.Clear();
-        Challenges.popupwillshow.Clear();
-        Challenges.challengePopup = null;
         Time.timeScale = 1f;
     }
 

@@ -14,15 +14,7 @@ public sealed class SaveTestWorld : IDisposable
     public SaveTestWorld()
     {
         World = GameWorld.CreateForTests(settings: Store);
-        Data.userData = new Data.sourceUserData();
-        Data.duckData = new Data.sourceDucktData();
-        Data.itemData = new Data.sourceItemData();
-        Challenges.challenge.Clear();
-        Challenges.group.Clear();
-        Challenges.groupActive.Clear();
-        Challenges.groupDisplay.Clear();
-        Challenges.popupwillshow.Clear();
-        Challenges.report = "";
+        GameStatics.Reset();
         _previousSink = Log.Sink;
         Log.Sink = LogLines.Add;
     }

@@ -9,13 +9,8 @@ public sealed class DuckTestWorld : IDisposable
     public DuckTestWorld(int seed = 1)
     {
         World = GameWorld.CreateForTests(seed, Store);
+        GameStatics.Reset();
         DuckInstall.Install(World);
-        global::Data.userData = new global::Data.sourceUserData();
-        global::Data.duckData = new global::Data.sourceDucktData();
-        global::Data.itemData = new global::Data.sourceItemData();
-        DuckCreation.colorToDuck = Color.white;
-        DuckCreation.textureToDuck = 0;
-        DuckCreation.textureColorToDuck = Color.white;
     }
 
     /// <summary>A duck of the given profile, assembled (its first frame has run).</summary>

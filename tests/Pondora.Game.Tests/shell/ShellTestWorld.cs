@@ -1,8 +1,8 @@
 namespace Pondora.Game.Tests.Shell;
 
 /// <summary>
-/// A test world with the whole game installed (every scene and template), fresh save and shell
-/// statics, a trace capture and a recording link opener. Dispose it at the end of the test.
+/// A test world with the whole game installed (every scene and template) and its statics fresh
+/// (the install resets them), a trace capture and a recording link opener. Dispose it at the end of the test.
 /// </summary>
 public sealed class ShellTestWorld : IDisposable
 {
@@ -16,9 +16,6 @@ public sealed class ShellTestWorld : IDisposable
     {
         Store = store ?? new MemorySettingsStore();
         World = GameWorld.CreateForTests(settings: Store, input: input);
-        global::Data.userData = new global::Data.sourceUserData();
-        global::Data.duckData = new global::Data.sourceDucktData();
-        global::Data.itemData = new global::Data.sourceItemData();
         Trace.Sink = TraceLines.Add;
         _previousLog = Log.Sink;
         Log.Sink = _ => { };
