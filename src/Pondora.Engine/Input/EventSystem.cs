@@ -3,11 +3,19 @@ namespace Pondora.Engine;
 /// <summary>The familiar entry point for "did this tap go to the interface?" checks in game code.</summary>
 public static class EventSystem
 {
-    /// <summary>Whether the pointer is over a graphic that takes taps (a button, a panel).</summary>
+    /// <summary>Whether the pointer is over the interface (a button, a panel, an open modal layer).</summary>
     public static bool IsPointerOverGameObject() => PointerSystem.IsPointerOverUI;
 
     public static bool IsPointerOverGameObject(int pointerId) => PointerSystem.IsPointerOverUI;
 
-    /// <summary>The object that took the current press, if any.</summary>
-    public static GameObject currentSelectedGameObject => GameWorld.Current?.FindSystem<PointerSystem>()?.pressedObject;
+    /// <summary>Whether the interface took the pointer's current press, so the scene must not act on it.</summary>
+    public static bool interfaceTookPress => GameWorld.Current?.FindSystem<PointerSystem>()?.interfaceTookPress ?? false;
+
+    /// <summary>The widget keyboard and pad focus is on, else the object that took the current press, if any.</summary>
+    public static GameObject currentSelectedGameObject =>
+        GameWorld.Current?.FindSystem<UISystem>()?.Navigator.focused?.gameObject ?? GameWorld.Current?.FindSystem<PointerSystem>()?.pressedObject;
+
+    /// <summary>Puts keyboard and pad focus on a widget's selectable (null clears it), showing the ring.</summary>
+    public static void SetSelectedGameObject(GameObject go) =>
+        GameWorld.Current?.GetSystem<UISystem>().Navigator.Focus(go?.GetComponent<Selectable>());
 }

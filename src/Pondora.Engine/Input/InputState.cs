@@ -7,6 +7,7 @@ public sealed class InputState
     private HashSet<KeyCode> _held = new(), _prevHeld = new();
     private bool _pointerHeld, _prevPointerHeld;
     private readonly HashSet<KeyCode> _injectedDown = new();
+    private readonly HashSet<KeyCode> _consumed = new();
 
     public Vector2 pointerPosition { get; private set; }
     public string typedText { get; private set; } = "";
@@ -33,6 +34,7 @@ public sealed class InputState
     {
         (_prevHeld, _held) = (_held, _prevHeld);
         _held.Clear();
+        _consumed.Clear();
         _prevPointerHeld = _pointerHeld;
         _prevFocused = focused;
         _prevPadConnected = padConnected;
@@ -57,7 +59,13 @@ public sealed class InputState
     }
 
     public bool GetKey(KeyCode k) => _held.Contains(k);
-    public bool GetKeyDown(KeyCode k) => _held.Contains(k) && !_prevHeld.Contains(k);
+    public bool GetKeyDown(KeyCode k) => _held.Contains(k) && !_prevHeld.Contains(k) && !_consumed.Contains(k);
+
+    /// <summary>
+    /// Marks this frame's press of a key as used (the interface closed a popup on Escape, pressed the focused
+    /// button on Return), so code that runs later in the frame no longer sees it pressed. The key stays held.
+    /// </summary>
+    public void Consume(KeyCode k) => _consumed.Add(k);
     public bool GetKeyUp(KeyCode k) => !_held.Contains(k) && _prevHeld.Contains(k);
     public bool pointerHeld => _pointerHeld;
     public bool pointerDown => _pointerHeld && !_prevPointerHeld;

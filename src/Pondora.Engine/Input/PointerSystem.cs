@@ -3,7 +3,8 @@ namespace Pondora.Engine;
 /// <summary>
 /// Sends the pointer's presses, drags and releases, before the behaviours' Update. The interface goes first:
 /// a press on a graphic that takes taps goes to the handlers up its hierarchy (buttons, sliders, fields,
-/// scroll lists). Only a press that hits no interface reaches the world: through the main camera onto the
+/// scroll lists), and an open modal layer takes every press that nothing above it took. Only a press that
+/// the interface did not take reaches the world: through the main camera onto the
 /// z = 0 plane, to the first collider there, whose object's behaviours get OnMouseDown, OnMouseDrag while
 /// held, OnMouseUpAsButton when released over the same collider, and OnMouseUp.
 /// </summary>
@@ -27,6 +28,15 @@ public sealed class PointerSystem : WorldSystem
     /// <summary>The graphic the last press hit, or null.</summary>
     public GameObject pressedGraphicObject => _ev?.rawPointerPress;
 
+    /// <summary>
+    /// Whether the interface took the pointer's current press (from the frame it went down to the frame it came
+    /// up): a widget, a panel or a modal layer had it, so the world and the scene's own tap handling must ignore it.
+    /// </summary>
+    public bool interfaceTookPress => _uiPress && (World.Input.pointerHeld || World.Input.pointerUp);
+
+    /// <summary>Whether the pointer is over the interface this frame (a graphic that takes taps, or an open modal layer).</summary>
+    public bool pointerOverInterface => OverUI();
+
     /// <summary>Whether the pointer is over a graphic that takes taps, in the current world.</summary>
     public static bool IsPointerOverUI
     {
@@ -42,7 +52,7 @@ public sealed class PointerSystem : WorldSystem
         if (_overFrame == World.Clock.frameCount) return _overUI;
         _overFrame = World.Clock.frameCount;
         var ui = World.FindSystem<UISystem>();
-        _overUI = (_ev != null && _uiPress && World.Input.pointerHeld) || ui?.Raycast(World.Input.pointerPosition) != null;
+        _overUI = (_ev != null && _uiPress && World.Input.pointerHeld) || (ui != null && ui.RaycastInterface(World.Input.pointerPosition, out _));
         return _overUI;
     }
 
@@ -54,6 +64,8 @@ public sealed class PointerSystem : WorldSystem
         if (input.pointerDown) Press(pos, ui);
         else if (input.pointerHeld && _ev != null) Hold(pos);
         if (input.pointerUp && _ev != null) Release(pos, ui);
+        // Keys after the pointer: a press of the pointer hides the focus ring before the keys are read.
+        ui?.Navigator.Tick(World);
         if (input.scroll != 0f && ui != null)
         {
             var over = ui.Raycast(pos)?.gameObject;
@@ -69,8 +81,8 @@ public sealed class PointerSystem : WorldSystem
         _ev = new PointerEventData { position = pos, pressPosition = pos, eligibleForClick = true, clickTime = Time.unscaledTime, clickCount = 1 };
         _worldPress = null;
         ui?.Layout();
-        var hit = ui?.Raycast(pos);
-        _uiPress = hit != null;
+        Graphic hit = null;
+        _uiPress = ui != null && ui.RaycastInterface(pos, out hit);
         if (hit != null)
         {
             var go = hit.gameObject;
@@ -83,6 +95,8 @@ public sealed class PointerSystem : WorldSystem
                 ExecuteEvents.Execute<IInitializePotentialDragHandler>(_ev.pointerDrag, _ev, static (h, e) => h.OnInitializePotentialDrag(e));
             return;
         }
+        // A modal layer took the press though no widget is under it: nothing below hears of it.
+        if (_uiPress) return;
         _worldPress = PickCollider(pos);
         if (_worldPress != null) SendMouse(_worldPress.gameObject, static b => b.OnMouseDown());
     }

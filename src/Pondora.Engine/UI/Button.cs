@@ -12,5 +12,11 @@ public class Button : Selectable, IPointerClickHandler
         onClick.Invoke();
     }
 
+    public override void OnSubmit()
+    {
+        if (!isActiveAndEnabled || !IsInteractable()) return;
+        onClick.Invoke();
+    }
+
     internal override float PressScale => IsPressed() ? pressedScale : 1f;
 }

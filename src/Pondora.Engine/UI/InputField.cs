@@ -23,6 +23,8 @@ public class InputField : Selectable, IPointerClickHandler
 
     private bool _focused;
     private int _focusFrame = -1;
+    // Set when Return on the focused field started the editing: that frame's typed newline is the same press.
+    private bool _skipTypedThisFrame;
     private float _blinkStart;
 
     public bool isFocused => _focused;
@@ -71,6 +73,13 @@ public class InputField : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData) { }
 
+    /// <summary>Return or the pad's A on the focused field starts the editing.</summary>
+    public override void OnSubmit()
+    {
+        ActivateInputField();
+        _skipTypedThisFrame = _focused;
+    }
+
     public override void Update()
     {
         if (!_focused) { Refresh(); return; }
@@ -84,6 +93,8 @@ public class InputField : Selectable, IPointerClickHandler
             DeactivateInputField();
             return;
         }
+        if (_skipTypedThisFrame && _focusFrame == Time.frameCount) { Refresh(); return; }
+        _skipTypedThisFrame = false;
         string typed = Input.inputString ?? "";
         bool sawBackspace = false, sawReturn = false;
         var s = _text;

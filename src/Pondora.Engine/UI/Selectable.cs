@@ -9,6 +9,8 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler
     private bool _interactable = true;
     public Graphic targetGraphic;
     public ColorBlock colors = ColorBlock.defaultColorBlock;
+    /// <summary>Whether keyboard and pad focus may come here (a HUD's buttons during play turn it off).</summary>
+    public bool navigable = true;
     /// <summary>True between a press on this widget and its release.</summary>
     protected bool isPointerDown;
 
@@ -41,6 +43,12 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler
     }
 
     public virtual void OnPointerUp(PointerEventData eventData) => isPointerDown = false;
+
+    /// <summary>Return or the pad's A on the focused widget: a button clicks, a toggle flips.</summary>
+    public virtual void OnSubmit() { }
+
+    /// <summary>An arrow on the focused widget; true when the widget used it (a slider steps) instead of moving focus.</summary>
+    public virtual bool OnMove(MoveDirection direction) => false;
 
     /// <summary>The graphic the states tint: the one set, or a graphic on the widget's own object.</summary>
     internal Graphic TintTarget => targetGraphic != null ? targetGraphic : gameObject.GetComponent<Graphic>();

@@ -103,6 +103,22 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         UpdateDrag(eventData);
     }
 
+    /// <summary>
+    /// Left and Right step a horizontal slider (Up and Down a vertical one) by a tenth of its range, or by one
+    /// for whole numbers; the other arrows move focus on.
+    /// </summary>
+    public override bool OnMove(MoveDirection direction)
+    {
+        if (!IsInteractable()) return false;
+        bool horizontalMove = direction is MoveDirection.Left or MoveDirection.Right;
+        if (horizontalMove != (Axis == 0)) return false;
+        float sign = direction is MoveDirection.Right or MoveDirection.Up ? 1f : -1f;
+        if (Reversed) sign = -sign;
+        if (_whole) value = _value + sign * (_max >= _min ? 1f : -1f);
+        else normalizedValue = Mathf.Clamp01(normalizedValue + sign * 0.1f);
+        return true;
+    }
+
     public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.useDragThreshold = false;
 
     internal override void EngineEnable()

@@ -37,6 +37,8 @@ public class Toggle : Selectable, IPointerClickHandler
         isOn = !_isOn;
     }
 
+    public override void OnSubmit() => OnPointerClick(null);
+
     internal override void EngineEnable()
     {
         base.EngineEnable();

@@ -2,25 +2,36 @@ namespace Pondora.Engine;
 
 /// <summary>
 /// Keeps the enabled canvases and draws them over the cameras: canvases by sorting order, then the order
-/// they were enabled; inside a canvas, depth first in sibling order, so later siblings draw on top.
-/// Inactive objects and disabled graphics are skipped; canvas groups fade their subtrees; masks clip.
-/// It also finds the topmost graphic under a screen point for the pointer.
+/// they were enabled (so the canvases of additive scenes stack in load order); inside a canvas, depth first
+/// in sibling order, so later siblings draw on top. Inactive objects and disabled graphics are skipped;
+/// canvas groups fade their subtrees; masks clip. It also answers the pointer (the topmost graphic under a
+/// point, with modal layers blocking what lies below) and keeps the back stack and keyboard focus.
 /// </summary>
-public sealed class UISystem : WorldSystem, IDrawSource
+public sealed partial class UISystem : WorldSystem, IDrawSource
 {
     private readonly List<Canvas> _canvases = new();
     private readonly List<Selectable> _selectables = new();
+    private readonly List<PanelLayer> _layers = new();
     private readonly Dictionary<Graphic, Selectable> _tinted = new(ReferenceEqualityComparer.Instance);
     private readonly Stack<RectInt> _clips = new();
     private readonly UIDrawContext _ctx = new();
     // Kept apart so a raycast made while the interface draws never reorders the list being drawn.
     private readonly List<Canvas> _drawOrder = new();
     private readonly List<Canvas> _raycastOrder = new();
+    private readonly List<Canvas> _layoutOrder = new();
+    private ITextMeasurer _measurer;
     private long _next;
 
     public int DrawOrder => 1000;
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+    /// <summary>Every enabled selectable widget, in the order they were enabled.</summary>
+    public IReadOnlyList<Selectable> Selectables => _selectables;
+    /// <summary>Keyboard and pad focus, Back and the focus ring.</summary>
+    public UINavigator Navigator { get; }
+    /// <summary>The look of the focus ring; null draws none.</summary>
+    public FocusRingStyle focusRing = new();
 
-    private ITextMeasurer _measurer;
+    public UISystem() => Navigator = new UINavigator(this);
 
     /// <summary>How texts are measured: the backend's fonts once it has installed them, else a fixed estimate.</summary>
     public ITextMeasurer TextMeasurer
@@ -28,7 +39,6 @@ public sealed class UISystem : WorldSystem, IDrawSource
         get => _measurer ?? FallbackTextMeasurer.Instance;
         set => _measurer = value;
     }
-    public IReadOnlyList<Canvas> Canvases => _canvases;
 
     internal void AddCanvas(Canvas c)
     {
@@ -41,6 +51,8 @@ public sealed class UISystem : WorldSystem, IDrawSource
     internal void RemoveCanvas(Canvas c) => _canvases.Remove(c);
     internal void AddSelectable(Selectable s) { if (!_selectables.Contains(s)) _selectables.Add(s); }
     internal void RemoveSelectable(Selectable s) => _selectables.Remove(s);
+    internal void AddLayer(PanelLayer l) { if (!_layers.Contains(l)) _layers.Add(l); }
+    internal void RemoveLayer(PanelLayer l) => _layers.Remove(l);
 
     /// <summary>The canvases that draw as layers, bottom first.</summary>
     public List<Canvas> OrderedCanvases() => FillOrdered(new List<Canvas>());
@@ -63,7 +75,10 @@ public sealed class UISystem : WorldSystem, IDrawSource
     /// <summary>Lays out every canvas: sizes that fit their content first, then the layout groups.</summary>
     public void Layout()
     {
-        foreach (var c in _canvases.ToArray())
+        // Over a copy: a layout that enables a canvas must not change the list being walked.
+        _layoutOrder.Clear();
+        _layoutOrder.AddRange(_canvases);
+        foreach (var c in _layoutOrder)
             if (c.isActiveAndEnabled && c.isRootCanvas) LayoutRebuilder.Rebuild(c.transform);
     }
 
@@ -80,6 +95,7 @@ public sealed class UISystem : WorldSystem, IDrawSource
         _ctx.list = list;
         _ctx.screenWidth = World.ScreenWidth;
         _ctx.screenHeight = World.ScreenHeight;
+        var ringOn = Navigator.RingTarget;
         foreach (var canvas in FillOrdered(_drawOrder))
         {
             _ctx.canvas = canvas;
@@ -87,13 +103,13 @@ public sealed class UISystem : WorldSystem, IDrawSource
             _clips.Clear();
             var m = canvas.isRootCanvas ? Matrix3x2.Identity : UIMath.ToCanvas(canvas.transform);
             float alpha = canvas.isRootCanvas ? 1f : CanvasGroup.StateOf(canvas.transform.parent).alpha;
-            try { DrawNode(canvas.transform, m, alpha, canvas); }
+            try { DrawNode(canvas.transform, m, alpha, canvas, ringOn); }
             catch (Exception ex) { World.ReportError(canvas, ex); }
             while (_clips.Count > 0) { _clips.Pop(); list.Add(new DrawCommand { kind = DrawKind.PopClip }); }
         }
     }
 
-    private void DrawNode(Transform t, Matrix3x2 m, float alpha, Canvas layer)
+    private void DrawNode(Transform t, Matrix3x2 m, float alpha, Canvas layer, Selectable ringOn)
     {
         var go = t.gameObject;
         if (!go.activeSelf || go.destroyed) return;
@@ -111,17 +127,20 @@ public sealed class UISystem : WorldSystem, IDrawSource
 
         _ctx.matrix = m;
         _ctx.alpha = alpha;
-        foreach (var comp in go.components)
+        var comps = go.components;
+        for (int ci = 0; ci < comps.Count; ci++)
         {
-            if (comp is not Graphic g || !g.isActiveAndEnabled) continue;
+            if (comps[ci] is not Graphic g || !g.isActiveAndEnabled) continue;
             var colour = _tinted.TryGetValue(g, out var s) ? s.StateColor(g.color) : g.color;
-            foreach (var other in go.components)
+            for (int oi = 0; oi < comps.Count; oi++)
             {
-                if (other is not Shadow sh || sh is Outline || sh.destroyed || !sh.enabled) continue;
+                if (comps[oi] is not Shadow sh || sh is Outline || sh.destroyed || !sh.enabled) continue;
                 var sc = sh.effectColor;
                 if (sh.useGraphicAlpha) sc.a *= colour.a;
-                g.Populate(_ctx.WithOffset(sh.effectDistance), sc);
+                _ctx.matrix = m * Matrix3x2.CreateTranslation(sh.effectDistance);
+                g.Populate(_ctx, sc);
                 _ctx.matrix = m;
+                _ctx.alpha = alpha;
             }
             g.Populate(_ctx, colour);
         }
@@ -138,7 +157,7 @@ public sealed class UISystem : WorldSystem, IDrawSource
         // By index: drawing never changes the hierarchy, and copying every child list each frame costs garbage.
         var kids = t.children;
         for (int i = 0; i < kids.Count; i++)
-            DrawNode(kids[i], kids[i].LocalMatrix * m, alpha, layer);
+            DrawNode(kids[i], kids[i].LocalMatrix * m, alpha, layer, ringOn);
         if (clipped)
         {
             _clips.Pop();
@@ -146,6 +165,31 @@ public sealed class UISystem : WorldSystem, IDrawSource
             // pushing the outer box again here would leave it clipping everything drawn after the outer mask.
             _ctx.list.Add(new DrawCommand { kind = DrawKind.PopClip });
         }
+        // The ring goes over the widget and its children, and under whatever is drawn after it.
+        if (ringOn != null && rt != null && ringOn.gameObject == go && focusRing != null) DrawRing(rt, m, alpha);
+    }
+
+    private void DrawRing(RectTransform rt, Matrix3x2 m, float alpha)
+    {
+        var style = focusRing;
+        _ctx.matrix = m;
+        _ctx.alpha = alpha;
+        var r = rt.rect;
+        float p = style.padding;
+        var box = new Rect(r.x - p, r.y - p, r.width + 2 * p, r.height + 2 * p);
+        var c = style.color;
+        c.a *= alpha;
+        if (style.sprite != null)
+        {
+            float perTexel = 100f / style.sprite.pixelsPerUnit;
+            _ctx.AddBox(DrawKind.Sliced, box, c, style.sprite.texture, style.sprite.rect, style.sprite.border * perTexel, style.sprite.border, perTexel);
+            return;
+        }
+        float k = style.thickness;
+        _ctx.AddBox(DrawKind.Rect, new Rect(box.x, box.yMax - k, box.width, k), c);
+        _ctx.AddBox(DrawKind.Rect, new Rect(box.x, box.y, box.width, k), c);
+        _ctx.AddBox(DrawKind.Rect, new Rect(box.x, box.y + k, k, box.height - 2 * k), c);
+        _ctx.AddBox(DrawKind.Rect, new Rect(box.xMax - k, box.y + k, k, box.height - 2 * k), c);
     }
 
     private RectInt ScreenBoxTopLeft(RectTransform rt, Matrix3x2 m)
@@ -162,48 +206,5 @@ public sealed class UISystem : WorldSystem, IDrawSource
         int x0 = Math.Max(a.x, b.x), y0 = Math.Max(a.y, b.y);
         int x1 = Math.Min(a.x + a.width, b.x + b.width), y1 = Math.Min(a.y + a.height, b.y + b.height);
         return new RectInt(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
-    }
-
-    // ---------------- pointer tests ----------------
-
-    /// <summary>The topmost graphic that takes taps at a screen point (bottom-left origin), or null.</summary>
-    public Graphic Raycast(Vector2 screen)
-    {
-        var layers = FillOrdered(_raycastOrder);
-        for (int i = layers.Count - 1; i >= 0; i--)
-        {
-            var canvas = layers[i];
-            if (canvas.GetComponent<GraphicRaycaster>() is { enabled: false }) continue;
-            var p = UIMath.ScreenToCanvas(canvas.rootCanvas ?? canvas, screen);
-            var m = canvas.isRootCanvas ? Matrix3x2.Identity : UIMath.ToCanvas(canvas.transform);
-            bool blocks = canvas.isRootCanvas || CanvasGroup.StateOf(canvas.transform.parent).blocks;
-            var hit = RaycastNode(canvas.transform, m, p, blocks, canvas);
-            if (hit != null) return hit;
-        }
-        return null;
-    }
-
-    private static Graphic RaycastNode(Transform t, Matrix3x2 m, Vector2 p, bool blocks, Canvas layer)
-    {
-        var go = t.gameObject;
-        if (!go.activeSelf || go.destroyed) return null;
-        if (go.GetComponent<Canvas>() is { } own && own != layer && own.enabled && own.drawsSeparately) return null;
-        if (go.GetComponent<CanvasGroup>() is { enabled: true } group)
-            blocks = group.ignoreParentGroups ? group.blocksRaycasts : blocks && group.blocksRaycasts;
-        Matrix3x2.Invert(m, out var inv);
-        var local = Vector2.Transform(p, inv);
-        var rt = go.GetComponent<RectTransform>();
-        if (rt != null && go.GetComponent<RectMask2D>() is { enabled: true } && !rt.rect.Contains(local)) return null;
-        var kids = t.children;
-        for (int i = kids.Count - 1; i >= 0; i--)
-        {
-            var hit = RaycastNode(kids[i], kids[i].LocalMatrix * m, p, blocks, layer);
-            if (hit != null) return hit;
-        }
-        if (!blocks) return null;
-        for (int i = go.components.Count - 1; i >= 0; i--)
-            if (go.components[i] is Graphic { raycastTarget: true } g && g.isActiveAndEnabled && g.IsRaycastLocationValid(local))
-                return g;
-        return null;
     }
 }

@@ -1,0 +1,4 @@
+namespace Pondora.Engine;
+
+/// <summary>A step of keyboard or pad navigation.</summary>
+public enum MoveDirection { Left, Up, Right, Down }

@@ -1,0 +1,213 @@
+namespace Pondora.Engine;
+
+/// <summary>
+/// Keyboard and pad control of the interface, run with the pointer before the frame's updates. Back (Escape,
+/// the pad's B) goes to the topmost open <see cref="PanelLayer"/>. The arrows and the pad's d-pad move focus
+/// to the nearest interactable selectable that way, inside the topmost modal layer, or on the topmost canvas
+/// that has one when no modal layer is open; Return and the pad's A press the focused widget. Keys the
+/// interface used are consumed, so the scene does not also act on them. The focus ring shows only once the
+/// keyboard or pad is used, and a press of the pointer hides it again. Space is never a press: it is the
+/// game's own key.
+/// </summary>
+public sealed class UINavigator
+{
+    private readonly UISystem _ui;
+    private readonly List<Selectable> _scope = new();
+    private Selectable _focused;
+    private bool _ringShown;
+
+    internal UINavigator(UISystem ui) => _ui = ui;
+
+    /// <summary>The focused widget, or null when focus is on nothing that can take it.</summary>
+    public Selectable focused => Usable(_focused) ? _focused : null;
+
+    /// <summary>Whether the focus ring shows: the keyboard or pad was used since the pointer was last pressed.</summary>
+    public bool ringVisible => _ringShown && focused != null;
+
+    internal Selectable RingTarget => ringVisible ? _focused : null;
+
+    /// <summary>Puts focus on a widget (null clears it); the ring shows when asked to.</summary>
+    public void Focus(Selectable s, bool showRing = true)
+    {
+        _focused = s;
+        _ringShown = showRing && s != null;
+    }
+
+    private static bool Usable(Selectable s) => s != null && s.isActiveAndEnabled && s.navigable && s.IsInteractable();
+
+    private static bool Down(InputState input, KeyCode k) => input.GetKeyDown(k);
+
+    internal void Tick(GameWorld world)
+    {
+        var input = world.Input;
+        if (input.pointerDown) _ringShown = false;
+
+        // While a field takes typing the keys are the field's: Escape ends the editing instead of closing the
+        // popup the field is on, and the arrows and Return do not move or press anything.
+        if (Editing() is { } field)
+        {
+            if (Down(input, KeyCode.Escape) || Down(input, KeyCode.PadB))
+            {
+                input.Consume(KeyCode.Escape);
+                input.Consume(KeyCode.PadB);
+                try { field.DeactivateInputField(); }
+                catch (Exception ex) { world.ReportError(field, ex); }
+            }
+            return;
+        }
+
+        if (Down(input, KeyCode.Escape) || Down(input, KeyCode.PadB))
+        {
+            var top = _ui.TopLayer();
+            if (top != null)
+            {
+                input.Consume(KeyCode.Escape);
+                input.Consume(KeyCode.PadB);
+                try { top.Back(); }
+                catch (Exception ex) { world.ReportError(top, ex); }
+            }
+        }
+
+        if (_ringShown) KeepFocusInScope();
+
+        var dir = Pressed(input, out var key);
+        if (dir is { } d && Move(d)) input.Consume(key);
+
+        if (ringVisible && (Down(input, KeyCode.Return) || Down(input, KeyCode.PadA)))
+        {
+            input.Consume(KeyCode.Return);
+            input.Consume(KeyCode.PadA);
+            var target = _focused;
+            try { target.OnSubmit(); }
+            catch (Exception ex) { world.ReportError(target, ex); }
+        }
+    }
+
+    private InputField Editing()
+    {
+        foreach (var s in _ui.Selectables)
+            if (s is InputField { isFocused: true } f && f.isActiveAndEnabled) return f;
+        return null;
+    }
+
+    private static MoveDirection? Pressed(InputState input, out KeyCode key)
+    {
+        key = KeyCode.None;
+        if (Down(input, key = KeyCode.UpArrow) || Down(input, key = KeyCode.PadUp)) return MoveDirection.Up;
+        if (Down(input, key = KeyCode.DownArrow) || Down(input, key = KeyCode.PadDown)) return MoveDirection.Down;
+        if (Down(input, key = KeyCode.LeftArrow) || Down(input, key = KeyCode.PadLeft)) return MoveDirection.Left;
+        if (Down(input, key = KeyCode.RightArrow) || Down(input, key = KeyCode.PadRight)) return MoveDirection.Right;
+        key = KeyCode.None;
+        return null;
+    }
+
+    /// <summary>
+    /// Gathers the widgets focus may go to: inside the topmost modal layer, or on the topmost canvas that has
+    /// any. Returns the modal layer, if one bounds the scope.
+    /// </summary>
+    private PanelLayer GatherScope()
+    {
+        _scope.Clear();
+        var modal = _ui.TopLayer(modalOnly: true);
+        int best = -1;
+        foreach (var s in _ui.Selectables)
+        {
+            if (!Usable(s)) continue;
+            if (modal != null)
+            {
+                if (IsUnder(s.transform, modal.transform)) _scope.Add(s);
+                continue;
+            }
+            int at = _ui.DrawIndexOf(UISystem.DrawingCanvasOf(s.transform));
+            if (at < 0 || at < best) continue;
+            if (at > best) { best = at; _scope.Clear(); }
+            _scope.Add(s);
+        }
+        return modal;
+    }
+
+    private static bool IsUnder(Transform t, Transform root)
+    {
+        for (var x = t; x != null; x = x.parent)
+            if (x == root) return true;
+        return false;
+    }
+
+    /// <summary>A layer that opens or closes takes the keyboard user's focus along to its default widget.</summary>
+    private void KeepFocusInScope()
+    {
+        var modal = GatherScope();
+        if (_scope.Count == 0 || (Usable(_focused) && _scope.Contains(_focused))) return;
+        _focused = DefaultOf(modal);
+    }
+
+    private Selectable DefaultOf(PanelLayer modal)
+    {
+        if (modal?.defaultSelectable is { } d && _scope.Contains(d)) return d;
+        // Otherwise the first in reading order: the highest, then the leftmost.
+        Selectable first = null;
+        Vector2 at = default;
+        foreach (var s in _scope)
+        {
+            var c = Centre(s);
+            if (first == null || c.Y > at.Y + 0.5f || (MathF.Abs(c.Y - at.Y) <= 0.5f && c.X < at.X)) { first = s; at = c; }
+        }
+        return first;
+    }
+
+    /// <summary>One arrow press: focus a default, show the ring, let a slider take it, or step to a neighbour. False when nothing happened.</summary>
+    private bool Move(MoveDirection dir)
+    {
+        var modal = GatherScope();
+        if (_scope.Count == 0) return false;
+        if (!Usable(_focused) || !_scope.Contains(_focused))
+        {
+            _focused = DefaultOf(modal);
+            _ringShown = true;
+            return true;
+        }
+        if (!_ringShown)
+        {
+            _ringShown = true;
+            return true;
+        }
+        if (_focused.OnMove(dir)) return true;
+        var next = Nearest(_focused, dir);
+        if (next == null) return false;
+        _focused = next;
+        return true;
+    }
+
+    /// <summary>The candidate that lies most nearly that way and nearest: the largest distance along the way over the squared distance.</summary>
+    private Selectable Nearest(Selectable from, MoveDirection dir)
+    {
+        var way = dir switch
+        {
+            MoveDirection.Left => new Vector2(-1, 0),
+            MoveDirection.Right => new Vector2(1, 0),
+            MoveDirection.Up => new Vector2(0, 1),
+            _ => new Vector2(0, -1),
+        };
+        var origin = Centre(from);
+        Selectable best = null;
+        float bestScore = 0f;
+        foreach (var s in _scope)
+        {
+            if (s == from) continue;
+            var d = Centre(s) - origin;
+            float along = Vector2.Dot(d, way);
+            if (along <= 0.5f) continue;
+            float score = along / d.LengthSquared();
+            if (score > bestScore) { bestScore = score; best = s; }
+        }
+        return best;
+    }
+
+    /// <summary>A widget's middle on the screen (bottom-left origin).</summary>
+    private static Vector2 Centre(Selectable s)
+    {
+        var rt = s.rectTransform;
+        var c = Vector2.Transform(rt.rect.center, rt.CanvasMatrix);
+        return UIMath.CanvasToScreen(UIMath.RootCanvasOf(rt.transform), c);
+    }
+}
