@@ -3,7 +3,7 @@ namespace Pondora.Engine;
 /// <summary>
 /// The root of an interface tree, drawn over the screen after the cameras. Canvas space is laid out for a
 /// 1280x720 screen (origin at the centre, y up) and scaled to the actual screen. Canvases draw in
-/// <see cref="sortingOrder"/> order, then in the order they were enabled. A canvas nested in another draws
+/// <see cref="sortingOrder"/> order, then in the order they were first enabled. A canvas nested in another draws
 /// with its parent unless it overrides the sorting; giving a nested canvas a sorting order overrides it.
 /// </summary>
 public sealed class Canvas : Behaviour
@@ -62,6 +62,9 @@ public sealed class Canvas : Behaviour
             return new Vector2((w?.ScreenWidth ?? 1280) / s, (w?.ScreenHeight ?? 720) / s);
         }
     }
+
+    /// <summary>A copy takes its own place in the stack when it is first enabled, not the original's.</summary>
+    protected internal override void OnCloned() => registration = 0;
 
     internal override void EngineEnable()
     {

@@ -1,8 +1,9 @@
 namespace Pondora.Engine;
 
 /// <summary>
-/// Keeps the enabled canvases and draws them over the cameras: canvases by sorting order, then the order
-/// they were enabled (so the canvases of additive scenes stack in load order); inside a canvas, depth first
+/// Keeps the enabled canvases and draws them once over all the cameras: canvases by sorting order, then the
+/// order they were first enabled (a scene's objects wake once it is built, so the canvases of additive scenes
+/// and overlays stack in load order); inside a canvas, depth first
 /// in sibling order, so later siblings draw on top. Inactive objects and disabled graphics are skipped;
 /// canvas groups fade their subtrees; masks clip. It also answers the pointer (the topmost graphic under a
 /// point, with modal layers blocking what lies below) and keeps the back stack and keyboard focus.
@@ -43,7 +44,9 @@ public sealed partial class UISystem : WorldSystem, IDrawSource
     internal void AddCanvas(Canvas c)
     {
         if (_canvases.Contains(c)) return;
-        c.registration = ++_next;
+        // The first enable fixes a canvas's place among those of its sorting order, so the canvases of a scene
+        // loaded later stack above, and hiding and showing one again does not move it.
+        if (c.registration == 0) c.registration = ++_next;
         _canvases.Add(c);
         World.GetSystem<PointerSystem>();
     }
