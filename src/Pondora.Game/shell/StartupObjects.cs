@@ -1,8 +1,8 @@
-using System.Reflection;
-
 /// <summary>
 /// The persistent objects the game needs before its first scene: the save object with its two level
-/// calculators, the music player, and the minigames' camera-frame tracker. Each is made once.
+/// calculators and the music player, each made once. The subsystems that add to them (the legacy save
+/// check on the save object, the minigames' camera-frame tracker) do it as start-up parts, which their
+/// install lists add.
 /// </summary>
 public static class StartupObjects
 {
@@ -13,9 +13,14 @@ public static class StartupObjects
 
     public static void CreateAll()
     {
-        CreateAutoDetectSave();
+        var autoDetectSave = CreateAutoDetectSave();
         SoundControl.CreateBackgroundMusic();
-        CreateCameraSizeTracker();
+        foreach (var part in GameServices.startupParts.all.ToArray())
+        {
+            // One part that fails must not keep the others, or the game, from starting.
+            try { part.CreateObjects(autoDetectSave); }
+            catch (Exception ex) { Log.Error("start-up part failed to make its objects: " + ex); }
+        }
     }
 
     /// <summary>"Auto Detect Save" with its duck-level and IQ-level calculators as children.</summary>
@@ -33,35 +38,8 @@ public static class StartupObjects
             var iq = new GameObject(IQLevelName);
             iq.transform.SetParent(root.transform, false);
             iq.AddComponent<ExpLevel>().ConfigureAsIQLevel();
-            AttachSaveCheck(root, duck.GetComponent<ExpLevel>(), iq.GetComponent<ExpLevel>());
             GameObject.DontDestroyOnLoad(root);
             return root;
         }
     }
-
-    /// <summary>
-    /// The legacy save check lives in the save code; when its component exists it goes on this object
-    /// with the two calculators, so the boot needs no change the day it lands.
-    /// </summary>
-    private static void AttachSaveCheck(GameObject root, ExpLevel duckLevel, ExpLevel iqLevel)
-    {
-        var type = FindGameType("CheckOldSave");
-        if (type == null || !typeof(Component).IsAssignableFrom(type)) return;
-        var check = root.AddComponent(type);
-        type.GetField("caculateDuckLV")?.SetValue(check, duckLevel);
-        type.GetField("caculateIQLV")?.SetValue(check, iqLevel);
-    }
-
-    /// <summary>
-    /// The minigames' camera-frame tracker. Its component belongs to the arcade code; when that
-    /// exists its own creating routine makes the object, otherwise nothing needs it yet.
-    /// </summary>
-    public static void CreateCameraSizeTracker()
-    {
-        var type = FindGameType("CamSize");
-        var check = type?.GetMethod("CheckSize", BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes);
-        check?.Invoke(null, null);
-    }
-
-    private static Type FindGameType(string name) => typeof(StartupObjects).Assembly.GetType(name, throwOnError: false);
 }

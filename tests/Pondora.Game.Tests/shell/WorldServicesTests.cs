@@ -65,14 +65,22 @@ public class WorldServicesTests
     {
         using var t = new ShellTestWorld();
         var first = new RecordingStartup(false);
+        var broken = new RecordingStartup(false, throws: true);
         var second = new RecordingStartup(restores);
         GameServices.startupParts.Add(first);
+        GameServices.startupParts.Add(broken);
         GameServices.startupParts.Add(second);
         t.Start();
+
+        // The parts make their objects as the game starts, on the save object with its level calculators.
+        Assert.Equal(StartupObjects.AutoDetectSaveName, first.createdOn?.name);
+        Assert.Same(first.createdOn, second.createdOn);
+        Assert.NotNull(GameObject.Find(StartupObjects.AutoDetectSaveName + "/" + StartupObjects.IQLevelName));
+        Assert.Null(first.checkedSave);
         t.RunUntilScene(next);
 
         Assert.True(first.checkedSave != null && second.checkedSave != null, "a save check did not run");
-        Assert.Equal(StartupObjects.AutoDetectSaveName, first.checkedSave.name);
+        Assert.Same(first.createdOn, first.checkedSave);
         Assert.Equal(1, first.restoreAsked);
         Assert.Equal(1, second.restoreAsked);
     }
@@ -86,14 +94,27 @@ public class WorldServicesTests
         public void SkillAnimation(int gadgetId, int level) => animated.Add((gadgetId, level));
     }
 
-    private sealed class RecordingStartup(bool restores) : IStartupPart
+    private sealed class RecordingStartup(bool restores, bool throws = false) : IStartupPart
     {
-        public GameObject checkedSave;
+        public GameObject createdOn, checkedSave;
         public int restoreAsked;
-        public void CheckSave(GameObject autoDetectSave) => checkedSave = autoDetectSave;
+
+        public void CreateObjects(GameObject autoDetectSave)
+        {
+            createdOn = autoDetectSave;
+            if (throws) throw new InvalidOperationException("a part that fails");
+        }
+
+        public void CheckSave(GameObject autoDetectSave)
+        {
+            checkedSave = autoDetectSave;
+            if (throws) throw new InvalidOperationException("a part that fails");
+        }
+
         public bool RestoreCloudSave()
         {
             restoreAsked++;
+            if (throws) throw new InvalidOperationException("a part that fails");
             return restores;
         }
     }
