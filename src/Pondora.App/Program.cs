@@ -19,7 +19,13 @@ if (cmd.Help)
 // SDL reads its video driver once, when MonoGame first starts it, so this must come before anything else.
 if (cmd.Headless) HeadlessEnvironment.UseOffscreenVideo();
 
-var dataDir = Path.GetFullPath(cmd.DataDir ?? DataFolder.Default());
+var defaultDir = cmd.DataDir ?? DataFolder.Default();
+if (defaultDir == null)
+{
+    Console.Error.WriteLine("Pondora: there is no user folder to keep the save in (HOME is not set); give one with --data-dir DIR");
+    return 2;
+}
+var dataDir = Path.GetFullPath(defaultDir);
 try { Directory.CreateDirectory(dataDir); }
 catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
 {
@@ -108,6 +114,8 @@ catch (Exception ex)
     Log.Error("the game stopped on an error: " + ex);
     return 1;
 }
+// The host has said why; a distinct exit code lets scripts tell "no display" from other failures.
+if (result.NoDisplay) return 3;
 if (world.ErrorCount > 0) Log.Warn($"{world.ErrorCount} errors were caught during the run (see above)");
 Log.Info($"Pondora stopped after {result.Frames} frames");
 return 0;

@@ -51,10 +51,24 @@ public sealed class GameHost
             try
             {
                 game = new PondoraGame(world, _options, Input, hooks);
+                // Without a display SDL quietly falls back to drawing offscreen, and a windowed start would
+                // then run for ever with no window to close: stop and say so instead.
+                if (!_options.Headless && DisplayCheck.IsMissing(SdlNative.CurrentVideoDriver()))
+                {
+                    ReportNoDisplay("SDL found no display and fell back to drawing offscreen");
+                    result.NoDisplay = true;
+                    return result;
+                }
                 game.Run();
                 result.Rendered = true;
                 result.Frames = game.FramesStepped;
                 result.LastFrame = game.LastFrame;
+            }
+            catch (Exception ex) when ((game == null || !game.GraphicsReady) && !_options.Headless)
+            {
+                ReportNoDisplay($"{ex.GetType().Name}: {ex.Message}");
+                result.NoDisplay = true;
+                return result;
             }
             catch (Exception ex) when (game == null || !game.GraphicsReady)
             {
@@ -74,11 +88,16 @@ public sealed class GameHost
             writer?.Dispose();
             (Audio as IDisposable)?.Dispose();
         }
+        Trace.Write(StateDigest.Line(world));
         double span = clock.Elapsed.TotalSeconds - Math.Max(0, firstFrameAt);
         result.AverageFps = span > 0 ? Math.Max(0, result.Frames - 1) / span : 0;
         Trace.Write("fps " + result.AverageFps.ToString("0.0", CultureInfo.InvariantCulture));
         return result;
     }
+
+    private static void ReportNoDisplay(string why) =>
+        Log.Error($"no display was found ({why}), so the game cannot open its window. "
+            + "To run without a window, start it with --headless (for example: --headless --frames 600 --screenshot shot.png).");
 
     /// <summary>Seconds since the operating system started this process.</summary>
     public static double SinceProcessStart()

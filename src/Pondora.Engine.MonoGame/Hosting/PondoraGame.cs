@@ -25,6 +25,7 @@ public sealed class PondoraGame : Game
     private bool _resizing;
     private int _steps, _drawn;
     private bool _screenshotTaken;
+    private SdlNative.GlFinishFn _glFinish;
 
     /// <summary>Set once Initialize has made the graphics device: failures before that mean no graphics at all.</summary>
     public bool GraphicsReady { get; private set; }
@@ -102,6 +103,15 @@ public sealed class PondoraGame : Game
     {
         _world.GetSystem<RenderSystem>().Build(_drawList);
         _renderer.Render(_drawList, _target);
+        _drawn++;
+
+        // Pictures are read from the logical target straight after its drawing, once the GPU has finished
+        // it: a threaded software renderer may still be filling tiles when a read-back is asked for, and
+        // the picture then holds parts of the frame before.
+        bool every = _options.ScreenshotEvery > 0 && _options.ScreenshotDirectory != null && _steps % _options.ScreenshotEvery == 0;
+        bool last = _options.Frames > 0 && _steps >= _options.Frames;
+        if (every) SaveScreenshot(Path.Combine(_options.ScreenshotDirectory, $"frame_{_steps:D5}.png"));
+        if (last) FinishRun();
 
         GraphicsDevice.SetRenderTarget(null);
         GraphicsDevice.Clear(XnaColor.Black);
@@ -109,13 +119,22 @@ public sealed class PondoraGame : Game
         _presentBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
         _presentBatch.Draw(_target, box.Destination, XnaColor.White);
         _presentBatch.End();
-        _drawn++;
-
-        if (_options.ScreenshotEvery > 0 && _options.ScreenshotDirectory != null && _steps % _options.ScreenshotEvery == 0)
-            SaveScreenshot(Path.Combine(_options.ScreenshotDirectory, $"frame_{_steps:D5}.png"));
-        bool last = _options.Frames > 0 && _steps >= _options.Frames;
-        if (last) FinishRun();
         base.Draw(gameTime);
+    }
+
+    /// <summary>Blocks until every GL command given so far has been carried out.</summary>
+    private void WaitForGpu()
+    {
+        if (_glFinish == null)
+        {
+            _glFinish = SdlNative.GlFinish();
+            if (_glFinish == null)
+            {
+                Log.Warn("glFinish was not found; screenshots are read as soon as the driver allows");
+                _glFinish = () => { };
+            }
+        }
+        _glFinish();
     }
 
     protected override void EndDraw()
@@ -130,6 +149,7 @@ public sealed class PondoraGame : Game
     {
         if (_screenshotTaken || _target == null || _drawn == 0) return;
         _screenshotTaken = true;
+        WaitForGpu();
         if (_options.ScreenshotPath != null) SaveScreenshot(_options.ScreenshotPath);
         if (_options.CaptureLastFrame)
         {
@@ -145,6 +165,7 @@ public sealed class PondoraGame : Game
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            WaitForGpu();
             var tmp = path + ".tmp";
             using (var fs = File.Create(tmp)) _target.SaveAsPng(fs, _target.Width, _target.Height);
             File.Move(tmp, path, overwrite: true);

@@ -8,6 +8,8 @@ public sealed class RunResult
     public bool Rendered { get; internal set; }
     /// <summary>RGBA bytes of the last logical frame, rows from the top; null unless captured.</summary>
     public byte[] LastFrame { get; internal set; }
+    /// <summary>True when a windowed run found no display and stopped before its first frame.</summary>
+    public bool NoDisplay { get; internal set; }
     public int Width { get; internal set; }
     public int Height { get; internal set; }
     public double SecondsToFirstFrame { get; internal set; }

@@ -49,13 +49,27 @@ public static class AppRunner
         }
     }
 
-    public static Run Start(params string[] args)
+    public static Run Start(params string[] args) => Start(new Dictionary<string, string>(), args);
+
+    /// <summary>
+    /// Runs the program with changes to its environment (a null value removes the variable) and with a
+    /// fresh --data-dir unless <paramref name="args"/> gives one. SDL_VIDEODRIVER is "offscreen" unless changed.
+    /// </summary>
+    public static Run Start(Dictionary<string, string> env, params string[] args) => Start(env, giveDataDir: true, args);
+
+    /// <summary>Runs the program without a --data-dir, so it picks the user's data folder itself.</summary>
+    public static Run StartInUserFolder(Dictionary<string, string> env, params string[] args) => Start(env, giveDataDir: false, args);
+
+    private static Run Start(Dictionary<string, string> env, bool giveDataDir, string[] args)
     {
         var data = Path.Combine(Path.GetTempPath(), "pondora-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
-        var all = new List<string> { AppDll, "--data-dir", data };
+        var all = new List<string> { AppDll };
+        if (giveDataDir && !args.Contains("--data-dir")) all.AddRange(new[] { "--data-dir", data });
         all.AddRange(args);
-        var r = Exec("dotnet", all, new Dictionary<string, string> { ["SDL_VIDEODRIVER"] = "offscreen" }, 180);
+        var environment = new Dictionary<string, string> { ["SDL_VIDEODRIVER"] = "offscreen" };
+        foreach (var (k, v) in env) environment[k] = v;
+        var r = Exec("dotnet", all, environment, 180);
         return r with { DataDir = data };
     }
 
@@ -68,7 +82,12 @@ public static class AppRunner
             UseShellExecute = false,
         };
         foreach (var a in args) psi.ArgumentList.Add(a);
-        if (env != null) foreach (var (k, v) in env) psi.Environment[k] = v;
+        if (env != null)
+            foreach (var (k, v) in env)
+            {
+                if (v == null) psi.Environment.Remove(k);
+                else psi.Environment[k] = v;
+            }
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
