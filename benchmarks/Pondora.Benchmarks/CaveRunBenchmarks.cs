@@ -33,10 +33,7 @@ public sealed class CaveSimulation : IDisposable
         world = GameWorld.CreateForTests(seed, new MemorySettingsStore(), _input);
         Log.Sink = null;
         Trace.Sink = null;
-        Data.userData = new Data.sourceUserData();
-        Data.duckData = new Data.sourceDucktData();
-        Data.itemData = new Data.sourceItemData();
-        CaveControl.coinval.Clear();
+        // The install starts the save records and the run's statics fresh, so every simulation runs alike.
         Pondora.Game.GameSetup.Install(world);
         world.Scenes.LoadScene(SceneNames.Cave);
         // The first frame builds the scene; the controller starts on the next, so it is made invulnerable in between.

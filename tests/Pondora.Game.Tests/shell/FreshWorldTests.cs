@@ -99,6 +99,8 @@ public class FreshWorldTests
             // Only the game is loaded again; the engine and everything else resolve to the ones already loaded.
             var game = context.LoadFromAssemblyPath(typeof(Data).Assembly.Location);
             using var world = GameWorld.CreateForTests(settings: new MemorySettingsStore());
+            // The copy registers its own factories in the engine's template registry, which every world
+            // shares; the worlds this test installs afterwards register this assembly's again.
             game.GetType("Pondora.Game.GameSetup", throwOnError: true)!.GetMethod("Install")!.Invoke(null, new object[] { world });
             return Snapshot(game);
         }
