@@ -1,8 +1,9 @@
 namespace Pondora.Engine;
 
 /// <summary>
-/// A scene load in the background. Progress climbs to 0.9 over a few frames and stays there until
-/// <see cref="allowSceneActivation"/> is set; the scene is then built at the end of a frame.
+/// A scene load in the background. Each frame runs one of the scene's preparation steps, and progress is the
+/// share of them done, up to 0.9 (a scene without any is at 0.9 after its first frame). It stays there until
+/// <see cref="allowSceneActivation"/> is set; the scene is then built at the end of a frame and progress is 1.
 /// </summary>
 public sealed class SceneLoadOperation
 {
@@ -12,6 +13,9 @@ public sealed class SceneLoadOperation
     public float progress { get; internal set; }
     public bool isDone { get; internal set; }
     public event Action<SceneLoadOperation> completed;
+
+    internal IReadOnlyList<Action> steps;
+    internal int stepsDone;
 
     internal SceneLoadOperation(string sceneName, bool additive)
     {

@@ -41,7 +41,15 @@ public sealed class SceneManager
     public SceneLoadOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
     {
         Registry.Get(name);
-        var op = new SceneLoadOperation(name, mode == LoadSceneMode.Additive);
+        IReadOnlyList<Action> steps;
+        // A scene whose preparation cannot even be listed still loads, only without it.
+        try { steps = Registry.PreparationOf(name); }
+        catch (Exception ex)
+        {
+            _world.ReportError(null, ex);
+            steps = Array.Empty<Action>();
+        }
+        var op = new SceneLoadOperation(name, mode == LoadSceneMode.Additive) { steps = steps };
         _background.Add(op);
         return op;
     }
@@ -76,13 +84,21 @@ public sealed class SceneManager
         if (_loaded.Contains(scene)) ActiveScene = scene;
     }
 
-    /// <summary>Advances background loads; called once a frame.</summary>
+    /// <summary>Advances background loads by one preparation step each; called once a frame.</summary>
     internal void TickBackground()
     {
         foreach (var op in _background.ToArray())
         {
-            op.progress = Math.Min(0.9f, op.progress + 0.15f);
-            if (op.progress >= 0.9f && op.allowSceneActivation)
+            var steps = op.steps ?? Array.Empty<Action>();
+            if (op.stepsDone < steps.Count)
+            {
+                // A failing step is reported and skipped: the scene is still built, with whatever it then lacks logged.
+                try { steps[op.stepsDone](); }
+                catch (Exception ex) { _world.ReportError(null, ex); }
+                op.stepsDone++;
+            }
+            op.progress = steps.Count == 0 ? 0.9f : 0.9f * op.stepsDone / steps.Count;
+            if (op.stepsDone >= steps.Count && op.allowSceneActivation)
             {
                 _background.Remove(op);
                 _pending.Add((op.sceneName, op.additive ? LoadSceneMode.Additive : LoadSceneMode.Single, op));

@@ -1,9 +1,11 @@
+using UI;
+
 /// <summary>The first scene: a plain cream screen for the moment the save check takes, then the logo.</summary>
 public static class BootScene
 {
     public static void Build(Scene scene)
     {
-        Ui.Camera(Ui.Cream);
+        UI.Ui.Camera(Skin.Cream);
         new GameObject("Save Check", typeof(BootSequence));
     }
 }

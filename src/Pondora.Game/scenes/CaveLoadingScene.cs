@@ -1,3 +1,6 @@
+using UI;
+using Kit = UI.Ui;
+
 /// <summary>
 /// The cave run's loading screen (scene "cave"): a dark cave mouth, the duck ready with its lamp light,
 /// a progress bar and "Loading.."; it loads "Cave" behind itself.
@@ -6,18 +9,19 @@ public static class CaveLoadingScene
 {
     public static void Build(Scene scene)
     {
-        Ui.Camera(Color.FromHex("#1E2A38"));
-        var screen = Ui.Screen("Loading Screen");
-        Ui.FullScreen(screen.transform, "Backdrop", Color.FromHex("#1E2A38"));
-        Ui.Rect(screen.transform, "Far Rock", new Vector2(0, -260), new Vector2(Ui.Width * 1.5f, 200), Color.FromHex("#33475B"));
-        Ui.Rect(screen.transform, "Near Rock", new Vector2(0, -330), new Vector2(Ui.Width * 1.5f, 80), Color.FromHex("#5C7A99"));
-        Ui.Heading(screen.transform, "Title", "Into the Cave", new Vector2(0, 220), 72f, Ui.Gold);
+        Kit.Camera(Skin.CaveDark);
+        var screen = Kit.Screen("Loading Screen");
+        Kit.FullScreen(screen.transform, "Backdrop", Skin.CaveDark);
+        Kit.Rect(screen.transform, "Far Rock", new Vector2(0, -260), new Vector2(Kit.Width * 2f, 200), Skin.CaveMid);
+        Kit.Rect(screen.transform, "Near Rock", new Vector2(0, -330), new Vector2(Kit.Width * 2f, 80), Skin.CaveLight);
+        Kit.Heading(screen.transform, "Title", "Into the Cave", new Vector2(0, 220), 72, Skin.GoldHeading);
 
-        var duck = DuckFigure.Build(screen.transform, "Duck", new Vector2(0, 0), 0.7f);
+        var duck = DuckFigure.Build(null, "Duck", Vector2.Zero, 0.7f);
         MainMenuScene.Bob(duck, 8f, 1.2f);
+        Kit.WorldView(screen.transform, "Duck View", new Vector2(0, 10), new Vector2(400, 300), duck);
 
-        var bar = Ui.ProgressBar(screen.transform, "Progress", new Vector2(0, -170), new Vector2(640, 48));
-        var text = Ui.Label(screen.transform, "Loading Text", "Loading..", new Vector2(0, -230), new Vector2(640, 50), 34f, Ui.Cream);
+        var bar = Kit.ProgressBar(screen.transform, "Progress", new Vector2(0, -170), new Vector2(640, 48));
+        var text = Kit.Label(screen.transform, "Loading Text", "Loading..", new Vector2(0, -230), new Vector2(640, 50), Skin.LightBody, fontSize: 34);
 
         var preload = screen.AddComponent<Preload>();
         preload.progress = bar;

@@ -1,3 +1,5 @@
+using Kit = UI.Ui;
+
 /// <summary>Soft clouds that drift slowly across the sky and come round again.</summary>
 public static class Clouds
 {
@@ -9,10 +11,11 @@ public static class Clouds
             float y = 150 + rnd.Next(0, 150);
             float x = -600 + k * (1200f / count) + rnd.Next(-80, 80);
             float scale = 0.6f + (float)rnd.NextDouble() * 0.5f;
-            var cloud = Ui.Image(parent, "Cloud " + (k + 1), CloudArt.Sprite, new Vector2(x, y), scale, Color.white.WithAlpha(0.92f));
+            var cloud = Kit.Image(parent, "Cloud " + (k + 1), CloudArt.Sprite, new Vector2(x, y), scale);
+            cloud.GetComponent<Image>().color = Color.white.WithAlpha(0.92f);
             var drift = cloud.AddComponent<Drift>();
             drift.pixelsPerSecond = 8f + (float)rnd.NextDouble() * 10f;
-            drift.wrapHalfWidth = Ui.Width / 2f + 200f;
+            drift.wrapHalfWidth = Kit.Width / 2f + 200f;
         }
     }
 }

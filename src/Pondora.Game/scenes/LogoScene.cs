@@ -1,3 +1,6 @@
+using UI;
+using Kit = UI.Ui;
+
 /// <summary>
 /// The logo: on the pond's cream sky the word pops in with a bounce while a little duck waddles
 /// along the ripple beneath it; after about two seconds the logo decides where the player goes.
@@ -6,12 +9,12 @@ public static class LogoScene
 {
     public static void Build(Scene scene)
     {
-        Ui.Camera(Ui.Cream);
-        var screen = Ui.Screen("Logo Screen");
-        Ui.FullScreen(screen.transform, "Backdrop", Ui.Cream);
-        Ui.Rect(screen.transform, "Pond", new Vector2(0, -300), new Vector2(Ui.Width * 1.5f, 200), Ui.Sky.WithAlpha(0.45f));
+        Kit.Camera(Skin.Cream);
+        var screen = Kit.Screen("Logo Screen");
+        Kit.FullScreen(screen.transform, "Backdrop", Skin.Cream);
+        Kit.Rect(screen.transform, "Pond", new Vector2(0, -300), new Vector2(Kit.Width * 2f, 200), Skin.Sky.WithAlpha(0.45f));
 
-        var logo = Ui.Group(screen.transform, "Logo", new Vector2(-40, 60));
+        var logo = Kit.Group(screen.transform, "Logo", new Vector2(-40, 60));
         MainMenuScene.Logo(logo.transform);
         var pop = logo.AddComponent<Animate>();
         pop.animateScale = true;
@@ -21,8 +24,9 @@ public static class LogoScene
         pop.speed = 1f / 0.6f;
         pop.ignoreTimeScale = true;
 
-        var duck = DuckFigure.Build(screen.transform, "Duck", new Vector2(-560, -150), 0.55f);
+        var duck = DuckFigure.Build(null, "Duck", new Vector2(-560, -150), 0.55f);
         duck.AddComponent<Waddle>().Configure(speedPixels: 330f, rock: 9f, hop: 10f);
+        Kit.WorldView(screen.transform, "Duck View", new Vector2(0, -150), new Vector2(Kit.Width * 2f, 260), duck);
 
         var seq = new GameObject("Logo Process");
         seq.AddComponent<LogoSequence>();

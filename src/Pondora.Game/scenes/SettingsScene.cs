@@ -1,47 +1,70 @@
+using UI;
+using Kit = UI.Ui;
+
 /// <summary>
-/// The settings overlay, loaded on top of the current scene: a dimmed screen with a cream panel,
-/// music and sound switches with their icons, the calm effects switch, the run's end button (hidden outside
-/// a run) and a close button.
+/// The settings overlay, loaded on top of the current scene: a dimmed screen with a cream panel, music and
+/// sound rows (icon, name, volume slider, on/off switch), the calm effects switch and a close button. As the
+/// cave run's pause menu it is titled "Paused" and offers Resume and End Run. Opened on its own, with no
+/// scene below, it brings the menu's pond as its backdrop. The keyboard and pad move along the rows.
 /// </summary>
 public static class SettingsScene
 {
+    public const float PanelWidth = 720f;
+
     public static void Build(Scene scene)
     {
-        var screen = Ui.Screen("Settings", Ui.OverlaySortingOrder);
-        var dim = Ui.FullScreen(screen.transform, "Dim", Ui.Dim);
-        Ui.BlockTaps(dim);
+        // Loaded on top, the overlay leaves the scene below active; loaded on its own it is the active one.
+        bool alone = GameWorld.Current.Scenes.ActiveScene == scene;
+        if (alone)
+        {
+            Kit.Camera(Skin.Sky);
+            var backdrop = Kit.Screen("Settings Backdrop");
+            Kit.Image(backdrop.transform, "Background", "ui/menu_background", Vector2.Zero, new Vector2(Kit.Width, Kit.Height));
+        }
+
+        var screen = Kit.Screen("Settings", Kit.OverlaySortingOrder);
+        var dim = Kit.FullScreen(screen.transform, "Dim", Skin.Dim.tint);
+        Kit.BlockTaps(dim);
         var setting = screen.AddComponent<UISetting>();
+        setting.alone = alone;
         screen.AddComponent<TargetFrameRate>().framerate = 60;
 
-        // Outside a run there is no end button, so the panel closes up around the three switches.
-        bool inRun = UISetting.ShowsEndButton(Scenes.ActiveSceneName);
-        float height = inRun ? 580 : 490, centre = inRun ? -20 : 0, top = centre + height / 2;
-        var panel = Ui.Panel(screen.transform, "Panel", new Vector2(0, centre), new Vector2(600, height));
-        Ui.BlockTaps(panel, new Vector2(600, height));
-        Ui.Banner(screen.transform, "Banner", "Settings", new Vector2(0, top), 440);
+        bool pause = UISetting.IsPauseMenu;
+        float height = pause ? 560 : 450, centre = pause ? -20 : -10, top = centre + height / 2, bottom = centre - height / 2;
+        Kit.Panel(screen.transform, "Panel", new Vector2(0, centre), new Vector2(PanelWidth, height));
+        Kit.Banner(screen.transform, "Banner", pause ? "Paused" : "Settings", new Vector2(0, top));
 
-        setting.bgmButton = Row(screen.transform, "Music", "ui/icon_music_on", top - 125, setting.BGMClick);
-        setting.sfxButton = Row(screen.transform, "Sound", "ui/icon_sound_on", top - 235, setting.VFXClick);
-        setting.comfortButton = Row(screen.transform, "Calm effects", "ui/icon_calm_on", top - 345, setting.ComfortClick, 34f);
+        var music = Row(screen.transform, "Music", "ui/icon_music", top - 110, SoundControl.bgmOnOff, setting.SetMusic, SoundVolume.music, setting.MusicVolume);
+        var sound = Row(screen.transform, "Sound", "ui/icon_sound", top - 210, SoundControl.sfxOnOff, setting.SetEffects, SoundVolume.effects, setting.EffectsVolume);
+        var calm = Row(screen.transform, "Calm effects", "ui/icon_calm", top - 310, ComfortSettings.calmEffects, setting.SetCalmEffects, null, null);
+        (setting.bgmButton, setting.bgmSwitch, setting.bgmSlider) = music;
+        (setting.sfxButton, setting.sfxSwitch, setting.sfxSlider) = sound;
+        (setting.comfortButton, setting.comfortSwitch, _) = calm;
 
-        Ui.Label(screen.transform, "Version", "Pondora " + Platform.device.appVersion, new Vector2(0, centre - height / 2 + 40), new Vector2(400, 30), 24f, Color.FromHex("#8A8294"));
-        setting.endButton = Ui.Button(screen.transform, "End Run", "End Run", new Vector2(0, top - 460), new Vector2(300, 96), setting.town, Ui.ButtonStyle.Red, "ui/icon_home", 36f);
-        Ui.IconButton(screen.transform, "Close", "ui/icon_close", new Vector2(280, top - 25), 88f, setting.CloseClick, Ui.ButtonStyle.Red);
+        Kit.Label(screen.transform, "Version", "Pondora " + Platform.device.appVersion, new Vector2(0, bottom + 30), new Vector2(400, 30), Skin.Small);
+        if (pause)
+        {
+            Kit.Button(screen.transform, "Resume", "Resume", new Vector2(-150, bottom + 100), new Vector2(260, 96), setting.CloseClick, Kit.ButtonStyle.Green, "ui/icon_play", 36);
+            setting.endButton = Kit.Button(screen.transform, "End Run", "End Run", new Vector2(150, bottom + 100), new Vector2(260, 96), setting.town, Kit.ButtonStyle.Red, "ui/icon_home", 36);
+        }
+        Kit.IconButton(screen.transform, "Close", "ui/icon_close", new Vector2(PanelWidth / 2 - 30, top - 25), 88f, setting.CloseClick, Kit.ButtonStyle.Red);
     }
 
     /// <summary>
-    /// One switch row: icon, name and the on/off switch; returns the on look and the off look. A longer
-    /// name takes a smaller size so that it stays between the icon and the switch.
+    /// One row: the icon (its on and off looks), the name, a volume slider when the row has one, and the
+    /// on/off switch; returns the two looks, the switch and the slider.
     /// </summary>
-    private static GameObject[] Row(Transform parent, string name, string icon, float y, Action toggle, float fontSize = 44f)
+    private static (GameObject[] looks, Toggle toggle, Slider slider) Row(Transform parent, string name, string icon, float y, bool on,
+        Action<bool> toggle, float? volume, Action<float> onVolume)
     {
-        var row = Ui.Group(parent, name, new Vector2(0, y));
-        Ui.Image(row.transform, "Icon", icon, new Vector2(-200, 0), new Vector2(80, 80));
-        Ui.Label(row.transform, "Name", name, new Vector2(-40, 0), new Vector2(220, 60), fontSize, Ui.Ink);
-        var on = Ui.TappableImage(row.transform, "On", "ui/toggle_on", new Vector2(170, 0), new Vector2(150, 80), toggle);
-        var off = Ui.TappableImage(row.transform, "Off", "ui/toggle_off", new Vector2(170, 0), new Vector2(150, 80), toggle);
-        Ui.TapSound(on);
-        Ui.TapSound(off);
-        return new[] { on, off };
+        var row = Kit.Group(parent, name, new Vector2(0, y), new Vector2(PanelWidth - 60, 90));
+        var onLook = Kit.Image(row.transform, "Icon On", icon + "_on", new Vector2(-290, 0), new Vector2(72, 72), preserveAspect: true);
+        var offLook = Kit.Image(row.transform, "Icon Off", icon + "_off", new Vector2(-290, 0), new Vector2(72, 72), preserveAspect: true);
+        float nameWidth = volume.HasValue ? 180 : 360;
+        Kit.Label(row.transform, "Name", name, new Vector2(-235 + nameWidth / 2, 0), new Vector2(nameWidth, 60), Skin.Body, TextAnchor.MiddleLeft, 38);
+        Slider slider = null;
+        if (volume.HasValue) slider = Kit.Slider(row.transform, "Volume", new Vector2(60, 0), new Vector2(200, 28), volume.Value, onVolume);
+        var sw = Kit.Switch(row.transform, "Switch", new Vector2(255, 0), new Vector2(130, 70), on, toggle);
+        return (new[] { onLook, offLook }, sw, slider);
     }
 }

@@ -8,5 +8,6 @@ public static class ShellScenes
         registry.Register(SceneNames.MainMenu, MainMenuScene.Build);
         registry.Register(SceneNames.Settings, SettingsScene.Build);
         registry.Register(SceneNames.CaveLoading, CaveLoadingScene.Build);
+        registry.RegisterPreparation(SceneNames.Cave, CavePreparation.Steps);
     }
 }

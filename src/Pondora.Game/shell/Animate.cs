@@ -53,14 +53,14 @@ public partial class Animate : Behaviour
         if (animateYAxis) (yStart, yEnd) = Ends(lp.Y, yPosition, yPositionToSet);
         if (animateScale) (scaleStart, scaleEnd) = Ends(transform.localScale.Y, scale, scaleToSet);
         if (animateRotation) (rotStart, rotEnd) = Ends(transform.localRotation, rotation, rotationToSet);
-        if (animateAlpha) (alphaStart, alphaEnd) = Ends(Ui.GetAlpha(gameObject), alpha, alphaToSet);
+        if (animateAlpha) (alphaStart, alphaEnd) = Ends(UI.Ui.GetAlpha(gameObject), alpha, alphaToSet);
 
         // A configured start value is where the object stands from the very first frame.
         if (animateXAxis && xPositionToSet == Positions.start) SetX(XPosition);
         if (animateYAxis && yPositionToSet == Positions.start) SetY(yPosition);
         if (animateScale && scaleToSet == Positions.start) SetScale(scale);
         if (animateRotation && rotationToSet == Positions.start) transform.localRotation = rotation;
-        if (animateAlpha && alphaToSet == Positions.start) Ui.SetAlpha(gameObject, alpha);
+        if (animateAlpha && alphaToSet == Positions.start) UI.Ui.SetAlpha(gameObject, alpha);
     }
 
     private static (float, float) Ends(float current, float configured, Positions which) =>
@@ -129,7 +129,7 @@ public partial class Animate : Behaviour
         if (animateYAxis) SetY(yStart + (yEnd - yStart) * animationCurveY.Evaluate(i));
         if (animateScale) SetScale(scaleStart + (scaleEnd - scaleStart) * animationCurveScale.Evaluate(i));
         if (animateRotation) transform.localRotation = rotStart + (rotEnd - rotStart) * animationCurveRotation.Evaluate(i);
-        if (animateAlpha) Ui.SetAlpha(gameObject, alphaStart + (alphaEnd - alphaStart) * animationCurveAlpha.Evaluate(i));
+        if (animateAlpha) UI.Ui.SetAlpha(gameObject, alphaStart + (alphaEnd - alphaStart) * animationCurveAlpha.Evaluate(i));
     }
 
     private void SetX(float x)

@@ -103,6 +103,6 @@ public class BlackMask : Behaviour
     private void SetAlpha(float a)
     {
         alpha = a;
-        Ui.SetAlpha(image, a);
+        UI.Ui.SetAlpha(image, a);
     }
 }

@@ -9,8 +9,9 @@ public class Drift : Behaviour
     public override void Update()
     {
         var p = transform.localPosition;
-        float half = wrapHalfWidth * Ui.Unit;
-        float x = p.X + pixelsPerSecond * Ui.Unit * Time.unscaledDeltaTime;
+        float unit = ScreenUnits.Of(transform);
+        float half = wrapHalfWidth * unit;
+        float x = p.X + pixelsPerSecond * unit * Time.unscaledDeltaTime;
         if (x > half) x -= 2f * half;
         if (x < -half) x += 2f * half;
         transform.localPosition = new Vector3(x, p.Y, p.Z);

@@ -16,6 +16,6 @@ public class FrameRate : Behaviour
         if (_rates.Count > MaxSamples) _rates.RemoveAt(0);
         readout = string.Format(System.Globalization.CultureInfo.InvariantCulture,
             "{0:0.0} ms ({1:0.} fps AVR:{2:0})", d * 1000f, 1f / d, _rates.Average());
-        Ui.SetText(fps, readout);
+        UI.Ui.SetText(fps, readout);
     }
 }

@@ -1,9 +1,18 @@
+using System.Globalization;
+
 /// <summary>
-/// The cave run's loading screen: loads "Cave" in the background, shows the progress on a bar and a
-/// "Loading.." label, and lets the run start a moment after the load is ready.
+/// The cave run's loading screen: loads "Cave" in the background, shows the load's real progress on a bar and
+/// in a "Loading.." label, and starts the run once the load is ready and the screen has been up a moment.
 /// </summary>
 public class Preload : Behaviour
 {
+    /// <summary>The shortest time the screen stays up, so a fast load does not flash past.</summary>
+    public const float MinimumSeconds = 1f;
+    /// <summary>How long the full bar shows before the run starts.</summary>
+    public const float HoldSeconds = 0.3f;
+    /// <summary>The progress at which a background load is ready and waits for activation.</summary>
+    public const float ReadyProgress = 0.9f;
+
     /// <summary>The label that reads "Loading.." and the progress.</summary>
     public GameObject loadtext;
     /// <summary>The progress bar, 0..100.</summary>
@@ -20,34 +29,26 @@ public class Preload : Behaviour
         Time.timeScale = 1f;
         operation = Scenes.LoadSceneAsync(SceneNames.Cave);
         operation.allowSceneActivation = false;
-        yield return Wait.Seconds(3f);
+        float shown = 0f;
         while (true)
         {
-            float value = operation.progress;
-            if (value < 0.9f)
-            {
-                Log.Info(value.ToString());
-                SetText("Loading.." + value);
-                SetBar((value + value * 0.11f) * 100f);
-                yield return Wait.Seconds(0.1f);
-                continue;
-            }
-            SetBar((value + value * 0.11f) * 100f);
-            yield return Wait.Seconds(1f);
-            operation.allowSceneActivation = true;
-            yield break;
+            Show(operation.progress);
+            if (operation.progress >= ReadyProgress && shown >= MinimumSeconds) break;
+            yield return Wait.NextFrame;
+            shown += Time.unscaledDeltaTime;
         }
+        yield return Wait.Realtime(HoldSeconds);
+        operation.allowSceneActivation = true;
     }
 
-    private void SetText(string text)
+    /// <summary>The label and bar for a load progress of 0..0.9 (ready).</summary>
+    private void Show(float value)
     {
-        loadTextValue = text;
-        Ui.SetText(loadtext, text);
-    }
-
-    private void SetBar(float value)
-    {
-        progressValue = value;
-        Ui.SetSliderValue(progress, value);
+        float share = Mathf.Clamp01(value / ReadyProgress);
+        // Written the same on every machine: a German one would otherwise show "0,5".
+        loadTextValue = "Loading.. " + (share * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";
+        progressValue = share * 100f;
+        UI.Ui.SetText(loadtext, loadTextValue);
+        UI.Ui.SetSliderValue(progress, progressValue);
     }
 }

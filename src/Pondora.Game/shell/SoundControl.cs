@@ -48,6 +48,9 @@ public class SoundControl : Behaviour
     /// <summary>A music loop by its name in the music folder ("menu", "town", "cave", "arcade").</summary>
     public static AudioClip Music(string name) => Resources.LoadAudioClip("music/" + name);
 
+    /// <summary>The music player's volume now: its main volume scaled by the player's music volume.</summary>
+    public float musicVolume => mainVolume * SoundVolume.music;
+
     public override void Awake()
     {
         _source = GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
@@ -86,7 +89,7 @@ public class SoundControl : Behaviour
         {
             _source.clip = clip;
             _source.Play();
-            _source.volume = mainVolume;
+            _source.volume = musicVolume;
             fadeBetweenScene = 0;
             return;
         }
@@ -105,14 +108,14 @@ public class SoundControl : Behaviour
                 break;
             case 2:
                 _source.volume += 0.01f;
-                if (_source.volume >= mainVolume)
+                if (_source.volume >= musicVolume)
                 {
-                    _source.volume = mainVolume;
+                    _source.volume = musicVolume;
                     fadeBetweenScene = 0;
                 }
                 break;
             default:
-                _source.volume = bgmOnOff ? mainVolume : 0f;
+                _source.volume = bgmOnOff ? musicVolume : 0f;
                 break;
         }
     }
@@ -120,7 +123,7 @@ public class SoundControl : Behaviour
     /// <summary>Plays an effect once on this object, after <see cref="SoundEffectDelay"/> seconds.</summary>
     public void PlaySFX()
     {
-        float volume = !sfxOnOff ? 0f : assigeVolume > 0f ? assigeVolume : Rng.Range(volLowRange, volHighRange);
+        float volume = !sfxOnOff ? 0f : (assigeVolume > 0f ? assigeVolume : Rng.Range(volLowRange, volHighRange)) * SoundVolume.effects;
         var clip = audioClipSet.Count > 0 ? audioClipSet[Rng.Range(0, audioClipSet.Count)] : audioClip;
         if (!isActiveAndEnabled)
         {

@@ -29,13 +29,14 @@ public class Waddle : Behaviour
     {
         _t += Time.unscaledDeltaTime;
         float phase = _t * steps * MathF.PI;
-        float x = _start.X + speedPixels * Ui.Unit * _t;
+        float unit = ScreenUnits.Of(transform);
+        float x = _start.X + speedPixels * unit * _t;
         if (wrapAt > 0f)
         {
-            float span = wrapAt * Ui.Unit * 2f;
-            x = -wrapAt * Ui.Unit + Mathf.Repeat(x + wrapAt * Ui.Unit, span);
+            float span = wrapAt * unit * 2f;
+            x = -wrapAt * unit + Mathf.Repeat(x + wrapAt * unit, span);
         }
-        float y = _start.Y + MathF.Abs(MathF.Sin(phase)) * hop * Ui.Unit;
+        float y = _start.Y + MathF.Abs(MathF.Sin(phase)) * hop * unit;
         transform.localPosition = new Vector3(x, y, _start.Z);
         transform.localRotation = MathF.Sin(phase) * rock;
     }

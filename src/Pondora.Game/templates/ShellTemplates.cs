@@ -1,4 +1,10 @@
-/// <summary>The shell's object templates: the fade through black and the sliding scene panel.</summary>
+using UI;
+using Kit = UI.Ui;
+
+/// <summary>
+/// The shell's persistent top screens, made from templates by name: the fade through black and the sliding
+/// panel with its loading sign. Both are canvases above every scene's screens.
+/// </summary>
 public static class ShellTemplates
 {
     public static void Register()
@@ -7,12 +13,12 @@ public static class ShellTemplates
         Templates.Register(Transition.TemplatePath, MakeTransition);
     }
 
-    /// <summary>A canvas above every other, covered by one black image that starts transparent.</summary>
     private static GameObject MakeBlackMask()
     {
-        var canvas = Ui.Screen("BlackMask", Ui.FadeSortingOrder);
-        var image = Ui.FullScreen(canvas.transform, "Image", Color.black);
-        Ui.BlockTaps(image);
+        var canvas = Kit.Screen("BlackMask", Kit.FadeSortingOrder);
+        // The black takes every tap while it is up, so nothing is pressed twice on the way out of a scene.
+        var image = Kit.FullScreen(canvas.transform, "Image", Color.black);
+        Kit.BlockTaps(image);
         var mask = canvas.AddComponent<BlackMask>();
         mask.image = image;
         mask.fadeIn = true;
@@ -24,24 +30,21 @@ public static class ShellTemplates
         return canvas;
     }
 
-    /// <summary>
-    /// The sliding panel: a pond-green sheet wider than the screen with a cream wave edge and a
-    /// duck-footprint trail, plus the loading sign in the middle of the screen.
-    /// </summary>
     private static GameObject MakeTransition()
     {
-        var canvas = Ui.Screen("Transition", Ui.FadeSortingOrder - 1);
-        var panel = new GameObject("Panel");
-        panel.transform.SetParent(canvas.transform, false);
-        Ui.Rect(panel.transform, "Sheet", Vector2.Zero, new Vector2(Ui.Width + 400, Ui.Height + 80), Ui.Water);
-        Ui.Rect(panel.transform, "Edge Left", new Vector2(-(Ui.Width + 400) / 2 - 14, 0), new Vector2(28, Ui.Height + 80), Ui.Cream);
-        Ui.Rect(panel.transform, "Edge Right", new Vector2((Ui.Width + 400) / 2 + 14, 0), new Vector2(28, Ui.Height + 80), Ui.Cream);
-        Ui.Image(panel.transform, "Logo", "ui/logo", new Vector2(0, 40), new Vector2(540, 210));
+        var canvas = Kit.Screen("Transition", Kit.FadeSortingOrder - 1);
+        // The sheet is wider than any window, so its edges never show while it covers the screen.
+        float width = Kit.Width * 2f, height = Kit.Height * 2f;
+        var panel = Kit.Group(canvas.transform, "Panel", Vector2.Zero, new Vector2(width, height));
+        var sheet = Kit.Rect(panel.transform, "Sheet", Vector2.Zero, new Vector2(width, height), Skin.Water);
+        Kit.BlockTaps(sheet);
+        Kit.Rect(panel.transform, "Edge Left", new Vector2(-width / 2 - 14, 0), new Vector2(28, height), Skin.Cream);
+        Kit.Rect(panel.transform, "Edge Right", new Vector2(width / 2 + 14, 0), new Vector2(28, height), Skin.Cream);
+        Kit.Image(panel.transform, "Logo", "ui/logo", new Vector2(0, 40), new Vector2(540, 210), preserveAspect: true);
 
-        var loading = new GameObject("Loading");
-        loading.transform.SetParent(canvas.transform, false);
-        Ui.Panel(loading.transform, "Plate", new Vector2(0, -200), new Vector2(360, 96));
-        Ui.Label(loading.transform, "Text", "Loading..", new Vector2(0, -200), new Vector2(320, 80), 40, Ui.Ink);
+        var loading = Kit.Group(canvas.transform, "Loading", Vector2.Zero);
+        var plate = Kit.Panel(loading.transform, "Plate", new Vector2(0, -200), new Vector2(360, 96));
+        Kit.Label(plate.transform, "Text", "Loading..", Vector2.Zero, new Vector2(320, 80), Skin.Body, fontSize: 40);
 
         var t = canvas.AddComponent<Transition>();
         t.loading = loading;

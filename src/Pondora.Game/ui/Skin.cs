@@ -32,6 +32,7 @@ public static class Skin
     public static readonly Color Teal = Color.FromHex("#2EC4B6");
     public static readonly Color Purple = Color.FromHex("#9B5DE5");
     public static readonly Color Pink = Color.FromHex("#FF9FD2");
+    public static readonly Color Blue = Color.FromHex("#4D96FF");
     public static readonly Color Grey = Color.FromHex("#B8B3A8");
     /// <summary>Quiet text on cream: version lines, hints.</summary>
     public static readonly Color Muted = Color.FromHex("#8A8294");
@@ -57,6 +58,8 @@ public static class Skin
     public static readonly BoxLook FocusRing = new("ui/frame", Teal);
 
     public static readonly TextLook Heading = new(Font, 64, Cream, 5f, Ink);
+    /// <summary>A heading in coin gold, for a screen's big title over a dark backdrop.</summary>
+    public static readonly TextLook GoldHeading = new(Font, 64, Gold, 5f, Ink);
     public static readonly TextLook BannerText = new(Font, 46, Cream, 4f, Ink);
     public static readonly TextLook Body = new(Font, 32, Ink, 0f, Ink);
     /// <summary>Cream text on a dark panel or backdrop.</summary>

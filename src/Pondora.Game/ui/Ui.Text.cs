@@ -23,6 +23,7 @@ public static partial class Ui
         t.resizeTextForBestFit = true;
         t.resizeTextMaxSize = t.fontSize;
         t.resizeTextMinSize = Math.Max(8, t.fontSize / 2);
+        t.ellipsis = !wrap;
         t.raycastTarget = false;
         return go;
     }

@@ -92,11 +92,7 @@ public static partial class Ui
     public static float GetAlpha(GameObject piece)
     {
         if (piece == null) return 1f;
-        if (piece.GetComponent<RectTransform>() != null)
-        {
-            if (piece.GetComponent<CanvasGroup>() is { } g) return g.alpha;
-            return piece.GetComponent<Graphic>()?.color.a ?? 1f;
-        }
+        if (piece.GetComponent<RectTransform>() != null) return piece.GetComponent<CanvasGroup>()?.alpha ?? 1f;
         if (piece.GetComponent<SpriteRenderer>() is { } r) return r.color.a;
         if (piece.GetComponent<TextMesh>() is { } t) return t.color.a;
         return 1f;

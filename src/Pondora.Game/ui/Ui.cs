@@ -53,7 +53,7 @@ public static partial class Ui
         if (image.sprite == null)
         {
             // A missing picture shows as a grey box, so the gap is seen rather than silently blank.
-            Log.Error("interface picture \"" + spritePath + "\" is missing");
+            Log.Warn("interface picture \"" + spritePath + "\" is missing");
             image.color = Skin.Grey;
         }
         else if (image.sprite.border != Vector4.Zero) image.type = ImageType.Sliced;

@@ -62,6 +62,60 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_background_load_runs_the_scenes_preparation_a_step_a_frame_and_reports_its_share_done()
+    {
+        var trace = new List<string>();
+        using var w = MakeWorld(trace);
+        try
+        {
+            var done = new List<int>();
+            int asked = 0;
+            w.Scenes.Registry.RegisterPreparation("B", () =>
+            {
+                asked++;
+                return new Action[] { () => done.Add(1), () => throw new InvalidOperationException("bad file"), () => done.Add(3), () => done.Add(4) };
+            });
+            var op = Scenes.LoadSceneAsync("B");
+            op.allowSceneActivation = false;
+            Assert.Equal(1, asked);
+            var seen = new List<float>();
+            for (int i = 0; i < 6; i++)
+            {
+                w.Step();
+                seen.Add(op.progress);
+            }
+            Assert.Equal(new[] { 0.225f, 0.45f, 0.675f, 0.9f, 0.9f, 0.9f }, seen.Select(p => MathF.Round(p, 3)));
+            // The failing step is reported and the others still run; the scene waits for activation.
+            Assert.Equal(new[] { 1, 3, 4 }, done);
+            Assert.Equal(1, w.ErrorCount);
+            Assert.Null(GameObject.Find("in B"));
+            op.allowSceneActivation = true;
+            w.RunFrames(2);
+            Assert.True(op.isDone);
+            Assert.Equal(1f, op.progress);
+            Assert.NotNull(GameObject.Find("in B"));
+        }
+        finally { Trace.Sink = null; }
+    }
+
+    [Fact]
+    public void A_preparation_that_cannot_be_listed_is_reported_and_the_scene_still_loads()
+    {
+        var trace = new List<string>();
+        using var w = MakeWorld(trace);
+        try
+        {
+            w.Scenes.Registry.RegisterPreparation("B", () => throw new IOException("no folder"));
+            var op = Scenes.LoadSceneAsync("B");
+            w.RunFrames(3);
+            Assert.True(op.isDone);
+            Assert.Equal(1, w.ErrorCount);
+            Assert.Equal("B", Scenes.ActiveSceneName);
+        }
+        finally { Trace.Sink = null; }
+    }
+
+    [Fact]
     public void An_unknown_scene_name_fails_at_the_call()
     {
         using var w = GameWorld.CreateForTests();

@@ -1,3 +1,5 @@
+using Kit = UI.Ui;
+
 namespace Pondora.Game.Tests.Shell;
 
 public class NewDuckFlowTests
@@ -9,9 +11,9 @@ public class NewDuckFlowTests
         using var w = new ShellTestWorld(input: input);
         w.Start();
         w.RunUntilScene(SceneNames.MainMenu);
-        Ui.Click(w.Find("Play"));
+        Kit.Click(w.Find("Play"));
         w.RunUntilScene(SceneNames.Cutscene);
-        Ui.Click(w.Find("Next"));
+        Kit.Click(w.Find("Next"));
         w.RunUntilScene(SceneNames.DuckCreation);
         // The fade through black keeps taps off the screen until it has cleared.
         Assert.True(w.World.RunUntil(() => GameObject.FindObjectsOfType<BlackMask>().Length == 0, 300));

@@ -89,20 +89,37 @@ public class SceneChangeTests
     }
 
     [Fact]
-    public void Loading_screen_waits_then_fills_the_bar_and_starts_the_cave_run()
+    public void Loading_screen_bar_follows_the_work_done_in_steps_and_its_text_reads_the_same_under_a_german_culture()
     {
-        using var w = new ShellTestWorld();
-        w.Start(SceneNames.CaveLoading);
-        w.World.Step(Frame);
-        w.World.Step(Frame);
-        var preload = GameObject.FindObjectOfType<Preload>();
-        Assert.Equal(1f, Time.timeScale);
-        w.World.RunFrames(170, Frame); // under 3 s
-        Assert.Equal(0f, preload.progressValue);
-        Assert.Equal(SceneNames.CaveLoading, w.Active);
-        w.World.RunFrames(20, Frame);
-        Assert.Equal(99.9f, preload.progressValue, 3);
-        Assert.Equal(SceneNames.CaveLoading, w.Active);
-        w.RunUntilScene(SceneNames.Cave, 90);
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+        try
+        {
+            using var w = new ShellTestWorld();
+            w.Start(SceneNames.CaveLoading);
+            w.World.Step(Frame);
+            var preload = GameObject.FindObjectOfType<Preload>();
+            Assert.Equal(1f, Time.timeScale);
+            var bars = new List<float>();
+            var texts = new HashSet<string>();
+            while (w.Active == SceneNames.CaveLoading && bars.Count < 600)
+            {
+                w.World.Step(Frame);
+                bars.Add(preload ? preload.progressValue : bars[^1]);
+                if (preload) texts.Add(preload.loadTextValue);
+            }
+            Assert.Equal(SceneNames.Cave, w.Active);
+            // The bar climbs through many values as the files are read, never goes back, and is full before the run starts.
+            Assert.True(bars.Distinct().Count() >= 10, "bar values: " + string.Join(" ", bars.Distinct()));
+            Assert.Equal(bars.OrderBy(b => b), bars);
+            Assert.True(bars[0] < 10f);
+            Assert.Equal(100f, bars[^1]);
+            Assert.Contains(bars, b => b > 40f && b < 60f);
+            // The whole wait is a couple of seconds, not three before the bar even moves.
+            Assert.InRange(bars.Count, 60, 150);
+            Assert.All(texts, t => Assert.Matches(@"^Loading\.\. \d{1,3}%$", t));
+            Assert.Contains("Loading.. 100%", texts);
+        }
+        finally { System.Globalization.CultureInfo.CurrentCulture = culture; }
     }
 }

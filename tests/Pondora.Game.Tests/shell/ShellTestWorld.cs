@@ -10,11 +10,14 @@ public sealed class ShellTestWorld : IDisposable
     public readonly GameWorld World;
     public readonly List<string> TraceLines = new();
     public readonly RecordingOpener Opener = new();
+    /// <summary>The input the world was made with, for <see cref="Tap"/>.</summary>
+    public readonly IInputSource Input;
     private readonly Action<string> _previousLog;
 
     public ShellTestWorld(MemorySettingsStore store = null, IInputSource input = null)
     {
         Store = store ?? new MemorySettingsStore();
+        Input = input;
         World = GameWorld.CreateForTests(settings: Store, input: input);
         Trace.Sink = TraceLines.Add;
         _previousLog = Log.Sink;
@@ -36,6 +39,21 @@ public sealed class ShellTestWorld : IDisposable
     }
 
     public GameObject Find(string name) => GameObject.Find(name);
+
+    /// <summary>
+    /// Presses and lifts the pointer over the middle of an interface piece, a frame each, so the tap goes
+    /// through the engine's routing as a player's would. The world must have been made with a <see cref="LiveInput"/>.
+    /// </summary>
+    public void Tap(GameObject piece)
+    {
+        var input = Assert.IsType<LiveInput>(Input);
+        var design = global::UI.Ui.DesignPoint(piece.GetComponent<RectTransform>());
+        input.pointer = new Vector2(global::UI.Ui.Width / 2f + design.X, global::UI.Ui.Height / 2f + design.Y);
+        input.held = true;
+        World.Step();
+        input.held = false;
+        World.Step();
+    }
 
     public void Dispose()
     {

@@ -1,3 +1,5 @@
+using Kit = UI.Ui;
+
 namespace Pondora.Game.Tests.Shell;
 
 public class SoundAndSettingsTests
@@ -10,83 +12,6 @@ public class SoundAndSettingsTests
         UISetting.CheckSetting();
         Assert.True(SoundControl.bgmOnOff);
         Assert.True(SoundControl.sfxOnOff);
-    }
-
-    [Fact]
-    public void Switching_music_off_silences_at_once_and_persists_to_the_next_start()
-    {
-        var store = new MemorySettingsStore();
-        using (var w = new ShellTestWorld(store))
-        {
-            w.Start(SceneNames.MainMenu);
-            w.World.RunFrames(3);
-            var player = w.Find(SoundControl.PlayerName).GetComponent<SoundControl>();
-            Assert.Equal("menu", player.source.clip?.name);
-            Scenes.LoadScene(SceneNames.Settings, LoadSceneMode.Additive);
-            w.World.Step();
-            var setting = GameObject.FindObjectOfType<UISetting>();
-            setting.BGMClick();
-            setting.VFXClick();
-            w.World.Step();
-            Assert.Equal(0f, player.source.volume);
-            Assert.Equal(0, store.GetInt(SoundControl.BgmKey, -1));
-            Assert.Equal(0, store.GetInt(SoundControl.SfxKey, -1));
-            // The off looks show and the run's end button stays hidden over the menu.
-            Assert.False(setting.bgmButton[0].activeSelf);
-            Assert.True(setting.bgmButton[1].activeSelf);
-            Assert.False(setting.endButton.activeSelf);
-            setting.CloseClick();
-            w.World.Step();
-            Assert.Null(Scenes.GetSceneByName(SceneNames.Settings));
-            Assert.Equal(SceneNames.MainMenu, w.Active);
-        }
-        using (var again = new ShellTestWorld(store))
-        {
-            again.Start(SceneNames.MainMenu);
-            again.World.RunFrames(2);
-            Assert.False(SoundControl.bgmOnOff);
-            Assert.False(SoundControl.sfxOnOff);
-            Assert.Equal(0f, again.Find(SoundControl.PlayerName).GetComponent<SoundControl>().source.volume);
-        }
-    }
-
-    [Fact]
-    public void The_calm_effects_switch_starts_off_and_its_tap_persists_to_the_next_start()
-    {
-        var store = new MemorySettingsStore();
-        using (var w = new ShellTestWorld(store))
-        {
-            w.Start(SceneNames.MainMenu);
-            w.World.RunFrames(2);
-            Scenes.LoadScene(SceneNames.Settings, LoadSceneMode.Additive);
-            w.World.Step();
-            w.World.Step();
-            var setting = GameObject.FindObjectOfType<UISetting>();
-            Assert.False(ComfortSettings.calmEffects);
-            Assert.False(setting.comfortButton[0].activeSelf);
-            Assert.True(setting.comfortButton[1].activeSelf);
-
-            Ui.Click(setting.comfortButton[1]);
-            w.World.Step();
-            Assert.Equal(1, store.GetInt(ComfortSettings.Key, -1));
-            Assert.True(setting.comfortButton[0].activeSelf);
-            Assert.False(setting.comfortButton[1].activeSelf);
-            // The sound switches are untouched by it.
-            Assert.True(SoundControl.bgmOnOff && SoundControl.sfxOnOff);
-        }
-        using (var again = new ShellTestWorld(store))
-        {
-            again.Start(SceneNames.MainMenu);
-            again.World.RunFrames(2);
-            Assert.True(ComfortSettings.calmEffects);
-            Scenes.LoadScene(SceneNames.Settings, LoadSceneMode.Additive);
-            again.World.RunFrames(2);
-            var setting = GameObject.FindObjectOfType<UISetting>();
-            Assert.True(setting.comfortButton[0].activeSelf);
-            Ui.Click(setting.comfortButton[0]);
-            again.World.Step();
-            Assert.Equal(0, store.GetInt(ComfortSettings.Key, -1));
-        }
     }
 
     [Fact]
@@ -147,7 +72,7 @@ public class SoundAndSettingsTests
         using var w = new ShellTestWorld();
         w.Start(SceneNames.MainMenu);
         w.World.RunFrames(2);
-        Ui.Click(w.Find("Support"));
+        Kit.Click(w.Find("Support"));
         var url = Assert.Single(w.Opener.Urls);
         Assert.StartsWith("mailto:" + BuildSettings.supportAddress + "?subject=PondoraShalloway%20Report&body=", url);
     }

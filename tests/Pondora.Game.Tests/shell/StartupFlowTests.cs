@@ -1,3 +1,5 @@
+using Kit = UI.Ui;
+
 namespace Pondora.Game.Tests.Shell;
 
 public class StartupFlowTests
@@ -14,7 +16,7 @@ public class StartupFlowTests
         Assert.NotNull(w.Find("Auto Detect Save/IQ LV")?.GetComponent<ExpLevel>());
         Assert.NotNull(w.Find(SoundControl.PlayerName)?.GetComponent<SoundControl>());
 
-        Ui.Click(w.Find("Play"));
+        Kit.Click(w.Find("Play"));
         Assert.True(OpeningCutscene.requested);
         w.RunUntilScene(SceneNames.Cutscene);
         Assert.True(global::Data.duckData.nowCreate);
@@ -41,7 +43,7 @@ public class StartupFlowTests
         using var w = new ShellTestWorld();
         w.Start(SceneNames.Cutscene);
         w.RunUntilScene(SceneNames.Cutscene);
-        Ui.Click(w.Find("Next"));
+        Kit.Click(w.Find("Next"));
         if (Scenes.IsRegistered(SceneNames.DuckCreation))
         {
             w.RunUntilScene(SceneNames.DuckCreation);
