@@ -46,7 +46,7 @@ public static class GameStatics
         CaveEnd.caveCoin = CaveEnd.caveGem = CaveEnd.caveBest = CaveEnd.caveDist = 0;
         CaveEnd.banked = false;
         SlowDownCave.slowDown = 1f;
-        CaveGadgets.Reset();
+        MCN_BASE.ResetStatics();
         CavePickups.MissingIcons.Clear();
         TakeItemInRange.s_target.Clear();
         // The HUD adds its adapter again whenever it is built.
