@@ -50,6 +50,8 @@ public class WorldServicesTests
     public void Without_an_installed_catalogue_an_owned_skill_does_nothing_and_levels_come_from_the_save()
     {
         using var t = new CaveControlTestWorld();
+        // The gadgets' install list puts a catalogue in; this world goes on without one.
+        t.World.Services.Remove<IGadgetCatalogue>();
         var cave = t.Load();
         Data.itemData.gadget[CaveGadgets.BubbleBarrier] = 2;
 
