@@ -5,7 +5,7 @@ public static class BootScene
 {
     public static void Build(Scene scene)
     {
-        UI.Ui.Camera(Skin.Cream);
+        UI.Ui.Camera(Skin.Pond.sky);
         new GameObject("Save Check", typeof(BootSequence));
     }
 }

@@ -9,11 +9,12 @@ public static class CaveLoadingScene
 {
     public static void Build(Scene scene)
     {
-        Kit.Camera(Skin.CaveDark);
+        var look = Skin.CaveMouth;
+        Kit.Camera(look.sky);
         var screen = Kit.Screen("Loading Screen");
-        Kit.FullScreen(screen.transform, "Backdrop", Skin.CaveDark);
-        Kit.Rect(screen.transform, "Far Rock", new Vector2(0, -260), new Vector2(Kit.Width * 2f, 200), Skin.CaveMid);
-        Kit.Rect(screen.transform, "Near Rock", new Vector2(0, -330), new Vector2(Kit.Width * 2f, 80), Skin.CaveLight);
+        Kit.FullScreen(screen.transform, "Backdrop", look.sky);
+        Kit.Rect(screen.transform, "Far Rock", new Vector2(0, -260), new Vector2(Kit.Width * 2f, 200), look.far);
+        Kit.Rect(screen.transform, "Near Rock", new Vector2(0, -330), new Vector2(Kit.Width * 2f, 80), look.near);
         Kit.Heading(screen.transform, "Title", "Into the Cave", new Vector2(0, 220), 72, Skin.GoldHeading);
 
         var duck = DuckFigure.Build(null, "Duck", Vector2.Zero, 0.7f);

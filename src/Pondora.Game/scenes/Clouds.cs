@@ -1,3 +1,4 @@
+using UI;
 using Kit = UI.Ui;
 
 /// <summary>Soft clouds that drift slowly across the sky and come round again.</summary>
@@ -12,7 +13,7 @@ public static class Clouds
             float x = -600 + k * (1200f / count) + rnd.Next(-80, 80);
             float scale = 0.6f + (float)rnd.NextDouble() * 0.5f;
             var cloud = Kit.Image(parent, "Cloud " + (k + 1), CloudArt.Sprite, new Vector2(x, y), scale);
-            cloud.GetComponent<Image>().color = Color.white.WithAlpha(0.92f);
+            cloud.GetComponent<Image>().color = Skin.CloudTint;
             var drift = cloud.AddComponent<Drift>();
             drift.pixelsPerSecond = 8f + (float)rnd.NextDouble() * 10f;
             drift.wrapHalfWidth = Kit.Width / 2f + 200f;

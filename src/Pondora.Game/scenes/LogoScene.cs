@@ -9,10 +9,10 @@ public static class LogoScene
 {
     public static void Build(Scene scene)
     {
-        Kit.Camera(Skin.Cream);
+        Kit.Camera(Skin.Pond.sky);
         var screen = Kit.Screen("Logo Screen");
-        Kit.FullScreen(screen.transform, "Backdrop", Skin.Cream);
-        Kit.Rect(screen.transform, "Pond", new Vector2(0, -300), new Vector2(Kit.Width * 2f, 200), Skin.Sky.WithAlpha(0.45f));
+        Kit.FullScreen(screen.transform, "Backdrop", Skin.Pond.sky);
+        Kit.Rect(screen.transform, "Pond", new Vector2(0, -300), new Vector2(Kit.Width * 2f, 200), Skin.Pond.near);
 
         var logo = Kit.Group(screen.transform, "Logo", new Vector2(-40, 60));
         MainMenuScene.Logo(logo.transform);

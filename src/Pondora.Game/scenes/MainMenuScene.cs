@@ -12,7 +12,7 @@ public static class MainMenuScene
     {
         Kit.Camera(Skin.Sky);
         var screen = Kit.Screen("Main Menu");
-        Kit.Image(screen.transform, "Background", "ui/menu_background", Vector2.Zero, new Vector2(Kit.Width, Kit.Height));
+        Kit.Box(screen.transform, "Background", Vector2.Zero, new Vector2(Kit.Width, Kit.Height), Skin.MenuBackdrop);
         Clouds.Add(screen.transform, 3, seed: 7);
 
         var menu = screen.AddComponent<mainmenu>();
@@ -29,10 +29,10 @@ public static class MainMenuScene
         walk.wrapAt = 720f;
         Kit.WorldView(screen.transform, "Menu Duck View", new Vector2(0, 40), new Vector2(Kit.Width, 200), duck);
 
-        var play = Kit.Button(screen.transform, "Play", "Play", new Vector2(0, -170), new Vector2(340, 124), menu.playClick, Kit.ButtonStyle.Green, "ui/icon_play", 56);
-        var titles = Kit.Button(screen.transform, "Titles", "Titles", new Vector2(-350, -180), new Vector2(260, 100), menu.OpenTitle, Kit.ButtonStyle.Blue, "ui/icon_trophy", 40);
-        var support = Kit.Button(screen.transform, "Support", "Support", new Vector2(350, -180), new Vector2(260, 100), menu.emailUS, Kit.ButtonStyle.Blue, "ui/icon_mail", 40);
-        var settings = Kit.IconButton(screen.transform, "Settings", "ui/icon_settings", new Vector2(570, 290), 96f, menu.settingClick, Kit.ButtonStyle.Blue);
+        var play = Kit.Button(screen.transform, "Play", "Play", new Vector2(0, -170), new Vector2(340, 124), menu.playClick, Kit.ButtonStyle.Green, Skin.Icons.Play, 56);
+        var titles = Kit.Button(screen.transform, "Titles", "Titles", new Vector2(-350, -180), new Vector2(260, 100), menu.OpenTitle, Kit.ButtonStyle.Blue, Skin.Icons.Trophy, 40);
+        var support = Kit.Button(screen.transform, "Support", "Support", new Vector2(350, -180), new Vector2(260, 100), menu.emailUS, Kit.ButtonStyle.Blue, Skin.Icons.Mail, 40);
+        var settings = Kit.IconButton(screen.transform, "Settings", Skin.Icons.Settings, new Vector2(570, 290), 96f, menu.settingClick, Kit.ButtonStyle.Blue);
 
         Music.Request(screen, "menu");
     }
@@ -43,8 +43,8 @@ public static class MainMenuScene
     /// </summary>
     public static GameObject Logo(Transform parent)
     {
-        var whole = Resources.LoadSprite("ui/logo");
-        if (whole == null) return Kit.Image(parent, "Word", "ui/logo", Vector2.Zero, new Vector2(720, 280));
+        var whole = Resources.LoadSprite(Skin.Logo);
+        if (whole == null) return Kit.Image(parent, "Word", Skin.Logo, Vector2.Zero, new Vector2(720, 280));
         const int keep = 240;
         var word = new Sprite(whole.texture, new RectInt(0, 0, whole.texture.width, Math.Min(keep, whole.texture.height)), new Vector2(0.5f, 0.5f), 100f, default, "logo word");
         // The cut keeps the top rows, so its centre sits higher in the picture: shift it to stay in place.

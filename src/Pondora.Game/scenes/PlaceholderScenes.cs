@@ -7,27 +7,27 @@ using Kit = UI.Ui;
 /// </summary>
 public static class PlaceholderScenes
 {
-    /// <summary>One stand-in: scene name, the title the player sees, a line of text, the backdrop colour and the way on.</summary>
-    public sealed record Entry(string scene, string title, string line, Color backdrop, string buttonText, string buttonIcon, Action next, string music = null);
+    /// <summary>One stand-in: scene name, the title the player sees, a line of text, the backdrop and the way on.</summary>
+    public sealed record Entry(string scene, string title, string line, Skin.SceneryLook backdrop, string buttonText, string buttonIcon, Action next, string music = null);
 
     private static void ToTown() => MyLoadScene.LoadScene(SceneNames.Town);
     private static void ToMenu() => MyLoadScene.LoadScene(SceneNames.MainMenu);
 
     public static readonly Entry[] Table =
     {
-        new(SceneNames.Town, "Pondora Town", "The street of shops is being built. Coming soon!", Skin.Grass, "Cave", "ui/icon_play", () => Transition.ToScene(SceneNames.CaveLoading, true), "town"),
-        new(SceneNames.TownLoopBack, "Back to Town", "Heading home...", Skin.Grass, "Town", "ui/icon_home", () => Transition.ToScene(SceneNames.Town)),
-        new(SceneNames.Exterior, "Your House", "The garden gate is still being painted. Coming soon!", Skin.Leaves, "Town", "ui/icon_home", () => Transition.ToScene(SceneNames.Town), "town"),
-        new(SceneNames.Cutscene, "Once upon a pond...", "A little duck is about to hatch.", Skin.Purple, "Continue", "ui/icon_play", NewDuckFlow.Continue, "menu"),
-        new(SceneNames.Shop, "The Shop", "The shelves are being stocked. Coming soon!", Skin.Pink, "Town", "ui/icon_home", ToTown, "town"),
-        new(SceneNames.Title, "Titles", "Earn titles on your adventures. Coming soon!", Skin.Blue, "Menu", "ui/icon_back", ToMenu, "menu"),
-        new(SceneNames.NewTitle, "Titles", "Earn titles on your adventures. Coming soon!", Skin.Blue, "Town", "ui/icon_home", ToTown, "town"),
-        new(SceneNames.FadeMinigame, "Arcade", "Get ready...", Skin.Purple, "Town", "ui/icon_home", ToTown, "arcade"),
-        new(SceneNames.TutorialMinigame, "How to Play", "The arcade is being set up. Coming soon!", Skin.Purple, "Town", "ui/icon_home", ToTown, "arcade"),
-        new(SceneNames.HudMinigame, "Arcade", "The arcade is being set up. Coming soon!", Skin.Purple, "Town", "ui/icon_home", ToTown, "arcade"),
-        new(SceneNames.CountdownMinigame, "Ready?", "The arcade is being set up. Coming soon!", Skin.Purple, "Town", "ui/icon_home", ToTown, "arcade"),
-        new(SceneNames.GameoverMinigame, "Game Over", "Your score will show here. Coming soon!", Skin.Purple, "Town", "ui/icon_home", ToTown, "arcade"),
-        new(SceneNames.GameOver, "Game Over", "Nice try!", Skin.Coral, "Town", "ui/icon_home", ToTown, "arcade"),
+        new(SceneNames.Town, "Pondora Town", "The street of shops is being built. Coming soon!", Skin.Meadow, "Cave", Skin.Icons.Play, () => Transition.ToScene(SceneNames.CaveLoading, true), "town"),
+        new(SceneNames.TownLoopBack, "Back to Town", "Heading home...", Skin.Meadow, "Town", Skin.Icons.Home, () => Transition.ToScene(SceneNames.Town)),
+        new(SceneNames.Exterior, "Your House", "The garden gate is still being painted. Coming soon!", Skin.Garden, "Town", Skin.Icons.Home, () => Transition.ToScene(SceneNames.Town), "town"),
+        new(SceneNames.Cutscene, "Once upon a pond...", "A little duck is about to hatch.", Skin.Storybook, "Continue", Skin.Icons.Play, NewDuckFlow.Continue, "menu"),
+        new(SceneNames.Shop, "The Shop", "The shelves are being stocked. Coming soon!", Skin.Candy, "Town", Skin.Icons.Home, ToTown, "town"),
+        new(SceneNames.Title, "Titles", "Earn titles on your adventures. Coming soon!", Skin.Lake, "Menu", Skin.Icons.Back, ToMenu, "menu"),
+        new(SceneNames.NewTitle, "Titles", "Earn titles on your adventures. Coming soon!", Skin.Lake, "Town", Skin.Icons.Home, ToTown, "town"),
+        new(SceneNames.FadeMinigame, "Arcade", "Get ready...", Skin.Storybook, "Town", Skin.Icons.Home, ToTown, "arcade"),
+        new(SceneNames.TutorialMinigame, "How to Play", "The arcade is being set up. Coming soon!", Skin.Storybook, "Town", Skin.Icons.Home, ToTown, "arcade"),
+        new(SceneNames.HudMinigame, "Arcade", "The arcade is being set up. Coming soon!", Skin.Storybook, "Town", Skin.Icons.Home, ToTown, "arcade"),
+        new(SceneNames.CountdownMinigame, "Ready?", "The arcade is being set up. Coming soon!", Skin.Storybook, "Town", Skin.Icons.Home, ToTown, "arcade"),
+        new(SceneNames.GameoverMinigame, "Game Over", "Your score will show here. Coming soon!", Skin.Storybook, "Town", Skin.Icons.Home, ToTown, "arcade"),
+        new(SceneNames.GameOver, "Game Over", "Nice try!", Skin.Sunset, "Town", Skin.Icons.Home, ToTown, "arcade"),
     };
 
     public static void Register(SceneRegistry registry)
@@ -37,11 +37,11 @@ public static class PlaceholderScenes
 
     private static void Build(Entry e)
     {
-        Kit.Camera(e.backdrop);
+        Kit.Camera(e.backdrop.sky);
         var screen = Kit.Screen(e.scene);
-        Kit.FullScreen(screen.transform, "Backdrop", e.backdrop);
-        Kit.Rect(screen.transform, "Ground", new Vector2(0, -300), new Vector2(Kit.Width * 2f, 160), Color.Lerp(e.backdrop, Skin.Ink, 0.25f));
-        Kit.Rect(screen.transform, "Glow", new Vector2(0, 260), new Vector2(Kit.Width * 2f, 200), Color.Lerp(e.backdrop, Color.white, 0.18f));
+        Kit.FullScreen(screen.transform, "Backdrop", e.backdrop.sky);
+        Kit.Rect(screen.transform, "Ground", new Vector2(0, -300), new Vector2(Kit.Width * 2f, 160), e.backdrop.near);
+        Kit.Rect(screen.transform, "Glow", new Vector2(0, 260), new Vector2(Kit.Width * 2f, 200), e.backdrop.far);
         Kit.Panel(screen.transform, "Card", new Vector2(0, 10), new Vector2(760, 360));
         Kit.Banner(screen.transform, "Banner", e.title, new Vector2(0, 190), minWidth: 480f);
         Kit.Label(screen.transform, "Line", e.line, new Vector2(0, 60), new Vector2(700, 60), Skin.Body, fontSize: 30);

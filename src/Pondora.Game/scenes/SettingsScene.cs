@@ -19,7 +19,7 @@ public static class SettingsScene
         {
             Kit.Camera(Skin.Sky);
             var backdrop = Kit.Screen("Settings Backdrop");
-            Kit.Image(backdrop.transform, "Background", "ui/menu_background", Vector2.Zero, new Vector2(Kit.Width, Kit.Height));
+            Kit.Box(backdrop.transform, "Background", Vector2.Zero, new Vector2(Kit.Width, Kit.Height), Skin.MenuBackdrop);
         }
 
         var screen = Kit.Screen("Settings", Kit.OverlaySortingOrder);
@@ -34,9 +34,9 @@ public static class SettingsScene
         Kit.Panel(screen.transform, "Panel", new Vector2(0, centre), new Vector2(PanelWidth, height));
         Kit.Banner(screen.transform, "Banner", pause ? "Paused" : "Settings", new Vector2(0, top));
 
-        var music = Row(screen.transform, "Music", "ui/icon_music", top - 110, SoundControl.bgmOnOff, setting.SetMusic, SoundVolume.music, setting.MusicVolume);
-        var sound = Row(screen.transform, "Sound", "ui/icon_sound", top - 210, SoundControl.sfxOnOff, setting.SetEffects, SoundVolume.effects, setting.EffectsVolume);
-        var calm = Row(screen.transform, "Calm effects", "ui/icon_calm", top - 310, ComfortSettings.calmEffects, setting.SetCalmEffects, null, null);
+        var music = Row(screen.transform, "Music", Skin.Icons.Music, top - 110, SoundControl.bgmOnOff, setting.SetMusic, SoundVolume.music, setting.MusicVolume);
+        var sound = Row(screen.transform, "Sound", Skin.Icons.Sound, top - 210, SoundControl.sfxOnOff, setting.SetEffects, SoundVolume.effects, setting.EffectsVolume);
+        var calm = Row(screen.transform, "Calm effects", Skin.Icons.Calm, top - 310, ComfortSettings.calmEffects, setting.SetCalmEffects, null, null);
         (setting.bgmButton, setting.bgmSwitch, setting.bgmSlider) = music;
         (setting.sfxButton, setting.sfxSwitch, setting.sfxSlider) = sound;
         (setting.comfortButton, setting.comfortSwitch, _) = calm;
@@ -44,22 +44,22 @@ public static class SettingsScene
         Kit.Label(screen.transform, "Version", "Pondora " + Platform.device.appVersion, new Vector2(0, bottom + 30), new Vector2(400, 30), Skin.Small);
         if (pause)
         {
-            Kit.Button(screen.transform, "Resume", "Resume", new Vector2(-150, bottom + 100), new Vector2(260, 96), setting.CloseClick, Kit.ButtonStyle.Green, "ui/icon_play", 36);
-            setting.endButton = Kit.Button(screen.transform, "End Run", "End Run", new Vector2(150, bottom + 100), new Vector2(260, 96), setting.town, Kit.ButtonStyle.Red, "ui/icon_home", 36);
+            Kit.Button(screen.transform, "Resume", "Resume", new Vector2(-150, bottom + 100), new Vector2(260, 96), setting.CloseClick, Kit.ButtonStyle.Green, Skin.Icons.Play, 36);
+            setting.endButton = Kit.Button(screen.transform, "End Run", "End Run", new Vector2(150, bottom + 100), new Vector2(260, 96), setting.town, Kit.ButtonStyle.Red, Skin.Icons.Home, 36);
         }
-        Kit.IconButton(screen.transform, "Close", "ui/icon_close", new Vector2(PanelWidth / 2 - 30, top - 25), 88f, setting.CloseClick, Kit.ButtonStyle.Red);
+        Kit.IconButton(screen.transform, "Close", Skin.Icons.Close, new Vector2(PanelWidth / 2 - 30, top - 25), 88f, setting.CloseClick, Kit.ButtonStyle.Red);
     }
 
     /// <summary>
     /// One row: the icon (its on and off looks), the name, a volume slider when the row has one, and the
     /// on/off switch; returns the two looks, the switch and the slider.
     /// </summary>
-    private static (GameObject[] looks, Toggle toggle, Slider slider) Row(Transform parent, string name, string icon, float y, bool on,
+    private static (GameObject[] looks, Toggle toggle, Slider slider) Row(Transform parent, string name, Skin.IconPair icon, float y, bool on,
         Action<bool> toggle, float? volume, Action<float> onVolume)
     {
         var row = Kit.Group(parent, name, new Vector2(0, y), new Vector2(PanelWidth - 60, 90));
-        var onLook = Kit.Image(row.transform, "Icon On", icon + "_on", new Vector2(-290, 0), new Vector2(72, 72), preserveAspect: true);
-        var offLook = Kit.Image(row.transform, "Icon Off", icon + "_off", new Vector2(-290, 0), new Vector2(72, 72), preserveAspect: true);
+        var onLook = Kit.Image(row.transform, "Icon On", icon.on, new Vector2(-290, 0), new Vector2(72, 72), preserveAspect: true);
+        var offLook = Kit.Image(row.transform, "Icon Off", icon.off, new Vector2(-290, 0), new Vector2(72, 72), preserveAspect: true);
         float nameWidth = volume.HasValue ? 180 : 360;
         Kit.Label(row.transform, "Name", name, new Vector2(-235 + nameWidth / 2, 0), new Vector2(nameWidth, 60), Skin.Body, TextAnchor.MiddleLeft, 38);
         Slider slider = null;

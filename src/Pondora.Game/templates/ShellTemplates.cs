@@ -17,7 +17,7 @@ public static class ShellTemplates
     {
         var canvas = Kit.Screen("BlackMask", Kit.FadeSortingOrder);
         // The black takes every tap while it is up, so nothing is pressed twice on the way out of a scene.
-        var image = Kit.FullScreen(canvas.transform, "Image", Color.black);
+        var image = Kit.FullScreen(canvas.transform, "Image", Skin.FadeBlack);
         Kit.BlockTaps(image);
         var mask = canvas.AddComponent<BlackMask>();
         mask.image = image;
@@ -36,11 +36,11 @@ public static class ShellTemplates
         // The sheet is wider than any window, so its edges never show while it covers the screen.
         float width = Kit.Width * 2f, height = Kit.Height * 2f;
         var panel = Kit.Group(canvas.transform, "Panel", Vector2.Zero, new Vector2(width, height));
-        var sheet = Kit.Rect(panel.transform, "Sheet", Vector2.Zero, new Vector2(width, height), Skin.Water);
+        var sheet = Kit.Rect(panel.transform, "Sheet", Vector2.Zero, new Vector2(width, height), Skin.SlideSheet);
         Kit.BlockTaps(sheet);
-        Kit.Rect(panel.transform, "Edge Left", new Vector2(-width / 2 - 14, 0), new Vector2(28, height), Skin.Cream);
-        Kit.Rect(panel.transform, "Edge Right", new Vector2(width / 2 + 14, 0), new Vector2(28, height), Skin.Cream);
-        Kit.Image(panel.transform, "Logo", "ui/logo", new Vector2(0, 40), new Vector2(540, 210), preserveAspect: true);
+        Kit.Rect(panel.transform, "Edge Left", new Vector2(-width / 2 - 14, 0), new Vector2(28, height), Skin.SlideEdge);
+        Kit.Rect(panel.transform, "Edge Right", new Vector2(width / 2 + 14, 0), new Vector2(28, height), Skin.SlideEdge);
+        Kit.Image(panel.transform, "Logo", Skin.Logo, new Vector2(0, 40), new Vector2(540, 210), preserveAspect: true);
 
         var loading = Kit.Group(canvas.transform, "Loading", Vector2.Zero);
         var plate = Kit.Panel(loading.transform, "Plate", new Vector2(0, -200), new Vector2(360, 96));

@@ -90,4 +90,50 @@ public static class Skin
         string face = (round ? "ui/button_round_" : "ui/button_") + name;
         return new ButtonLook(face, face + "_pressed", ButtonLabel, style != Ui.ButtonStyle.Disabled);
     }
+
+    // The pictures, icons and scenery of the game's screens, named once so that no screen spells a path or a colour.
+    // They follow the palette above, which must be initialised first.
+
+    /// <summary>
+    /// A screen's backdrop: the sky (which is also the camera's clear colour), a band far off (a glow high up,
+    /// distant rock) and the ground or water near by.
+    /// </summary>
+    public sealed record SceneryLook(Color sky, Color far, Color near);
+
+    /// <summary>An icon with an "on" and an "off" picture (the settings rows).</summary>
+    public sealed record IconPair(string on, string off);
+
+    /// <summary>The pond's cream sky with its water along the bottom: the boot and logo screens.</summary>
+    public static readonly SceneryLook Pond = new(Cream, Cream, Sky.WithAlpha(0.45f));
+    /// <summary>The dark cave mouth of the run's loading screen.</summary>
+    public static readonly SceneryLook CaveMouth = new(CaveDark, CaveMid, CaveLight);
+    public static readonly SceneryLook Meadow = Scenery(Grass);
+    public static readonly SceneryLook Garden = Scenery(Leaves);
+    public static readonly SceneryLook Storybook = Scenery(Purple);
+    public static readonly SceneryLook Candy = Scenery(Pink);
+    public static readonly SceneryLook Lake = Scenery(Blue);
+    public static readonly SceneryLook Sunset = Scenery(Coral);
+
+    /// <summary>A backdrop of one colour with a lighter band above and a darker ground below.</summary>
+    private static SceneryLook Scenery(Color sky) => new(sky, Color.Lerp(sky, Color.white, 0.18f), Color.Lerp(sky, Ink, 0.25f));
+
+    /// <summary>The painted pond behind the main menu.</summary>
+    public static readonly BoxLook MenuBackdrop = new("ui/menu_background", Color.white);
+    /// <summary>The word "Pondora" with its duck.</summary>
+    public const string Logo = "ui/logo";
+    /// <summary>Clouds drift a touch see-through, so the sky shows in their edges.</summary>
+    public static readonly Color CloudTint = Color.white.WithAlpha(0.92f);
+    /// <summary>The fade through black between scenes.</summary>
+    public static readonly Color FadeBlack = Color.black;
+    /// <summary>The sliding panel: a water-blue sheet with cream edges.</summary>
+    public static readonly Color SlideSheet = Water, SlideEdge = Cream;
+
+    public static class Icons
+    {
+        public const string Play = "ui/icon_play", Trophy = "ui/icon_trophy", Mail = "ui/icon_mail", Settings = "ui/icon_settings",
+            Close = "ui/icon_close", Home = "ui/icon_home", Back = "ui/icon_back";
+        public static readonly IconPair Music = new("ui/icon_music_on", "ui/icon_music_off");
+        public static readonly IconPair Sound = new("ui/icon_sound_on", "ui/icon_sound_off");
+        public static readonly IconPair Calm = new("ui/icon_calm_on", "ui/icon_calm_off");
+    }
 }
