@@ -25,6 +25,12 @@ public abstract class Graphic : Behaviour
     /// <summary>Adds this graphic's drawing in <paramref name="drawColor"/> (its colour as the widget state shows it; the group alpha comes on top).</summary>
     protected internal abstract void Populate(UIDrawContext ctx, Color drawColor);
 
+    /// <summary>
+    /// How far past its box this graphic may draw, in canvas units (a text's outline); a negative value means it
+    /// may draw anywhere (a text left to overflow), so it is never left out for lying outside a mask.
+    /// </summary>
+    internal virtual float DrawsBeyondBox => -1f;
+
     /// <summary>Whether a point in local space hits this graphic (its box by default).</summary>
     public virtual bool IsRaycastLocationValid(Vector2 localPoint) => rectTransform.rect.Contains(localPoint);
 

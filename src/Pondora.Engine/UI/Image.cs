@@ -54,6 +54,8 @@ public class Image : Graphic
         rt.sizeDelta = new Vector2(sprite.rect.width * k, sprite.rect.height * k);
     }
 
+    internal override float DrawsBeyondBox => 0f;
+
     public float preferredWidth => sprite == null ? 0f : sprite.rect.width * UnitsPerPixel;
     public float preferredHeight => sprite == null ? 0f : sprite.rect.height * UnitsPerPixel;
 

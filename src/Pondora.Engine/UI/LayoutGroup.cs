@@ -12,13 +12,22 @@ public abstract class LayoutGroup : Behaviour
 
     public RectTransform rectTransform => gameObject.GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
 
+    private List<RectTransform> _rectChildren;
+
+    /// <summary>
+    /// The children it places, in order. The list is the group's own and refilled on each read (layouts run every
+    /// frame), so use it before reading it again.
+    /// </summary>
     protected List<RectTransform> rectChildren
     {
         get
         {
-            var list = new List<RectTransform>();
-            foreach (var c in transform.Children)
+            var list = _rectChildren ??= new List<RectTransform>();
+            list.Clear();
+            var kids = transform.children;
+            for (int i = 0; i < kids.Count; i++)
             {
+                var c = kids[i];
                 if (!c.gameObject.activeSelf) continue;
                 var rt = c.gameObject.GetComponent<RectTransform>();
                 if (rt == null) continue;
@@ -28,6 +37,9 @@ public abstract class LayoutGroup : Behaviour
             return list;
         }
     }
+
+    /// <summary>A copy fills a list of its own.</summary>
+    protected internal override void OnCloned() => _rectChildren = null;
 
     internal abstract void Arrange();
 

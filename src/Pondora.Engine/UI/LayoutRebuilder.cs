@@ -23,13 +23,16 @@ public static class LayoutRebuilder
     {
         if (!t.gameObject.activeSelf) return;
         t.gameObject.GetComponent<RectTransform>()?.Sync();
-        foreach (var c in t.children) SyncAnchors(c);
+        var kids = t.children;
+        for (int i = 0; i < kids.Count; i++) SyncAnchors(kids[i]);
     }
 
     private static void FitSizes(Transform t)
     {
         if (!t.gameObject.activeSelf) return;
-        foreach (var c in t.children.ToArray()) FitSizes(c);
+        // By index: laying out never changes the hierarchy, and a copy of every child list each frame is garbage.
+        var kids = t.children;
+        for (int i = 0; i < kids.Count; i++) FitSizes(kids[i]);
         if (t.gameObject.GetComponent<ContentSizeFitter>() is { enabled: true } f) f.Apply();
     }
 
@@ -37,6 +40,7 @@ public static class LayoutRebuilder
     {
         if (!t.gameObject.activeSelf) return;
         if (t.gameObject.GetComponent<LayoutGroup>() is { enabled: true } g) g.Arrange();
-        foreach (var c in t.children.ToArray()) Arrange(c);
+        var kids = t.children;
+        for (int i = 0; i < kids.Count; i++) Arrange(kids[i]);
     }
 }

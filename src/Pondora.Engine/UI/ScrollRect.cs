@@ -33,19 +33,24 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     private (Vector2 min, Vector2 max) ContentBounds()
     {
         var view = View.rect;
-        Matrix3x2.Invert(View.CanvasMatrix, out var inv);
-        var m = content.CanvasMatrix * inv;
-        var r = content.rect;
-        var a = Vector2.Transform(new Vector2(r.x, r.y), m);
-        var b = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
-        var min = Vector2.Min(a, b);
-        var max = Vector2.Max(a, b);
+        var (min, max) = InView(content);
         var size = max - min;
         var viewSize = new Vector2(view.width, view.height);
         var pivot = content.pivot;
         if (size.X < viewSize.X) { float d = viewSize.X - size.X; min.X -= d * pivot.X; max.X += d * (1 - pivot.X); }
         if (size.Y < viewSize.Y) { float d = viewSize.Y - size.Y; min.Y -= d * pivot.Y; max.Y += d * (1 - pivot.Y); }
         return (min, max);
+    }
+
+    /// <summary>A box's corners in the viewport's space, lowest first.</summary>
+    private (Vector2 min, Vector2 max) InView(RectTransform box)
+    {
+        Matrix3x2.Invert(View.CanvasMatrix, out var inv);
+        var m = box.CanvasMatrix * inv;
+        var r = box.rect;
+        var a = Vector2.Transform(new Vector2(r.x, r.y), m);
+        var b = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     private Vector2 CalculateOffset(Vector2 delta)
@@ -174,6 +179,40 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     }
 
     public void StopMovement() => velocity = Vector2.Zero;
+
+    /// <summary>
+    /// Scrolls the least way that shows all of <paramref name="item"/> (a row or cell under the content) inside
+    /// the view, with <paramref name="margin"/> canvas units to spare where the list allows; keyboard and pad
+    /// focus use it so the focused widget is never out of sight.
+    /// </summary>
+    public void ScrollIntoView(RectTransform item, float margin = 8f)
+    {
+        if (content == null || item == null || !item.transform.IsChildOf(content.transform)) return;
+        var view = View.rect;
+        var (min, max) = InView(item);
+        min -= new Vector2(margin);
+        max += new Vector2(margin);
+        var shift = new Vector2(Into(min.X, max.X, view.x, view.xMax, startHigh: false), Into(min.Y, max.Y, view.y, view.yMax, startHigh: true));
+        if (!horizontal) shift.X = 0;
+        if (!vertical) shift.Y = 0;
+        if (shift == Vector2.Zero) return;
+        // Never past the content's ends, so a margin at the first or last row does not leave a gap to spring back.
+        shift += CalculateOffset(shift);
+        velocity = Vector2.Zero;
+        SetContentPosition(content.anchoredPosition + shift);
+    }
+
+    /// <summary>
+    /// How far to move a span so it lies inside the view's span; a span larger than the view shows its start
+    /// (the top of a column, the left of a row).
+    /// </summary>
+    private static float Into(float lo, float hi, float viewLo, float viewHi, bool startHigh)
+    {
+        if (hi - lo >= viewHi - viewLo) return startHigh ? viewHi - hi : viewLo - lo;
+        if (lo < viewLo) return viewLo - lo;
+        if (hi > viewHi) return viewHi - hi;
+        return 0f;
+    }
 
     public Vector2 normalizedPosition
     {

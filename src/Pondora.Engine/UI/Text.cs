@@ -47,6 +47,9 @@ public class Text : Graphic
 
     private bool Wraps => horizontalOverflow == HorizontalWrapMode.Wrap;
 
+    // Wrapped and cut to its box, a text draws inside it but for its outline.
+    internal override float DrawsBeyondBox => Wraps && verticalOverflow == VerticalWrapMode.Truncate ? Math.Max(0f, outlineWidth) + 2f : -1f;
+
     /// <summary>The widest line's width without wrapping, at <see cref="fontSize"/>.</summary>
     public float preferredWidth
     {

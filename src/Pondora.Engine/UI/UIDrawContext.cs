@@ -77,7 +77,7 @@ public sealed class UIDrawContext
     /// <summary>The screen box (top-left origin) that a local rectangle covers; text is never turned.</summary>
     public (Vector2 topLeft, Vector2 size, float scaleY) ScreenBox(Rect local)
     {
-        Vector2[] pts = { new(local.x, local.y), new(local.xMax, local.y), new(local.x, local.yMax), new(local.xMax, local.yMax) };
+        Span<Vector2> pts = stackalloc Vector2[] { new(local.x, local.y), new(local.xMax, local.y), new(local.x, local.yMax), new(local.xMax, local.yMax) };
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         foreach (var p in pts)
         {
@@ -86,12 +86,5 @@ public sealed class UIDrawContext
             minY = Math.Min(minY, s.Y); maxY = Math.Max(maxY, s.Y);
         }
         return (new Vector2(minX, minY), new Vector2(maxX - minX, maxY - minY), MathF.Abs(Decompose().sy));
-    }
-
-    internal UIDrawContext WithOffset(Vector2 offsetCanvas)
-    {
-        var c = (UIDrawContext)MemberwiseClone();
-        c.matrix = matrix * Matrix3x2.CreateTranslation(offsetCanvas);
-        return c;
     }
 }

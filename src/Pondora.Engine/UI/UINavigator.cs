@@ -71,7 +71,11 @@ public sealed class UINavigator
         if (_ringShown) KeepFocusInScope();
 
         var dir = Pressed(input, out var key);
-        if (dir is { } d && Move(d)) input.Consume(key);
+        if (dir is { } d && Move(d))
+        {
+            input.Consume(key);
+            Reveal(_focused);
+        }
 
         if (ringVisible && (Down(input, KeyCode.Return) || Down(input, KeyCode.PadA)))
         {
@@ -139,6 +143,20 @@ public sealed class UINavigator
         var modal = GatherScope();
         if (_scope.Count == 0 || (Usable(_focused) && _scope.Contains(_focused))) return;
         _focused = DefaultOf(modal);
+        Reveal(_focused);
+    }
+
+    /// <summary>Scrolls every list the widget sits in so that it shows, the innermost list first.</summary>
+    private static void Reveal(Selectable s)
+    {
+        if (s == null) return;
+        var item = s.rectTransform;
+        for (var t = s.transform.parent; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<ScrollRect>() is { enabled: true } list)
+            {
+                list.ScrollIntoView(item);
+                item = list.rectTransform;
+            }
     }
 
     private Selectable DefaultOf(PanelLayer modal)

@@ -134,6 +134,7 @@ public sealed partial class UISystem : WorldSystem, IDrawSource
         for (int ci = 0; ci < comps.Count; ci++)
         {
             if (comps[ci] is not Graphic g || !g.isActiveAndEnabled) continue;
+            if (rt != null && _clips.Count > 0 && OutsideClip(g, rt, m, comps)) continue;
             var colour = _tinted.TryGetValue(g, out var s) ? s.StateColor(g.color) : g.color;
             for (int oi = 0; oi < comps.Count; oi++)
             {
@@ -193,6 +194,26 @@ public sealed partial class UISystem : WorldSystem, IDrawSource
         _ctx.AddBox(DrawKind.Rect, new Rect(box.x, box.y, box.width, k), c);
         _ctx.AddBox(DrawKind.Rect, new Rect(box.x, box.y + k, k, box.height - 2 * k), c);
         _ctx.AddBox(DrawKind.Rect, new Rect(box.xMax - k, box.y + k, k, box.height - 2 * k), c);
+    }
+
+    /// <summary>
+    /// Whether a graphic lies wholly outside the mask it is drawn in, shadows included, so it can be left out:
+    /// a long list draws only the rows that show.
+    /// </summary>
+    private bool OutsideClip(Graphic g, RectTransform rt, Matrix3x2 m, List<Component> comps)
+    {
+        float beyond = g.DrawsBeyondBox;
+        if (beyond < 0f) return false;
+        var reach = Vector2.Zero;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Shadow { enabled: true } sh && !sh.destroyed)
+                reach = Vector2.Max(reach, new Vector2(MathF.Abs(sh.effectDistance.X), MathF.Abs(sh.effectDistance.Y)));
+        var r = rt.rect;
+        var grown = new Rect(r.x - beyond - reach.X, r.y - beyond - reach.Y, r.width + 2 * (beyond + reach.X), r.height + 2 * (beyond + reach.Y));
+        _ctx.matrix = m;
+        var (tl, size, _) = _ctx.ScreenBox(grown);
+        var clip = _clips.Peek();
+        return tl.X >= clip.x + clip.width || tl.Y >= clip.y + clip.height || tl.X + size.X <= clip.x || tl.Y + size.Y <= clip.y;
     }
 
     private RectInt ScreenBoxTopLeft(RectTransform rt, Matrix3x2 m)

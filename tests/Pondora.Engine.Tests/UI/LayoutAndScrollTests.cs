@@ -41,20 +41,25 @@ public class LayoutAndScrollTests
         Assert.Equal(new Vector3(-165, 200 - 110, 0), cells[3].transform.localPosition + new Vector3(-50, 50, 0));
     }
 
+    /// <summary>A list 600 high in a 300 high view in the middle of the screen, scrolling up and down.</summary>
+    private static (ScrollRect scroll, RectTransform content) TallList()
+    {
+        var view = UIKit.Box("View", UIKit.MakeCanvas().transform, 400, 300);
+        view.With<Image>();
+        view.With<RectMask2D>();
+        var scroll = view.With<ScrollRect>();
+        scroll.horizontal = false;
+        scroll.content = UIKit.Box("Content", view.transform, 400, 600, anchor: new Vector2(0.5f, 1), pivot: new Vector2(0.5f, 1));
+        return (scroll, scroll.content);
+    }
+
     [Fact]
     public void A_scroll_list_follows_a_drag_and_springs_back_from_past_its_end()
     {
         // Press in the view, start dragging at 320, drag the list up by 130 px, then past its end, then let go.
         var script = "2 press 640 300\n3 move 640 320\n4 move 640 450\n10 move 640 700\n11 release";
         using var w = GameWorld.CreateForTests(input: ScriptedInput.Parse(script));
-        var canvas = UIKit.MakeCanvas();
-        var view = UIKit.Box("View", canvas.transform, 400, 300);
-        view.With<Image>();
-        view.With<RectMask2D>();
-        var scroll = view.With<ScrollRect>();
-        scroll.horizontal = false;
-        var content = UIKit.Box("Content", view.transform, 400, 600, anchor: new Vector2(0.5f, 1), pivot: new Vector2(0.5f, 1));
-        scroll.content = content;
+        var (scroll, content) = TallList();
         var button = UIKit.Box("Item", content.transform, 300, 80, anchor: new Vector2(0.5f, 1), pos: new Vector2(0, -100));
         button.With<Image>();
         int clicks = 0;
@@ -71,5 +76,41 @@ public class LayoutAndScrollTests
         Assert.Equal(300f, content.anchoredPosition.Y, 0);
         Assert.Equal(0f, scroll.verticalNormalizedPosition, 2);
         Assert.Equal(0, clicks); // the drag took the press away from the item under it
+    }
+
+    [Theory]
+    // A short flick glides on after the release and comes to rest inside the list; a hard one runs past the
+    // end, stretches and settles back on the end (300, for a 600 high list in a 300 high view).
+    [InlineData(8f, 60f, 299f, false)]
+    [InlineData(40f, 299.5f, 300.5f, true)]
+    public void A_flung_list_glides_on_slows_down_and_comes_to_rest(float perFrame, float restMin, float restMax, bool overshoots)
+    {
+        // The first move passes the drag threshold; then the pointer goes up by the same step each frame.
+        var lines = new List<string> { "2 press 640 250" };
+        for (int f = 3; f <= 8; f++) lines.Add($"{f} move 640 {250 + 10 + perFrame * (f - 2)}");
+        lines.Add("9 release");
+        using var w = GameWorld.CreateForTests(input: ScriptedInput.Parse(string.Join("\n", lines)));
+        var (scroll, content) = TallList();
+
+        w.RunFrames(9);
+        float released = content.anchoredPosition.Y;
+        w.RunFrames(3);
+        float gliding = content.anchoredPosition.Y;
+        Assert.True(gliding > released + 1f, $"no glide after the release: {released} then {gliding}");
+        float speed = scroll.velocity.Y;
+        w.RunFrames(10);
+        Assert.True(perFrame > 20f || scroll.velocity.Y < speed, "the glide does not slow down");
+        float furthest = 0f;
+        for (int i = 0; i < 240; i++)
+        {
+            w.Step();
+            furthest = Math.Max(furthest, content.anchoredPosition.Y);
+        }
+        Assert.Equal(overshoots, furthest > 305f);
+        float rest = content.anchoredPosition.Y;
+        Assert.Equal(0f, scroll.velocity.Y);
+        Assert.InRange(rest, restMin, restMax);
+        w.RunFrames(10);
+        Assert.Equal(rest, content.anchoredPosition.Y);
     }
 }
