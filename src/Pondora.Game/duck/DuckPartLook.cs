@@ -8,12 +8,14 @@ public static class DuckPartLook
     {
         if (part == null) return;
         if (part.GetComponent<SpriteRenderer>() is { } r) r.color = color;
+        else if (part.GetComponent<Image>() is { } i) i.color = color;
     }
 
     public static Color GetColor(GameObject part)
     {
         if (part == null) return Color.white;
         if (part.GetComponent<SpriteRenderer>() is { } r) return r.color;
+        if (part.GetComponent<Image>() is { } i) return i.color;
         return Color.white;
     }
 
@@ -28,6 +30,8 @@ public static class DuckPartLook
     {
         if (part == null) return null;
         if (part.GetComponent<TextMesh>() is { } t) return t.text;
+        if (part.GetComponent<InputField>() is { } f) return f.text;
+        if (part.GetComponent<Text>() is { } x) return x.text;
         return null;
     }
 

@@ -1,35 +1,34 @@
+using UI;
+using Kit = UI.Ui;
+
 /// <summary>
-/// The confirm panel of the creation screen: over a dim, the finished duck with its name and a question,
-/// "Back" to keep changing it and "Let's go!" to keep it.
+/// The confirm panel of the creation screen, a popup over the screen: the finished duck with its name and a
+/// question, "Back" to keep changing it and "Let's go!" to keep it. Back (Escape) goes back as its button does.
 /// </summary>
 public static class DuckCreationConfirm
 {
-    public const int Order = 5;
+    public static readonly Vector2 Size = new(620, 480);
 
     public static GameObject Build(DuckCreationScreen screen)
     {
         var c = screen.creation;
-        var root = Ui.Screen("Confirm Panel", Order);
-        var t = root.transform;
-        var dim = Ui.FullScreen(t, "Dim", Ui.Dim);
-        Ui.BlockTaps(dim);
-        var panel = Ui.Panel(t, "Panel", new Vector2(0, -20), new Vector2(620, 480));
-        Ui.BlockTaps(panel, new Vector2(620, 480));
-        Ui.Banner(t, "Banner", "Is this your duck?", new Vector2(0, 215), 560);
+        var popup = Kit.Popup(screen.screen?.transform, "Confirm Panel", Size, "Is this your duck?", closeButton: false, onClose: screen.CloseConfirm);
+        var panel = popup.panel;
+        Kit.SetPosition(panel.gameObject, new Vector2(0, -20));
 
         // The duck as it will be saved, so the player sees exactly what is kept.
         var looks = new Data.sourceDucktData();
         c.currentSelectName = screen.nameField?.text ?? c.currentSelectName;
         NewDuckFlow.ApplyLooks(looks, c);
-        var duck = DuckFigure.Build(t, "Duck", new Vector2(0, 45), 0.6f, looks: looks);
-        MainMenuScene.Bob(duck, 6f, 1.4f);
+        var duck = DuckFigure.Build(panel, "Duck", new Vector2(0, 45), 0.6f, looks: looks);
+        DuckFigureBob.Add(duck, 6f, 1.4f);
 
-        var nameText = Ui.Label(t, "Name", looks.name, new Vector2(0, -95), new Vector2(560, 70), 54f, Ui.Cream, outline: true);
+        var nameText = Kit.Label(panel, "Name", looks.name, new Vector2(0, -75), new Vector2(560, 70), Skin.Heading, fontSize: 54);
         c.textNameforConfirmPage = nameText;
-        Ui.Label(t, "Question", "Ready to waddle into town?", new Vector2(0, -145), new Vector2(560, 40), 28f, Ui.Ink);
+        Kit.Label(panel, "Question", "Ready to waddle into town?", new Vector2(0, -125), new Vector2(560, 40), Skin.Body, fontSize: 28);
 
-        Ui.Button(t, "Confirm Back", "Back", new Vector2(-145, -205), new Vector2(240, 92), screen.CloseConfirm, Ui.ButtonStyle.Blue, "ui/icon_back", 36f);
-        Ui.Button(t, "Confirm Yes", "Let's go!", new Vector2(145, -205), new Vector2(260, 92), screen.Confirm, Ui.ButtonStyle.Green, "ui/icon_check", 36f);
-        return root;
+        Kit.Button(panel, "Confirm Back", "Back", new Vector2(-145, -185), new Vector2(240, 92), screen.CloseConfirm, Kit.ButtonStyle.Blue, "ui/icon_back", 36);
+        Kit.Button(panel, "Confirm Yes", "Let's go!", new Vector2(145, -185), new Vector2(260, 92), screen.Confirm, Kit.ButtonStyle.Green, "ui/icon_check", 36);
+        return popup.gameObject;
     }
 }

@@ -1,8 +1,12 @@
+using UI;
+using Kit = UI.Ui;
+
 /// <summary>
 /// "DuckCreation": the creation screen. The duck stands large in the middle; tabs on the left pick the
 /// part, arrows step through its styles, the row below colours the body and the plate on the right colours
-/// the eyes or the pattern. The player names the duck on the plate at the bottom and confirms on a panel
-/// that shows the finished duck. Built from the interface kit, like every other screen.
+/// the eyes or the pattern, from its swatches or any colour of its sliders. The player names the duck on the
+/// plate at the bottom and confirms on a panel that shows the finished duck. Built from the interface kit on
+/// the engine's canvas, like every other screen.
 /// </summary>
 public static class DuckCreationScene
 {
@@ -11,20 +15,24 @@ public static class DuckCreationScene
     public static readonly string[] BodyColors = { "#FFD23F", "#FFFFFF", "#FF9FD2", "#8ED1FC", "#7BC950", "#FF8C42", "#9B5DE5", "#B8B3A8" };
     public static readonly string[] PlateColors = { "#2B2233", "#FFFFFF", "#FF6B6B", "#FF8C42", "#FFC93C", "#7BC950", "#2EC4B6", "#4D96FF", "#9B5DE5", "#FF9FD2" };
     public static readonly Vector2 StageCentre = new(20, 25);
+    /// <summary>Where the duck stands on the stage: its centre, and how many design pixels one of its units takes.</summary>
+    public static readonly Vector2 DuckCentre = new(20, 28);
+    public const float DuckPixelsPerUnit = 72f;
 
     public static void Build(Scene scene)
     {
-        Ui.Camera(Ui.Sky);
-        var screen = Ui.Screen("Duck Creation Screen");
+        Kit.Camera(Skin.Sky);
+        var screen = Kit.Screen("Duck Creation Screen");
         var t = screen.transform;
-        Ui.Image(t, "Background", "ui/menu_background", Vector2.Zero, new Vector2(Ui.Width, Ui.Height));
-        Ui.Panel(t, "Stage", StageCentre, new Vector2(500, 400));
-        var banner = Ui.Banner(t, "Banner", "Create your duck", new Vector2(StageCentre.X, 298), 580);
+        Kit.Image(t, "Background", "ui/menu_background", Vector2.Zero, new Vector2(Kit.Width, Kit.Height));
+        Kit.Panel(t, "Stage", StageCentre, new Vector2(500, 400));
+        var banner = Kit.Banner(t, "Banner", "Create your duck", new Vector2(StageCentre.X, 298), 580);
 
         var root = new GameObject("Duck Creation");
         var c = root.AddComponent<DuckCreation>();
         var ui = root.AddComponent<DuckCreationScreen>();
         ui.creation = c;
+        ui.screen = screen;
         ui.banner = banner;
         BuildPreview(t, c);
 
@@ -39,61 +47,85 @@ public static class DuckCreationScene
         for (int i = 0; i < DuckCreationScreen.Tabs.Length; i++)
         {
             string tab = DuckCreationScreen.Tabs[i];
-            ui.tabButtons[i] = Ui.Button(t, "Tab " + tab, DuckCreationScreen.TabTitle(tab), new Vector2(-505, 170 - i * 98), new Vector2(230, 84),
-                () => ui.SelectTab(tab), Ui.ButtonStyle.Blue, fontSize: 36f);
+            ui.tabButtons[i] = Kit.Button(t, "Tab " + tab, DuckCreationScreen.TabTitle(tab), new Vector2(-505, 170 - i * 98), new Vector2(230, 84),
+                () => ui.SelectTab(tab), Kit.ButtonStyle.Blue, fontSize: 36);
         }
-        ui.tabLabel = Ui.Label(t, "Tab Label", "", StageCentre + new Vector2(0, -150), new Vector2(440, 44), 30f, Ui.Ink).GetComponent<TextMesh>();
-        Ui.IconButton(t, "Previous", "ui/icon_next", StageCentre + new Vector2(-205, 40), 84f, () => ui.Step(-1))
-            .transform.Find("Content/Icon").localScale *= new Vector3(-1, 1, 1);
-        Ui.IconButton(t, "Next", "ui/icon_next", StageCentre + new Vector2(205, 40), 84f, () => ui.Step(1));
+        ui.tabLabel = Kit.Label(t, "Tab Label", "", StageCentre + new Vector2(0, -150), new Vector2(440, 44), Skin.Body, fontSize: 30).GetComponent<Text>();
+        ui.previousButton = Kit.IconButton(t, "Previous", "ui/icon_next", StageCentre + new Vector2(-205, 40), 84f, () => ui.Step(-1));
+        ui.previousButton.transform.Find("Content/Icon").localScale = new Vector3(-1, 1, 1);
+        ui.nextButton = Kit.IconButton(t, "Next", "ui/icon_next", StageCentre + new Vector2(205, 40), 84f, () => ui.Step(1));
 
         // Body colours, always at hand under the stage.
         for (int i = 0; i < BodyColors.Length; i++)
         {
             var color = Color.FromHex(BodyColors[i]);
-            Swatch(t, "Body " + BodyColors[i], StageCentre + new Vector2((i - (BodyColors.Length - 1) / 2f) * 60, -236), color, _ => ui.ChooseBody(color));
+            ui.bodySwatches.Add(Swatch(t, "Body " + BodyColors[i], StageCentre + new Vector2((i - (BodyColors.Length - 1) / 2f) * 60, -236), color, _ => ui.ChooseBody(color)));
         }
 
-        // The colour plate for eyes and patterns opens with those choices.
-        var plates = Ui.Group(t, "Color Plates", new Vector2(505, 30));
-        Ui.Panel(plates.transform, "Plate Panel", Vector2.Zero, new Vector2(210, 430), dark: true);
-        ui.plateHeading = Ui.Label(plates.transform, "Heading", "", new Vector2(0, 182), new Vector2(190, 40), 28f, Ui.Cream).GetComponent<TextMesh>();
-        for (int i = 0; i < PlateColors.Length; i++)
-        {
-            var color = Color.FromHex(PlateColors[i]);
-            Swatch(plates.transform, "Plate " + PlateColors[i], new Vector2(i % 2 == 0 ? -45 : 45, 120 - i / 2 * 72), color, ui.ChoosePlate);
-        }
-        c.colorPlates = plates;
+        BuildPlate(t, c, ui);
 
         // The name plate with a die for a ready-made name, and the button that finishes the duck.
-        var field = Ui.NameField(t, "Name Field", "Name", "Tap to type a name", new Vector2(-30, -306), new Vector2(400, 76));
-        field.text = string.IsNullOrWhiteSpace(Data.duckData.name) ? "Izzy" : Data.duckData.name;
+        // The screen keeps the name to its limit itself, after dropping what a name cannot hold, so a stray
+        // character typed near the end does not use up the last places.
+        var field = Kit.NameField(t, "Name Field", "Name", "Tap to type a name", new Vector2(-30, -306), new Vector2(400, 76), characterLimit: 0);
         ui.nameField = field;
+        field.onValueChanged.AddListener(ui.TidyName);
+        field.onEndEdit.AddListener(ui.EndName);
+        field.text = string.IsNullOrWhiteSpace(Data.duckData.name) ? "Izzy" : Data.duckData.name;
         c.inPutField = field.gameObject;
-        c.textField = field.label.gameObject;
+        c.textField = field.gameObject;
         c.addNamePanel = field.gameObject;
-        Ui.IconButton(t, "Random Name", "ui/icon_retry", new Vector2(222, -306), 76f, ui.RandomName);
-        ui.okButton = Ui.Button(t, "Confirm", "OK!", new Vector2(505, -300), new Vector2(220, 100), ui.OpenConfirm, Ui.ButtonStyle.Green, "ui/icon_check", 44f);
-        Ui.Button(t, "Back", "Back", new Vector2(-520, 298), new Vector2(200, 84), ui.Back, Ui.ButtonStyle.Red, "ui/icon_back", 34f);
+        ui.randomButton = Kit.IconButton(t, "Random Name", "ui/icon_retry", new Vector2(222, -306), 76f, ui.RandomName);
+        ui.okButton = Kit.Button(t, "Confirm", "OK!", new Vector2(505, -300), new Vector2(220, 100), ui.OpenConfirm, Kit.ButtonStyle.Green, "ui/icon_check", 44);
+        ui.backButton = Kit.Button(t, "Back", "Back", new Vector2(-520, 298), new Vector2(200, 84), ui.Back, Kit.ButtonStyle.Red, "ui/icon_back", 34);
         Music.Request(screen, "menu");
     }
 
-    /// <summary>The preview: the real duck, posed and blinking, with its parts driven by the screen.</summary>
+    /// <summary>
+    /// The plate: a dark panel titled for the part it colours, ten swatches, and three sliders for hue,
+    /// vividness and lightness that reach every other colour. The hue slider's track shows the hues themselves.
+    /// </summary>
+    private static void BuildPlate(Transform t, DuckCreation c, DuckCreationScreen ui)
+    {
+        var plates = Kit.Group(t, "Color Plates", new Vector2(505, 2.5f));
+        var p = plates.transform;
+        Kit.Panel(p, "Plate Panel", Vector2.Zero, new Vector2(230, 485), dark: true);
+        ui.plateHeading = Kit.Label(p, "Heading", "", new Vector2(0, 209.5f), new Vector2(190, 40), Skin.LightBody, fontSize: 28).GetComponent<Text>();
+        for (int i = 0; i < PlateColors.Length; i++)
+        {
+            var color = Color.FromHex(PlateColors[i]);
+            ui.plateSwatches.Add(Swatch(p, "Plate " + PlateColors[i], new Vector2(i % 2 == 0 ? -48 : 48, 157.5f - i / 2 * 58), color, ui.ChoosePlate));
+        }
+
+        var picker = plates.AddComponent<ColorHSVtoRGB>();
+        picker.m_SliderHue = PlateSlider(p, "Hue", "Hue", -120.5f);
+        picker.m_SliderSaturation = PlateSlider(p, "Vivid", "Vivid", -165.5f);
+        picker.m_SliderValue = PlateSlider(p, "Light", "Light", -210.5f);
+        var hueTrack = picker.m_SliderHue.GetComponent<Image>();
+        hueTrack.sprite = SwatchArt.HueStrip;
+        hueTrack.type = ImageType.Simple;
+        picker.m_SliderHue.fillRect.gameObject.SetActive(false);
+        ui.picker = picker;
+        c.colorPlates = plates;
+    }
+
+    private static Slider PlateSlider(Transform plate, string name, string caption, float y)
+    {
+        Kit.Label(plate, name + " Caption", caption, new Vector2(-66, y), new Vector2(76, 30), Skin.LightBody, TextAnchor.MiddleLeft, fontSize: 22);
+        return Kit.Slider(plate, name + " Slider", new Vector2(38, y), new Vector2(122, 22), 0f, null);
+    }
+
+    /// <summary>The preview: the real duck, posed and blinking, in a box on the stage, with its parts driven by the screen.</summary>
     private static void BuildPreview(Transform parent, DuckCreation c)
     {
-        var holder = Ui.Group(parent, "Preview", StageCentre + new Vector2(0, 40));
-        var duck = Templates.Get(DuckTemplate.Path).Instantiate(holder.transform);
+        // The box fills the stage above the part label, so the tallest hat still fits inside it.
+        var box = new Vector2(480, 322);
+        var boxCentre = new Vector2(StageCentre.X, 61);
+        DuckFigure.View(parent, "Preview", boxCentre, box, DuckPixelsPerUnit, DuckCentre - boxCentre, out var duck);
+        if (duck == null) return;
         duck.name = "Preview Duck";
-        duck.transform.localPosition = Vector3.Zero;
-        duck.transform.localScale = new Vector3(0.86f, 0.86f, 1);
         var look = duck.GetComponent<DuckSpriteManagement>();
         look.enabled = false; // the screen draws the parts itself
-        int first = Ui.ReserveOrders(holder.transform, 20);
-        foreach (var r in duck.GetComponentsInChildren<Renderer>(true))
-        {
-            r.sortingLayerName = "UI";
-            r.sortingOrder += first;
-        }
         look.wing.SetActive(false);
         look.backpack.SetActive(false);
         look.eyeClose.SetActive(false);
@@ -104,16 +136,13 @@ public static class DuckCreationScene
         DuckPartLook.SetSprite(c.eyeFront, DuckPartLook.Cut("duck_animator/duck_eye/duck_eye1_front", 120, 120));
     }
 
-    /// <summary>A round colour button; the action gets the tinted face, whose colour is the swatch's.</summary>
-    private static void Swatch(Transform parent, string name, Vector2 at, Color color, Action<GameObject> onClick)
+    /// <summary>A round colour button: a chip of the colour on the kit's round face; the action gets the chip.</summary>
+    private static GameObject Swatch(Transform parent, string name, Vector2 at, Color color, Action<GameObject> onClick)
     {
-        GameObject face = null;
-        var go = Ui.TappableImage(parent, name, "ui/button_round_disabled", at, new Vector2(54, 54), () => onClick(face));
-        face = go.transform.Find("Face").gameObject;
-        var r = face.GetComponent<SpriteRenderer>();
-        r.sprite = SwatchArt.Sprite;
-        r.drawMode = SpriteDrawMode.Simple;
-        face.transform.localScale = new Vector3(54f / SwatchArt.Size, 54f / SwatchArt.Size, 1);
-        r.color = color;
+        GameObject chip = null;
+        var go = Kit.TappableImage(parent, name, "ui/button_round_disabled", at, new Vector2(54, 54), () => onClick(chip));
+        chip = Kit.Image(go.transform, "Face", SwatchArt.Sprite, Vector2.Zero, 54f / SwatchArt.Size);
+        chip.GetComponent<Image>().color = color;
+        return go;
     }
 }

@@ -1,8 +1,10 @@
+using Kit = UI.Ui;
+
 /// <summary>
 /// The creation screen's own behaviour around <see cref="DuckCreation"/>: which part the arrows step
-/// through, the name plate, the OK button (only while the duck has a name), and the confirm panel that
-/// shows the finished duck before it is kept. A first duck goes on to the town through the new-duck flow;
-/// otherwise the screen returns where it was opened from.
+/// through, the colour plate of that part, the name plate, the OK button (only while the duck has a name),
+/// and the confirm panel that shows the finished duck before it is kept. A first duck goes on to the town
+/// through the new-duck flow; otherwise the screen returns where it was opened from.
 /// </summary>
 public class DuckCreationScreen : Behaviour
 {
@@ -13,12 +15,15 @@ public class DuckCreationScreen : Behaviour
         "Izzy", "Buddy", "Gizmo", "Milo", "Daisy", "Quack", "Kiwi", "Sunny", "Mango", "Puyo", "Ziggy", "Willow",
         "Dash", "Maya", "Rocky", "Lulu", "Jasper", "Nala", "Otto", "Bubbles", "Pip", "Momo", "Ruby", "Scooter",
     };
+    public const int NameLimit = 12;
 
     public DuckCreation creation;
-    public NameField nameField;
-    public GameObject okButton;
+    public GameObject screen;
+    public InputField nameField;
+    public GameObject okButton, backButton, randomButton, previousButton, nextButton;
     public GameObject[] tabButtons = new GameObject[5];
-    public TextMesh tabLabel, plateHeading;
+    public readonly List<GameObject> bodySwatches = new(), plateSwatches = new();
+    public Text tabLabel, plateHeading;
     /// <summary>The screen's title ribbon; it steps aside while the confirm panel shows its own.</summary>
     public GameObject banner;
     /// <summary>The plate's sliders, which pick any colour for the part the plate is open for.</summary>
@@ -43,29 +48,41 @@ public class DuckCreationScreen : Behaviour
         ids["pattern"] = DuckCreation.textureToDuck;
         c.chooseEye(ids["eye"], DuckFigure.DefaultEyeColor);
         c.chooseHair(ids["hair"]);
-        if (picker != null) picker.onColorChanged.AddListener(PickColor);
+        if (picker != null)
+        {
+            picker.Wire();
+            picker.onColorChanged.AddListener(c.ColorPlatesColor);
+        }
         // The screen opens on the pattern with its plate, as the pattern is what a new player colours first.
-        if (patternFirst) { tab = "pattern"; c.OpenPlates("texture"); ShowPlate(); ShowTab(); }
+        if (patternFirst) { tab = "pattern"; c.OpenPlates("texture"); ShowTabs(); ShowPlate(); ShowTab(); }
         else SelectTab("hair");
     }
 
     public override void Update()
     {
+        // The line under the name shows while the player is typing, as the mark of the field taking keys.
+        var mark = nameField?.transform.Find("Edit Mark")?.gameObject;
+        if (mark != null && mark.activeSelf != nameField.isFocused) mark.SetActive(nameField.isFocused);
         bool named = nameField != null && nameField.text.Trim().Length > 0;
         if (named != _okShown)
         {
             _okShown = named;
-            Ui.SetButtonStyle(okButton, named ? Ui.ButtonStyle.Green : Ui.ButtonStyle.Disabled);
+            Kit.SetButtonStyle(okButton, named ? Kit.ButtonStyle.Green : Kit.ButtonStyle.Disabled);
         }
     }
 
     public void SelectTab(string name)
     {
         tab = name;
-        for (int i = 0; i < Tabs.Length; i++)
-            Ui.SetButtonStyle(tabButtons[i], Tabs[i] == tab ? Ui.ButtonStyle.Green : Ui.ButtonStyle.Blue);
+        ShowTabs();
         ShowPlate();
         ShowTab();
+    }
+
+    private void ShowTabs()
+    {
+        for (int i = 0; i < Tabs.Length; i++)
+            Kit.SetButtonStyle(tabButtons[i], Tabs[i] == tab ? Kit.ButtonStyle.Green : Kit.ButtonStyle.Blue);
     }
 
     /// <summary>
@@ -95,8 +112,6 @@ public class DuckCreationScreen : Behaviour
         creation.ColorPlatesClick(swatch);
         picker?.RGBtoSlider(creation.PlatesPartColor);
     }
-
-    private void PickColor(Color color) => creation.ColorPlatesColor(color);
 
     public void Step(int delta)
     {
@@ -141,6 +156,34 @@ public class DuckCreationScreen : Behaviour
         nameField.text = pick;
     }
 
+    /// <summary>
+    /// Names keep to letters, digits, single spaces, apostrophes and hyphens, start with no blank and stop at
+    /// the limit, whether typed or set from code.
+    /// </summary>
+    public static string CleanName(string value)
+    {
+        var s = "";
+        foreach (char ch in (value ?? "").TrimStart())
+        {
+            if (s.Length >= NameLimit) break;
+            if (ch == ' ' ? s.Length > 0 && s[^1] != ' ' : char.IsLetterOrDigit(ch) || ch is '\'' or '-') s += ch;
+        }
+        return s;
+    }
+
+    public void TidyName(string typed)
+    {
+        var clean = CleanName(typed);
+        if (clean != typed) nameField.SetTextWithoutNotify(clean);
+    }
+
+    // Trailing blanks are tidied away when the player is done, not while typing between words.
+    public void EndName(string typed)
+    {
+        var trimmed = typed.TrimEnd();
+        if (trimmed != typed) nameField.SetTextWithoutNotify(trimmed);
+    }
+
     public void Back()
     {
         DuckCreation.firstCreate = false;
@@ -150,8 +193,8 @@ public class DuckCreationScreen : Behaviour
     /// <summary>OK: end the typing and ask whether this is the duck.</summary>
     public void OpenConfirm()
     {
-        nameField?.Deactivate();
-        if (nameField != null && nameField.text.Length == 0) return;
+        nameField?.DeactivateInputField();
+        if (nameField != null && nameField.text.Trim().Length == 0) return;
         if (creation.confirmPanel) return;
         creation.confirmPanel = DuckCreationConfirm.Build(this);
         banner?.SetActive(false);

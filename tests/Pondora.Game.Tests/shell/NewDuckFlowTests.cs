@@ -18,16 +18,23 @@ public class NewDuckFlowTests
         // The fade through black keeps taps off the screen until it has cleared.
         Assert.True(w.World.RunUntil(() => GameObject.FindObjectsOfType<BlackMask>().Length == 0, 300));
 
-        var field = w.Find("Name Field").GetComponent<NameField>();
+        var field = w.Find("Name Field").GetComponent<InputField>();
         Assert.Equal("Izzy", field.text);
-        input.Tap(w.World, field.transform.position);
+        // A tap on the middle of the name plate, where the screen's canvas shows it.
+        var plate = field.GetComponent<RectTransform>();
+        var mid = UIMath.CanvasToScreen(UIMath.RootCanvasOf(plate.transform), Vector2.Transform(Vector2.Zero, plate.CanvasMatrix));
+        input.pointer = mid;
+        input.held = true;
+        w.World.Step();
+        input.held = false;
+        w.World.Step();
         Assert.True(field.isFocused);
 
         // With the name rubbed out the duck cannot be kept yet.
         input.Type(w.World, "\b\b\b\b");
         Assert.Equal("", field.text);
         w.World.Step();
-        Ui.Click(w.Find("Confirm"));
+        Kit.Click(w.Find("Confirm"));
         Assert.Null(w.Find("Confirm Panel"));
 
         // Typing stops at the limit and ignores what a name cannot hold; Backspace and Return work as keys too.
@@ -37,18 +44,18 @@ public class NewDuckFlowTests
         input.PressKey(w.World, KeyCode.Return);
         Assert.False(field.isFocused);
         Assert.Equal("Sir Waddles", field.text);
-        Assert.Equal("Sir Waddles", w.Find("Name Field/Text").GetComponent<TextMesh>().text); // no caret left behind
+        Assert.Equal("Sir Waddles", Kit.GetText(w.Find("Name Field/Text"))); // no caret left behind
 
-        Ui.Click(w.Find("Body #FF9FD2"));
-        Ui.Click(w.Find("Tab hair")); // the screen opens on the pattern
-        Ui.Click(w.Find("Next")); // the next hairstyle
+        Kit.Click(w.Find("Body #FF9FD2"));
+        Kit.Click(w.Find("Tab hair")); // the screen opens on the pattern
+        Kit.Click(w.Find("Next")); // the next hairstyle
         w.World.Step();
-        Ui.Click(w.Find("Confirm"));
+        Kit.Click(w.Find("Confirm"));
         w.World.Step();
         Assert.NotNull(w.Find("Confirm Panel"));
-        Assert.Equal("Sir Waddles", Ui.GetText(w.Find("Confirm Panel/Name")));
+        Assert.Equal("Sir Waddles", Kit.GetText(w.Find("Confirm Panel/Panel/Name")));
 
-        Ui.Click(w.Find("Confirm Yes"));
+        Kit.Click(w.Find("Confirm Yes"));
         w.RunUntilScene(SceneNames.Town);
 
         // What was saved is what was chosen, read back from the store as the next start will.
