@@ -36,6 +36,7 @@ public class DuckCreationScreen : Behaviour
     };
 
     private bool _okShown = true;
+    private bool _wasTyping;
 
     public static string TabTitle(string tab) => tab switch { "eye" => "Eyes", _ => char.ToUpperInvariant(tab[0]) + tab[1..] };
 
@@ -69,6 +70,12 @@ public class DuckCreationScreen : Behaviour
             _okShown = named;
             Kit.SetButtonStyle(okButton, named ? Kit.ButtonStyle.Green : Kit.ButtonStyle.Disabled);
         }
+
+        // Back leaves the screen as its button does, unless it ended the typing or closed the confirm panel.
+        bool typing = nameField != null && nameField.isFocused;
+        if (Input.backPressed && !typing && !_wasTyping && !creation.confirmPanel && GameWorld.Current?.FindSystem<UI.PopupStack>()?.tookBack != true)
+            Back();
+        _wasTyping = typing;
     }
 
     public void SelectTab(string name)

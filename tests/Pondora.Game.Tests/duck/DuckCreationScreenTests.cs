@@ -1,4 +1,5 @@
 using Pondora.Game.Tests.Shell;
+using Kit = global::UI.Ui;
 
 namespace Pondora.Game.Tests.Duck;
 
@@ -50,7 +51,8 @@ public class DuckCreationScreenTests
     [Fact]
     public void The_confirm_panel_shows_the_only_title_ribbon_and_gives_it_back_when_closed()
     {
-        using var w = new ShellTestWorld();
+        var input = new LiveInput();
+        using var w = new ShellTestWorld(input: input);
         var s = Open(w);
         Assert.True(s.banner.activeInHierarchy);
         s.OpenConfirm();
@@ -58,10 +60,84 @@ public class DuckCreationScreenTests
         var panel = s.creation.confirmPanel;
         Assert.NotNull(panel);
         Assert.False(s.banner.activeInHierarchy);
-        Assert.True(panel.transform.Find("Banner").gameObject.activeInHierarchy);
+        Assert.True(panel.transform.Find("Panel/Banner").gameObject.activeInHierarchy);
 
-        s.CloseConfirm();
-        w.World.Step();
+        // Back closes the panel only (and while typing it only ends the typing); the next Back leaves the screen for where it was opened from.
+        input.PressKey(w.World, KeyCode.Escape);
+        Assert.Null(s.creation.confirmPanel);
         Assert.True(s.banner.activeInHierarchy);
+        Assert.Equal(SceneNames.DuckCreation, w.Active);
+        s.nameField.ActivateInputField();
+        input.PressKey(w.World, KeyCode.Escape);
+        Assert.False(s.nameField.isFocused);
+        Assert.Equal(SceneNames.DuckCreation, w.Active);
+        input.PressKey(w.World, KeyCode.Escape);
+        w.RunUntilScene(DuckCreation.backScene);
+    }
+
+    /// <summary>Where a point of a canvas widget shows on the screen, given as a fraction of its box from the lower left.</summary>
+    private static Vector2 ScreenPoint(GameObject widget, float fx, float fy = 0.5f)
+    {
+        var rt = widget.GetComponent<RectTransform>();
+        var local = new Vector2(rt.rect.x + fx * rt.rect.width, rt.rect.y + fy * rt.rect.height);
+        return UIMath.CanvasToScreen(UIMath.RootCanvasOf(rt.transform), Vector2.Transform(local, rt.CanvasMatrix));
+    }
+
+    /// <summary>Presses on a slider's track, drags along it over a few frames and lets go, as a player's finger would.</summary>
+    private static void Drag(ShellTestWorld w, LiveInput input, Slider slider, float from, float to)
+    {
+        input.pointer = ScreenPoint(slider.gameObject, from);
+        input.held = true;
+        w.World.Step();
+        for (int i = 1; i <= 4; i++)
+        {
+            input.pointer = ScreenPoint(slider.gameObject, from + (to - from) * i / 4f);
+            w.World.Step();
+        }
+        input.held = false;
+        w.World.Step();
+    }
+
+    private static Color ColorOf(GameObject part) => DuckPartLook.GetColor(part);
+
+    [Fact]
+    public void Dragging_the_plate_sliders_recolours_the_part_the_plate_is_open_for_and_the_choice_that_is_stored()
+    {
+        var input = new LiveInput();
+        using var w = new ShellTestWorld(input: input);
+        var s = Open(w);
+        var (hue, vivid, light) = (s.picker.m_SliderHue, s.picker.m_SliderSaturation, s.picker.m_SliderValue);
+        var eye = ColorOf(s.creation.eyeFront);
+
+        // The pattern opens cream, so its sliders start nearly grey and bright; full vividness and a third of
+        // the hue make it green.
+        Drag(w, input, vivid, 0.5f, 1f);
+        Drag(w, input, hue, 0.05f, 0.36f);
+        Assert.Equal(1f, vivid.value, 2);
+        Assert.InRange(hue.value, 0.28f, 0.4f);
+        var pattern = ColorOf(s.creation.textureBody);
+        Assert.Equal(ColorHSVtoRGB.HSVToRGB(hue.value, vivid.value, light.value), pattern);
+        Assert.True(pattern.g > 0.9f && pattern.r < 0.5f && pattern.b < 0.1f, $"not green: {pattern}");
+        Assert.Equal(DuckCreator.ColorText(pattern, "1"), s.creation.currentSelecttextureColor);
+        Assert.Equal(eye, ColorOf(s.creation.eyeFront));
+
+        // On the eye tab the sliders show the eye's colour and move the eye only.
+        s.SelectTab("eye");
+        w.World.Step();
+        ColorHSVtoRGB.RGBToHSV(eye, out float eh, out float es, out float ev);
+        Assert.Equal((eh, es, ev), (hue.value, vivid.value, light.value));
+        Drag(w, input, light, 0.5f, 0f);
+        Assert.Equal(0f, light.value);
+        Assert.Equal(new Color(0f, 0f, 0f), ColorOf(s.creation.eyeFront));
+        Assert.Equal("0,0,0,1", s.creation.currentSelectEyecolor);
+        Assert.Equal(pattern, ColorOf(s.creation.textureBody));
+
+        // A swatch moves the sliders to its colour; the stored form is what the screen keeps.
+        Kit.Click(s.plateSwatches.Single(g => g.name == "Plate #4D96FF"));
+        ColorHSVtoRGB.RGBToHSV(Color.FromHex("#4D96FF"), out float bh, out _, out _);
+        Assert.Equal(bh, hue.value, 4);
+        s.creation.CreateDuck();
+        Assert.Equal(DuckCreator.ColorText(pattern, "1"), w.Store.GetString(DuckCreator.TextureColorKey));
+        Assert.Equal(DuckCreator.ColorText(Color.FromHex("#4D96FF"), "1"), w.Store.GetString(DuckCreator.EyeColorKey));
     }
 }
