@@ -1,3 +1,6 @@
+using UI;
+using Kit = UI.Ui;
+
 /// <summary>
 /// "DuckContactSheet": 24 random ducks in a grid, each in its own acting, for checking the duck's
 /// assembly and poses by eye. Half of them are frozen at a telling moment, half keep playing.
@@ -35,55 +38,41 @@ public static class DuckContactSheet
         (DuckSpriteAnimationControl.ActingList.area6_p7, 0.25f, false, false),
     };
 
+    /// <summary>A card's size and the gap between cards, in design pixels; six across and four down fill the screen.</summary>
+    private static readonly Vector2 Card = new(198, 166);
+    private const float Gap = 10f, LabelHeight = 28f, DuckPixelsPerUnit = 31f;
+    private const int Columns = 6;
+
     public static void Build(Scene scene)
     {
-        var cam = new GameObject("Camera");
-        var camera = cam.AddComponent<Camera>();
-        camera.orthographic = true;
-        camera.orthographicSize = 5f;
-        camera.backgroundColor = Color.FromHex("#8ED1FC");
-        cam.transform.position = new Vector3(0, 0, -10);
-
-        const int cols = 6;
-        const float cellW = 2.9f, cellH = 2.45f, scale = 0.42f;
-        var duckTemplate = Templates.Get(DuckTemplate.Path);
+        Kit.Camera(Skin.Sky);
+        var screen = Kit.Screen("Duck Contact Sheet");
+        int rows = (Cells.Length + Columns - 1) / Columns;
+        var step = Card + new Vector2(Gap, Gap);
         for (int i = 0; i < Cells.Length; i++)
         {
             var (acting, freezeAt, wing, hurt) = Cells[i];
-            float x = (i % cols - (cols - 1) / 2f) * cellW;
-            float y = 3.55f - i / cols * cellH;
+            var at = new Vector2((i % Columns - (Columns - 1) / 2f) * step.X, ((rows - 1) / 2f - i / Columns) * step.Y);
+            var card = Kit.Panel(screen.transform, "Card " + acting, at, Card);
 
-            var card = new GameObject("Card " + acting);
-            card.transform.position = new Vector3(x, y - 0.05f, 0);
-            var cardRenderer = card.AddComponent<SpriteRenderer>();
-            cardRenderer.sprite = Resources.LoadSprite("ui/panel");
-            cardRenderer.drawMode = SpriteDrawMode.Sliced;
-            cardRenderer.size = new Vector2(cellW - 0.15f, cellH - 0.12f);
-            cardRenderer.color = new Color(1f, 1f, 1f, 0.85f);
-            cardRenderer.sortingOrder = -100;
+            // The duck stands in the card above its label, clipped to its box so a wide pose cannot reach a neighbour.
+            var box = new Vector2(Card.X - 16f, Card.Y - LabelHeight - 14f);
+            var boxCentre = new Vector2(0, (Card.Y - box.Y) / 2f - 7f);
+            DuckFigure.View(card.transform, "View", boxCentre, box, DuckPixelsPerUnit, new Vector2(0, 2f), out var duck);
+            if (duck != null)
+            {
+                duck.name = "Duck " + i;
+                duck.GetComponent<DuckSpriteManagement>().profile = DuckSpriteManagement.profileList.npc;
+                var control = duck.GetComponent<DuckSpriteAnimationControl>();
+                control.showWing = wing;
+                control.showHurtEye = hurt;
+                DuckSpriteAnimationControl.setPlay(duck, acting, 0);
+                if (freezeAt >= 0f) duck.AddComponent<DuckContactSheetPose>().normalizedTime = freezeAt;
+            }
 
-            var duck = duckTemplate.Instantiate();
-            duck.name = "Duck " + i;
-            // The duck stands in the upper part of its card, tall hats included, leaving a strip for the label.
-            duck.transform.position = new Vector3(x, y + 0.02f, 0);
-            duck.transform.localScale = new Vector3(scale, scale, 1);
-            var look = duck.GetComponent<DuckSpriteManagement>();
-            look.profile = DuckSpriteManagement.profileList.npc;
-            look.OrderInLayer = i * 20;
-            var control = duck.GetComponent<DuckSpriteAnimationControl>();
-            control.showWing = wing;
-            control.showHurtEye = hurt;
-            DuckSpriteAnimationControl.setPlay(duck, acting, 0);
-            if (freezeAt >= 0f) duck.AddComponent<DuckContactSheetPose>().normalizedTime = freezeAt;
-
-            var label = new GameObject("Label " + acting);
-            label.transform.position = new Vector3(x, y - cellH / 2f + 0.36f, 0);
-            var text = label.AddComponent<TextMesh>();
-            text.text = acting + (freezeAt >= 0f ? " @" + freezeAt.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) : "");
-            text.characterSize = 0.2f;
-            text.color = Color.FromHex("#2B2233");
-            text.outlineWidth = 0f;
-            text.sortingOrder = 1000;
+            string caption = acting + (freezeAt >= 0f ? " @" + freezeAt.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) : "");
+            Kit.Label(card.transform, "Label", caption, new Vector2(0, -Card.Y / 2f + LabelHeight / 2f + 10f), new Vector2(Card.X - 20f, LabelHeight),
+                Skin.Body, fontSize: 19);
         }
     }
 }

@@ -75,23 +75,15 @@ public class DuckCreationScreenTests
         w.RunUntilScene(DuckCreation.backScene);
     }
 
-    /// <summary>Where a point of a canvas widget shows on the screen, given as a fraction of its box from the lower left.</summary>
-    private static Vector2 ScreenPoint(GameObject widget, float fx, float fy = 0.5f)
-    {
-        var rt = widget.GetComponent<RectTransform>();
-        var local = new Vector2(rt.rect.x + fx * rt.rect.width, rt.rect.y + fy * rt.rect.height);
-        return UIMath.CanvasToScreen(UIMath.RootCanvasOf(rt.transform), Vector2.Transform(local, rt.CanvasMatrix));
-    }
-
     /// <summary>Presses on a slider's track, drags along it over a few frames and lets go, as a player's finger would.</summary>
     private static void Drag(ShellTestWorld w, LiveInput input, Slider slider, float from, float to)
     {
-        input.pointer = ScreenPoint(slider.gameObject, from);
+        input.pointer = CanvasPoint.Of(slider.gameObject, from);
         input.held = true;
         w.World.Step();
         for (int i = 1; i <= 4; i++)
         {
-            input.pointer = ScreenPoint(slider.gameObject, from + (to - from) * i / 4f);
+            input.pointer = CanvasPoint.Of(slider.gameObject, from + (to - from) * i / 4f);
             w.World.Step();
         }
         input.held = false;

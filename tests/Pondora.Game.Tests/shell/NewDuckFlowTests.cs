@@ -21,9 +21,7 @@ public class NewDuckFlowTests
         var field = w.Find("Name Field").GetComponent<InputField>();
         Assert.Equal("Izzy", field.text);
         // A tap on the middle of the name plate, where the screen's canvas shows it.
-        var plate = field.GetComponent<RectTransform>();
-        var mid = UIMath.CanvasToScreen(UIMath.RootCanvasOf(plate.transform), Vector2.Transform(Vector2.Zero, plate.CanvasMatrix));
-        input.pointer = mid;
+        input.pointer = Pondora.Game.Tests.Duck.CanvasPoint.Of(field.gameObject);
         input.held = true;
         w.World.Step();
         input.held = false;
