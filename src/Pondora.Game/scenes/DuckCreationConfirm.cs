@@ -20,15 +20,15 @@ public static class DuckCreationConfirm
         var looks = new Data.sourceDucktData();
         c.currentSelectName = screen.nameField?.text ?? c.currentSelectName;
         NewDuckFlow.ApplyLooks(looks, c);
-        var duck = DuckFigure.Build(panel, "Duck", new Vector2(0, 45), 0.6f, looks: looks);
+        var duck = DuckFigure.Build(panel, "Duck", new Vector2(0, 70), 0.68f, looks: looks);
         DuckFigureBob.Add(duck, 6f, 1.4f);
 
-        var nameText = Kit.Label(panel, "Name", looks.name, new Vector2(0, -75), new Vector2(560, 70), Skin.Heading, fontSize: 54);
+        var nameText = Kit.Label(panel, "Name", looks.name, new Vector2(0, -62), new Vector2(560, 64), Skin.Heading, fontSize: 54);
         c.textNameforConfirmPage = nameText;
-        Kit.Label(panel, "Question", "Ready to waddle into town?", new Vector2(0, -125), new Vector2(560, 40), Skin.Body, fontSize: 28);
+        Kit.Label(panel, "Question", "Ready to waddle into town?", new Vector2(0, -110), new Vector2(560, 36), Skin.Body, fontSize: 28);
 
-        Kit.Button(panel, "Confirm Back", "Back", new Vector2(-145, -185), new Vector2(240, 92), screen.CloseConfirm, Kit.ButtonStyle.Blue, "ui/icon_back", 36);
-        Kit.Button(panel, "Confirm Yes", "Let's go!", new Vector2(145, -185), new Vector2(260, 92), screen.Confirm, Kit.ButtonStyle.Green, "ui/icon_check", 36);
+        Kit.Button(panel, "Confirm Back", "Back", new Vector2(-145, -178), new Vector2(240, 88), screen.CloseConfirm, Kit.ButtonStyle.Blue, "ui/icon_back", 36);
+        Kit.Button(panel, "Confirm Yes", "Let's go!", new Vector2(145, -178), new Vector2(260, 88), screen.Confirm, Kit.ButtonStyle.Green, "ui/icon_check", 36);
         return popup.gameObject;
     }
 }
