@@ -35,8 +35,7 @@ public class DuckCreationScreen : Behaviour
         ["hair"] = DuckFigure.DefaultHair, ["eye"] = DuckFigure.DefaultEye, ["pattern"] = DuckFigure.DefaultPattern, ["hat"] = 0, ["shirt"] = 0,
     };
 
-    private bool _okShown = true;
-    private bool _wasTyping;
+    private bool _okShown = true, _leaving;
 
     public static string TabTitle(string tab) => tab switch { "eye" => "Eyes", _ => char.ToUpperInvariant(tab[0]) + tab[1..] };
 
@@ -71,11 +70,9 @@ public class DuckCreationScreen : Behaviour
             Kit.SetButtonStyle(okButton, named ? Kit.ButtonStyle.Green : Kit.ButtonStyle.Disabled);
         }
 
-        // Back leaves the screen as its button does, unless it ended the typing or closed the confirm panel.
-        bool typing = nameField != null && nameField.isFocused;
-        if (Input.backPressed && !typing && !_wasTyping && !creation.confirmPanel && GameWorld.Current?.FindSystem<UI.PopupStack>()?.tookBack != true)
-            Back();
-        _wasTyping = typing;
+        // Back leaves the screen as its button does; the interface has already taken a Back that ended the
+        // typing or closed the confirm panel.
+        if (Input.backPressed && !creation.confirmPanel) Back();
     }
 
     public void SelectTab(string name)
@@ -193,6 +190,9 @@ public class DuckCreationScreen : Behaviour
 
     public void Back()
     {
+        // One way out: a second Back or click while the fade runs would start a second fade.
+        if (_leaving) return;
+        _leaving = true;
         DuckCreation.firstCreate = false;
         MyLoadScene.LoadScene(DuckCreation.backScene);
     }
@@ -218,6 +218,8 @@ public class DuckCreationScreen : Behaviour
     /// <summary>The duck is kept: stored field by field, and on a first run written into the save and on to the town.</summary>
     public void Confirm()
     {
+        if (_leaving) return;
+        _leaving = true;
         creation.CreateDuck();
         if (DuckCreation.firstCreate || Data.duckData.nowCreate) NewDuckFlow.Finish(creation);
         else MyLoadScene.LoadScene(DuckCreation.backScene);

@@ -132,4 +132,49 @@ public class DuckCreationScreenTests
         Assert.Equal(DuckCreator.ColorText(pattern, "1"), w.Store.GetString(DuckCreator.TextureColorKey));
         Assert.Equal(DuckCreator.ColorText(Color.FromHex("#4D96FF"), "1"), w.Store.GetString(DuckCreator.EyeColorKey));
     }
+
+    [Fact]
+    public void Keys_alone_reach_the_confirm_panel_keep_to_it_and_answer_it()
+    {
+        var input = new LiveInput();
+        using var w = new ShellTestWorld(input: input);
+        var s = Open(w);
+        var nav = w.World.GetSystem<UISystem>().Navigator;
+        GameObject Focused() => nav.focused?.gameObject;
+
+        // The first arrow shows the ring; from there the arrows walk the screen to OK in the lower right.
+        input.PressKey(w.World, KeyCode.RightArrow);
+        Assert.NotNull(Focused());
+        // Right over the arrows to the colour plate, then down to its hue slider, which
+        // takes left and right, and on down to OK.
+        for (int i = 0; i < 6 && Focused()?.transform.IsChildOf(s.creation.colorPlates.transform) != true; i++)
+            input.PressKey(w.World, KeyCode.RightArrow);
+        var hue = s.picker.m_SliderHue;
+        input.PressKey(w.World, KeyCode.RightArrow); // the plate's right column, straight above the sliders
+        for (int i = 0; i < 6 && Focused() != hue.gameObject; i++)
+            input.PressKey(w.World, KeyCode.DownArrow);
+        float before = hue.value;
+        input.PressKey(w.World, KeyCode.RightArrow);
+        Assert.Equal(hue.gameObject, Focused());
+        Assert.True(hue.value > before);
+        Assert.Equal(s.picker.color, DuckPartLook.GetColor(s.creation.textureBody));
+        for (int i = 0; i < 6 && Focused() != s.okButton; i++)
+            input.PressKey(w.World, KeyCode.DownArrow);
+        Assert.Equal(s.okButton, Focused());
+        input.PressKey(w.World, KeyCode.Return);
+        var panel = s.creation.confirmPanel;
+        Assert.NotNull(panel);
+
+        // On the panel the ring starts on "Let's go!" and no arrow takes it off the panel.
+        Assert.Equal("Confirm Yes", Focused()?.name);
+        foreach (var k in new[] { KeyCode.UpArrow, KeyCode.LeftArrow, KeyCode.LeftArrow, KeyCode.DownArrow })
+        {
+            input.PressKey(w.World, k);
+            Assert.True(Focused()?.transform.IsChildOf(panel.transform), $"{k} left the panel for {Focused()?.name}");
+        }
+        Assert.Equal("Confirm Back", Focused()?.name);
+        input.PressKey(w.World, KeyCode.Return);
+        Assert.Null(s.creation.confirmPanel);
+        Assert.Equal(SceneNames.DuckCreation, w.Active);
+    }
 }
