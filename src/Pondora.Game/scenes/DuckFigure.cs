@@ -19,8 +19,10 @@ public static class DuckFigure
     public static readonly Rect Reach = new(-1.8f, -1.8f, 3.6f, 4.6f);
 
     /// <summary>
-    /// A duck whose centre stands at <paramref name="position"/> of the parent, at <paramref name="scale"/> times
-    /// the art's size (100 design pixels a unit). Returns the holder to move or animate; the duck follows it.
+    /// A duck whose centre stands at <paramref name="position"/> of the parent (in design pixels), at
+    /// <paramref name="scale"/> times the art's size (100 design pixels a unit). On a canvas it comes in a world
+    /// view box of its own; with no parent it is a world object for the caller's world view. Returns the holder
+    /// to move or animate; the duck follows it.
     /// </summary>
     public static GameObject Build(Transform parent, string name, Vector2 position, float scale, bool faceLeft = false,
         Data.sourceDucktData looks = null)
@@ -38,14 +40,19 @@ public static class DuckFigure
             }
             return view;
         }
-        var holder = Ui.Group(parent, name, position);
+        // Off a canvas the duck is a world object at the design position's world point, for a world view made
+        // by the caller to show.
+        var holder = new GameObject(name);
+        if (parent != null) holder.transform.SetParent(parent, false);
+        holder.transform.localPosition = new Vector3(position.X * UI.Ui.WorldUnit, position.Y * UI.Ui.WorldUnit, 0);
         var template = Resources.LoadTemplate(DuckTemplate.Path);
         if (template == null) return holder;
         var duck = template.Instantiate(holder.transform);
         duck.transform.localPosition = Vector3.Zero;
         duck.transform.localScale = new Vector3(faceLeft ? -scale : scale, scale, 1);
         var dressed = Dress(duck, looks);
-        if (dressed != null) dressed.OrderInLayer = Ui.ReserveOrders(holder.transform, 20);
+        // A screen still drawn in world sprites hands out its draw orders, so the duck stands in front of its backdrop.
+        if (dressed != null && parent != null) dressed.OrderInLayer = Ui.ReserveOrders(holder.transform, 20);
         foreach (var r in duck.GetComponentsInChildren<Renderer>(true)) r.sortingLayerName = "UI";
         return holder;
     }
