@@ -84,6 +84,8 @@ using var world = new GameWorld(new WorldOptions
     Settings = settings,
     AssetsRoot = ResourceStore.FindAssetsRoot(),
     Seed = cmd.Seed ?? Environment.TickCount,
+    // A run with a fixed frame time is a replay: its dates start at one known moment and move with its frames.
+    ClockStartsAt = cmd.FixedDt != null ? WorldOptions.ReplayEpoch : null,
     Input = input,
     Audio = host.Audio,
 });

@@ -3,7 +3,9 @@ namespace Pondora.Engine;
 /// <summary>
 /// The world's time: game time advances by the real frame time times the time scale; the fixed step
 /// runs from an accumulator of game time. Real time is whatever the frame source says it is, so a
-/// deterministic run simply feeds a fixed frame time.
+/// deterministic run simply feeds a fixed frame time. The date and time of day the game sees
+/// (<see cref="now"/>) comes from here too, never from the machine's clock directly, so that a replay
+/// that started at a fixed moment sees the same dates however fast it ran.
 /// </summary>
 public sealed class Clock
 {
@@ -25,6 +27,17 @@ public sealed class Clock
     public bool inFixedTimeStep { get; internal set; }
 
     private double _accumulator;
+
+    /// <summary>
+    /// The moment the world started on a replayable clock, or null when "now" is the machine's local time.
+    /// </summary>
+    public DateTime? startedAt { get; internal set; }
+
+    /// <summary>
+    /// The local date and time: the machine's clock in a normal run; in a replay the moment it started at
+    /// plus the real time it has run, which a fixed frame time makes exact.
+    /// </summary>
+    public DateTime now => startedAt is { } start ? start.AddSeconds(realtimeSinceStartup) : DateTime.Now;
 
     internal void BeginFrame(float realDelta)
     {

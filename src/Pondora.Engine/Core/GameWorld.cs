@@ -50,6 +50,7 @@ public sealed partial class GameWorld : IDisposable
         Audio = options.Audio ?? new SilentAudioDevice();
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
+        Clock.startedAt = options.ClockStartsAt;
         Scenes = new SceneManager(this);
         Routines = new RoutineRunner(this);
         // Taps must reach colliders even in scenes without any interface, so pointer dispatch always runs.

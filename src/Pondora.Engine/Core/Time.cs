@@ -13,6 +13,8 @@ public static class Time
     public static float realtimeSinceStartup => (float)C.realtimeSinceStartup;
     public static float fixedTime => (float)C.fixedTime;
     public static int frameCount => C.frameCount;
+    /// <summary>The local date and time as the world sees it; game rules read this, never the machine's clock.</summary>
+    public static DateTime now => C.now;
 
     public static float timeScale
     {

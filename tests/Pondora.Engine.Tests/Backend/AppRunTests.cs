@@ -63,16 +63,21 @@ public class AppRunTests : IDisposable
             Assert.Contains(flag, run.Stdout);
     }
 
-    [Fact]
-    public void A_scripted_input_file_with_a_bad_line_is_reported_and_refused()
+    [Theory]
+    [InlineData("20 wiggle")]
+    [InlineData("20 tap 100")]
+    [InlineData("20 tap 100 abc")]
+    [InlineData("20 pad Q down")]
+    [InlineData("20 focus elsewhere")]
+    public void A_scripted_input_file_with_a_bad_line_is_refused_naming_the_line(string badLine)
     {
         var dir = Path.Combine(Path.GetTempPath(), "pondora-script-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         _dirs.Add(dir);
         var script = Path.Combine(dir, "bad.txt");
-        File.WriteAllText(script, "10 tap 100 100\n20 wiggle\n");
+        File.WriteAllText(script, "10 tap 100 100\n" + badLine + "\n30 pad A down\n40 focus lost\n");
         var run = Start("--headless", "--frames", "5", "--script", script);
-        Assert.Equal(2, run.ExitCode);
-        Assert.Contains("line 2", run.Log);
+        Assert.True(run.ExitCode == 2, $"exit {run.ExitCode}\n{run.Stderr}");
+        Assert.Contains("script line 2 \"" + badLine + "\"", run.Stderr);
     }
 }
