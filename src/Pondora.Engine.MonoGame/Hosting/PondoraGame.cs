@@ -26,6 +26,7 @@ public sealed class PondoraGame : Game
     private int _steps, _drawn;
     private bool _screenshotTaken;
     private SdlNative.GlFinishFn _glFinish;
+    private readonly WindowMode _mode;
 
     /// <summary>Set once Initialize has made the graphics device: failures before that mean no graphics at all.</summary>
     public bool GraphicsReady { get; private set; }
@@ -40,13 +41,20 @@ public sealed class PondoraGame : Game
         _options = options;
         _input = input;
         _hooks = hooks;
+        var screen = ScreenSize();
+        _mode = WindowMode.Load(world.Settings, options.WindowWidth, options.WindowHeight, screen.width, screen.height);
+        // An offscreen run draws at the size it was asked for; only a real window opens as the player left it.
+        bool restore = !options.Headless;
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.WindowWidth,
-            PreferredBackBufferHeight = options.WindowHeight,
+            PreferredBackBufferWidth = restore ? _mode.Width : options.WindowWidth,
+            PreferredBackBufferHeight = restore ? _mode.Height : options.WindowHeight,
             SynchronizeWithVerticalRetrace = options.VSync && !options.Uncapped,
             GraphicsProfile = GraphicsProfile.HiDef,
+            // Full screen covers the desktop at its own resolution: switching is instant and leaves other windows alone.
+            HardwareModeSwitch = false,
         };
+        if (restore && _mode.Fullscreen) SetFullscreen(true, apply: false);
         IsFixedTimeStep = !options.Uncapped;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
         IsMouseVisible = true;
@@ -77,6 +85,44 @@ public sealed class PondoraGame : Game
             _graphics.PreferredBackBufferWidth = b.Width;
             _graphics.PreferredBackBufferHeight = b.Height;
             _graphics.ApplyChanges();
+            if (!_graphics.IsFullScreen) _mode.Resized(_world.Settings, b.Width, b.Height);
+        }
+        finally { _resizing = false; }
+    }
+
+    private static (int width, int height) ScreenSize()
+    {
+        try
+        {
+            var m = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            return (m.Width, m.Height);
+        }
+        catch (Exception) { return (0, 0); }
+    }
+
+    /// <summary>F11 or Alt+Enter: full screen at the screen's size, or back to the window at its remembered size.</summary>
+    private void ToggleFullscreen()
+    {
+        _mode.Toggle(_world.Settings);
+        Log.Info(_mode.Fullscreen ? "full screen" : $"window {_mode.Width}x{_mode.Height}");
+        // An offscreen run has no screen to fill; the choice is still kept for the next windowed start.
+        if (!_options.Headless) SetFullscreen(_mode.Fullscreen, apply: true);
+    }
+
+    private void SetFullscreen(bool full, bool apply)
+    {
+        var screen = ScreenSize();
+        _resizing = true;
+        try
+        {
+            _graphics.IsFullScreen = full;
+            _graphics.PreferredBackBufferWidth = full && screen.width > 0 ? screen.width : _mode.Width;
+            _graphics.PreferredBackBufferHeight = full && screen.height > 0 ? screen.height : _mode.Height;
+            if (apply) _graphics.ApplyChanges();
+        }
+        catch (Exception ex)
+        {
+            Log.Warn($"the window could not switch to {(full ? "full screen" : "a window")}: {ex.Message}");
         }
         finally { _resizing = false; }
     }
@@ -94,6 +140,7 @@ public sealed class PondoraGame : Game
         float dt = _options.FixedDeltaTime ?? (float)gameTime.ElapsedGameTime.TotalSeconds;
         _world.Step(dt);
         _steps++;
+        if (WindowMode.ToggleAsked(_world.Input)) ToggleFullscreen();
         _hooks.AfterStep?.Invoke();
         if (_world.QuitRequested) Exit();
         base.Update(gameTime);

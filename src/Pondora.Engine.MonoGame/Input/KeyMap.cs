@@ -24,9 +24,17 @@ public static class KeyMap
             [Keys.RightShift] = KeyCode.RightShift,
             [Keys.LeftControl] = KeyCode.LeftControl,
             [Keys.RightControl] = KeyCode.RightControl,
+            [Keys.LeftAlt] = KeyCode.LeftAlt,
+            [Keys.RightAlt] = KeyCode.RightAlt,
             [Keys.F1] = KeyCode.F1,
             [Keys.F2] = KeyCode.F2,
+            [Keys.F11] = KeyCode.F11,
             [Keys.F12] = KeyCode.F12,
+            [Keys.Delete] = KeyCode.Delete,
+            [Keys.Home] = KeyCode.Home,
+            [Keys.End] = KeyCode.End,
+            [Keys.PageUp] = KeyCode.PageUp,
+            [Keys.PageDown] = KeyCode.PageDown,
         };
         for (int i = 0; i < 26; i++) m[Keys.A + i] = KeyCode.A + i;
         for (int i = 0; i < 10; i++)

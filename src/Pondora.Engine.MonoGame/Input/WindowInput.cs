@@ -4,8 +4,9 @@ using Microsoft.Xna.Framework.Input.Touch;
 namespace Pondora.Engine.MonoGame;
 
 /// <summary>
-/// The window's mouse, touches and keys, captured once a frame by the game loop and handed to the
-/// world when it polls. The mouse and the first touch are one pointer, as the game was made for touch.
+/// The window's mouse, touches, keys and game pad, captured once a frame by the game loop and handed to
+/// the world when it polls, with whether the window has the focus and a pad is plugged in. The mouse and
+/// the first touch are one pointer, as the game was made for touch.
 /// </summary>
 public sealed class WindowInput : IInputSource
 {
@@ -14,6 +15,7 @@ public sealed class WindowInput : IInputSource
     private InputSnapshot _current = new(System.Numerics.Vector2.Zero, false, InputSnapshot.NoKeys);
     private int _lastWheel;
     private bool _wheelKnown;
+    private readonly PadReader _pad = new();
 
     public InputSnapshot Poll(int frame) => _current;
 
@@ -58,7 +60,9 @@ public sealed class WindowInput : IInputSource
                 var code = KeyMap.ToKeyCode(k);
                 if (code != KeyCode.None) keys.Add(code);
             }
+            AltEnterAsF11(keys);
         }
+        bool pad = _pad.Read(keys, active);
 
         string text;
         lock (_textLock)
@@ -66,6 +70,17 @@ public sealed class WindowInput : IInputSource
             text = _typed.ToString();
             _typed.Clear();
         }
-        _current = new InputSnapshot(pointer, held, keys, text, scroll);
+        _current = new InputSnapshot(pointer, held, keys, text, scroll, Focused: active, PadConnected: pad);
+    }
+
+    /// <summary>
+    /// Alt+Enter does what F11 does, so it reaches the game as F11: the Enter of that chord must not also
+    /// press the button that has the focus.
+    /// </summary>
+    public static void AltEnterAsF11(ISet<KeyCode> keys)
+    {
+        if (!keys.Contains(KeyCode.Return) || !(keys.Contains(KeyCode.LeftAlt) || keys.Contains(KeyCode.RightAlt))) return;
+        keys.Remove(KeyCode.Return);
+        keys.Add(KeyCode.F11);
     }
 }
