@@ -10,7 +10,7 @@ public sealed class CommandLine
     public float? FixedDt;
     public int? Seed;
     public string DataDir, Scene, Script, Screenshot, ScreenshotDir;
-    public int ScreenshotEvery;
+    public int ScreenshotEvery, SlowDrawMs;
 
     public const string Usage = """
         Pondora: a duck game.
@@ -29,6 +29,7 @@ public sealed class CommandLine
           --trace                  print one machine-readable line per game event on stdout
           --uncapped               run as fast as possible instead of 60 frames a second
           --vsync                  wait for the display's vertical retrace
+          --slow-draw MS           wait MS milliseconds after each drawn frame, as a slow machine would
           --help                   show this text
 
         A deterministic run gives --fixed-dt, --seed and --script.
@@ -80,6 +81,10 @@ public sealed class CommandLine
                     c.ScreenshotEvery = Int("a frame interval");
                     if (c.ScreenshotEvery < 1) throw new FormatException("--screenshot-every must be at least 1");
                     c.ScreenshotDir = Next("a folder");
+                    break;
+                case "--slow-draw":
+                    c.SlowDrawMs = Int("a time in milliseconds");
+                    if (c.SlowDrawMs < 0 || c.SlowDrawMs > 10000) throw new FormatException("--slow-draw must be between 0 and 10000 milliseconds");
                     break;
                 default: throw new FormatException($"unknown option '{a}' (see --help)");
             }

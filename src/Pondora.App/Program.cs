@@ -62,6 +62,7 @@ var host = new GameHost(new BackendOptions
     ScreenshotPath = cmd.Screenshot,
     ScreenshotEvery = cmd.ScreenshotEvery,
     ScreenshotDirectory = cmd.ScreenshotDir,
+    SlowDrawMs = cmd.SlowDrawMs,
 });
 IInputSource input = host.Input;
 if (script != null)

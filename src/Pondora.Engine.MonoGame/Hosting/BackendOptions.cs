@@ -22,4 +22,6 @@ public sealed class BackendOptions
     /// <summary>Keep the last frame's pixels in <see cref="RunResult.LastFrame"/> (for tests).</summary>
     public bool CaptureLastFrame { get; set; }
     public string Title { get; set; } = "Pondora";
+    /// <summary>Milliseconds to wait after each drawn frame, to see (and test) the game on a machine that draws slowly.</summary>
+    public int SlowDrawMs { get; set; }
 }

@@ -141,24 +141,34 @@ public sealed class PondoraGame : Game
         _world.Step(dt);
         _steps++;
         if (WindowMode.ToggleAsked(_world.Input)) ToggleFullscreen();
+        // A loop that has fallen behind runs several steps before it draws again, so a frame that is due for
+        // a picture is drawn for it here, straight after its step, and never skipped.
+        if (_options.ScreenshotEvery > 0 && _options.ScreenshotDirectory != null && _steps % _options.ScreenshotEvery == 0)
+        {
+            RenderWorld();
+            SaveScreenshot(Path.Combine(_options.ScreenshotDirectory, $"frame_{_steps:D5}.png"));
+        }
         _hooks.AfterStep?.Invoke();
         if (_world.QuitRequested) Exit();
         base.Update(gameTime);
     }
 
-    protected override void Draw(GameTime gameTime)
+    /// <summary>Draws the world's current frame into the logical target.</summary>
+    private void RenderWorld()
     {
         _world.GetSystem<RenderSystem>().Build(_drawList);
         _renderer.Render(_drawList, _target);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        RenderWorld();
         _drawn++;
 
         // Pictures are read from the logical target straight after its drawing, once the GPU has finished
         // it: a threaded software renderer may still be filling tiles when a read-back is asked for, and
         // the picture then holds parts of the frame before.
-        bool every = _options.ScreenshotEvery > 0 && _options.ScreenshotDirectory != null && _steps % _options.ScreenshotEvery == 0;
-        bool last = _options.Frames > 0 && _steps >= _options.Frames;
-        if (every) SaveScreenshot(Path.Combine(_options.ScreenshotDirectory, $"frame_{_steps:D5}.png"));
-        if (last) FinishRun();
+        if (_options.Frames > 0 && _steps >= _options.Frames) FinishRun();
 
         GraphicsDevice.SetRenderTarget(null);
         GraphicsDevice.Clear(XnaColor.Black);
@@ -187,6 +197,7 @@ public sealed class PondoraGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        if (_options.SlowDrawMs > 0) Thread.Sleep(_options.SlowDrawMs);
         if (_drawn == 1) _hooks.FirstFramePresented?.Invoke();
         if (_options.Frames > 0 && _steps >= _options.Frames) Exit();
     }

@@ -2,8 +2,9 @@ namespace Pondora.Engine.Tests.Backend;
 
 /// <summary>
 /// A run with a fixed frame time, a seed and a script must not depend on how fast its frames are drawn.
-/// The software renderer on one thread draws a cave run about three times slower than on many; both runs
-/// must end in the same state and draw the same pictures.
+/// One cave run is drawn slowly, in a window kept to 60 frames a second that cannot keep up (the loop then
+/// runs several steps between two drawings) with the software renderer on one thread; the other as fast as
+/// possible, offscreen, on every thread. Both must end in the same state and draw the same pictures.
 /// </summary>
 public class ReplayTests : IDisposable
 {
@@ -15,13 +16,14 @@ public class ReplayTests : IDisposable
             if (Directory.Exists(d)) Directory.Delete(d, true);
     }
 
-    private (string[] trace, Dictionary<string, byte[]> shots, bool rendered) Play(string renderThreads, string script)
+    private (string[] trace, Dictionary<string, byte[]> shots, bool rendered) Play(bool slow, string script)
     {
         var shots = Path.Combine(Path.GetTempPath(), "pondora-replay-" + Guid.NewGuid().ToString("N"));
         _dirs.Add(shots);
-        var run = AppRunner.Start(new Dictionary<string, string> { ["LP_NUM_THREADS"] = renderThreads },
-            "--headless", "--frames", "300", "--fixed-dt", "0.0166667", "--seed", "11", "--scene", "Cave",
-            "--script", script, "--trace", "--screenshot-every", "20", shots);
+        var how = slow ? new[] { "--slow-draw", "40" } : new[] { "--headless" };
+        var run = AppRunner.Start(new Dictionary<string, string> { ["LP_NUM_THREADS"] = slow ? "1" : "0" },
+            how.Concat(new[] { "--frames", "300", "--fixed-dt", "0.0166667", "--seed", "11", "--scene", "Cave",
+                "--script", script, "--trace", "--screenshot-every", "20", shots }).ToArray());
         _dirs.Add(run.DataDir);
         Assert.True(run.ExitCode == 0, run.Stderr);
         // Timings and file names differ between runs by nature; everything else is the game's state.
@@ -39,10 +41,10 @@ public class ReplayTests : IDisposable
         Directory.CreateDirectory(dir);
         _dirs.Add(dir);
         var script = Path.Combine(dir, "jumps.txt");
-        File.WriteAllText(script, "250 press 640 300\n262 release\n280 tap 640 300\n");
+        File.WriteAllText(script, "250 pad A down\n262 pad A up\n280 tap 640 300\n");
 
-        var slow = Play("1", script);
-        var fast = Play("0", script);
+        var slow = Play(slow: true, script);
+        var fast = Play(slow: false, script);
 
         Assert.Contains(slow.trace, l => l.StartsWith("state frame 300 "));
         Assert.Equal(slow.trace, fast.trace);
