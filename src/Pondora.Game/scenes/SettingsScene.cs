@@ -42,12 +42,16 @@ public static class SettingsScene
         (setting.comfortButton, setting.comfortSwitch, _) = calm;
 
         Kit.Label(screen.transform, "Version", "Pondora " + Platform.device.appVersion, new Vector2(0, bottom + 30), new Vector2(400, 30), Skin.Small);
+        GameObject resume = null;
         if (pause)
         {
-            Kit.Button(screen.transform, "Resume", "Resume", new Vector2(-150, bottom + 100), new Vector2(260, 96), setting.CloseClick, Kit.ButtonStyle.Green, Skin.Icons.Play, 36);
+            resume = Kit.Button(screen.transform, "Resume", "Resume", new Vector2(-150, bottom + 100), new Vector2(260, 96), setting.CloseClick, Kit.ButtonStyle.Green, Skin.Icons.Play, 36);
             setting.endButton = Kit.Button(screen.transform, "End Run", "End Run", new Vector2(150, bottom + 100), new Vector2(260, 96), setting.town, Kit.ButtonStyle.Red, Skin.Icons.Home, 36);
         }
         Kit.IconButton(screen.transform, "Close", Skin.Icons.Close, new Vector2(PanelWidth / 2 - 30, top - 25), 88f, setting.CloseClick, Kit.ButtonStyle.Red);
+
+        // Keys and the pad stay on the overlay; Back closes it as the close button does (so it resumes a run).
+        Kit.ModalLayer(screen, setting.CloseClick, resume ?? setting.bgmSwitch.gameObject);
     }
 
     /// <summary>

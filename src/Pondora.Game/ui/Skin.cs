@@ -55,7 +55,9 @@ public static class Skin
     /// <summary>One row of a scrolling list: a cream plate with an ink edge.</summary>
     public static readonly BoxLook ListRow = new("ui/panel", Color.white);
     /// <summary>The ring drawn round the widget that has keyboard or pad focus.</summary>
-    public static readonly BoxLook FocusRing = new("ui/frame", Teal);
+    public static readonly BoxLook FocusRing = new("ui/frame", Color.white);
+    /// <summary>How far the focus ring stands out from the widget it surrounds, and how wide its frame's edge draws.</summary>
+    public const float FocusRingPadding = 10f, FocusRingEdge = 28f;
 
     public static readonly TextLook Heading = new(Font, 64, Cream, 5f, Ink);
     /// <summary>A heading in coin gold, for a screen's big title over a dark backdrop.</summary>

@@ -25,9 +25,11 @@ public static partial class Ui
         var popup = root.AddComponent<Popup>();
         popup.panel = panel.transform;
         popup.onClose = onClose;
+        popup.layer = root.AddComponent<PanelLayer>();
+        popup.layer.onBack.AddListener(popup.Close);
         if (title != null) Banner(panel.transform, "Banner", title, new Vector2(0, size.Y / 2f));
         if (closeButton)
-            IconButton(panel.transform, "Close", "ui/icon_close", new Vector2(size.X / 2f - 20f, size.Y / 2f - 20f), 80f, popup.Close, ButtonStyle.Red);
+            IconButton(panel.transform, "Close", Skin.Icons.Close, new Vector2(size.X / 2f - 20f, size.Y / 2f - 20f), 80f, popup.Close, ButtonStyle.Red);
         return popup;
     }
 }

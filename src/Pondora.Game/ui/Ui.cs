@@ -37,6 +37,7 @@ public static partial class Ui
     /// </summary>
     public static GameObject Screen(string name, int order = 0)
     {
+        UseSkinFocusRing();
         var go = new GameObject(name);
         var canvas = go.AddComponent<Canvas>();
         canvas.sortingOrder = order;
