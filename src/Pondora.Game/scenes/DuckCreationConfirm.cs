@@ -27,8 +27,8 @@ public static class DuckCreationConfirm
         c.textNameforConfirmPage = nameText;
         Kit.Label(panel, "Question", "Ready to waddle into town?", new Vector2(0, -110), new Vector2(560, 36), Skin.Body, fontSize: 28);
 
-        Kit.Button(panel, "Confirm Back", "Back", new Vector2(-145, -178), new Vector2(240, 88), screen.CloseConfirm, Kit.ButtonStyle.Blue, "ui/icon_back", 36);
-        var yes = Kit.Button(panel, "Confirm Yes", "Let's go!", new Vector2(145, -178), new Vector2(260, 88), screen.Confirm, Kit.ButtonStyle.Green, "ui/icon_check", 36);
+        Kit.Button(panel, "Confirm Back", "Back", new Vector2(-145, -178), new Vector2(240, 88), screen.CloseConfirm, Kit.ButtonStyle.Blue, Skin.Icons.Back, 36);
+        var yes = Kit.Button(panel, "Confirm Yes", "Let's go!", new Vector2(145, -178), new Vector2(260, 88), screen.Confirm, Kit.ButtonStyle.Green, Kit.DuckLooks.Check, 36);
 
         // Keys and the pad stay on the panel, starting on the answer the player came for; Back goes back.
         var layer = popup.GetComponent<PanelLayer>() ?? popup.gameObject.AddComponent<PanelLayer>();

@@ -12,19 +12,19 @@ public static class DuckCreationScene
 {
     public const string SceneName = "DuckCreation";
 
-    public static readonly string[] BodyColors = { "#FFD23F", "#FFFFFF", "#FF9FD2", "#8ED1FC", "#7BC950", "#FF8C42", "#9B5DE5", "#B8B3A8" };
-    public static readonly string[] PlateColors = { "#2B2233", "#FFFFFF", "#FF6B6B", "#FF8C42", "#FFC93C", "#7BC950", "#2EC4B6", "#4D96FF", "#9B5DE5", "#FF9FD2" };
+    private static readonly string[] BodyColors = Kit.DuckLooks.Body, PlateColors = Kit.DuckLooks.Plate;
     public static readonly Vector2 StageCentre = new(20, 25);
     /// <summary>Where the duck stands on the stage: its centre, and how many design pixels one of its units takes.</summary>
     public static readonly Vector2 DuckCentre = new(20, 28);
     public const float DuckPixelsPerUnit = 72f;
+    private const float SwatchSize = 54f;
 
     public static void Build(Scene scene)
     {
         Kit.Camera(Skin.Sky);
         var screen = Kit.Screen("Duck Creation Screen");
         var t = screen.transform;
-        Kit.Image(t, "Background", "ui/menu_background", Vector2.Zero, new Vector2(Kit.Width, Kit.Height));
+        Kit.Box(t, "Background", Vector2.Zero, new Vector2(Kit.Width, Kit.Height), Skin.MenuBackdrop);
         Kit.Panel(t, "Stage", StageCentre, new Vector2(500, 400));
         var banner = Kit.Banner(t, "Banner", "Create your duck", new Vector2(StageCentre.X, 298), 580);
 
@@ -51,15 +51,15 @@ public static class DuckCreationScene
                 () => ui.SelectTab(tab), Kit.ButtonStyle.Blue, fontSize: 36);
         }
         ui.tabLabel = Kit.Label(t, "Tab Label", "", StageCentre + new Vector2(0, -150), new Vector2(440, 44), Skin.Body, fontSize: 30).GetComponent<Text>();
-        ui.previousButton = Kit.IconButton(t, "Previous", "ui/icon_next", StageCentre + new Vector2(-205, 40), 84f, () => ui.Step(-1));
+        ui.previousButton = Kit.IconButton(t, "Previous", Kit.DuckLooks.Next, StageCentre + new Vector2(-205, 40), 84f, () => ui.Step(-1));
         ui.previousButton.transform.Find("Content/Icon").localScale = new Vector3(-1, 1, 1);
-        ui.nextButton = Kit.IconButton(t, "Next", "ui/icon_next", StageCentre + new Vector2(205, 40), 84f, () => ui.Step(1));
+        ui.nextButton = Kit.IconButton(t, "Next", Kit.DuckLooks.Next, StageCentre + new Vector2(205, 40), 84f, () => ui.Step(1));
 
         // Body colours, always at hand under the stage.
         for (int i = 0; i < BodyColors.Length; i++)
         {
             var color = Color.FromHex(BodyColors[i]);
-            ui.bodySwatches.Add(Swatch(t, "Body " + BodyColors[i], StageCentre + new Vector2((i - (BodyColors.Length - 1) / 2f) * 60, -236), color, _ => ui.ChooseBody(color)));
+            ui.bodySwatches.Add(Kit.Swatch(t, "Body " + BodyColors[i], StageCentre + new Vector2((i - (BodyColors.Length - 1) / 2f) * 60, -236), SwatchSize, color, _ => ui.ChooseBody(color)));
         }
 
         BuildPlate(t, c, ui);
@@ -75,9 +75,9 @@ public static class DuckCreationScene
         c.inPutField = field.gameObject;
         c.textField = field.gameObject;
         c.addNamePanel = field.gameObject;
-        ui.randomButton = Kit.IconButton(t, "Random Name", "ui/icon_retry", new Vector2(222, -306), 76f, ui.RandomName);
-        ui.okButton = Kit.Button(t, "Confirm", "OK!", new Vector2(505, -300), new Vector2(220, 100), ui.OpenConfirm, Kit.ButtonStyle.Green, "ui/icon_check", 44);
-        ui.backButton = Kit.Button(t, "Back", "Back", new Vector2(-520, 298), new Vector2(200, 84), ui.Back, Kit.ButtonStyle.Red, "ui/icon_back", 34);
+        ui.randomButton = Kit.IconButton(t, "Random Name", Kit.DuckLooks.Retry, new Vector2(222, -306), 76f, ui.RandomName);
+        ui.okButton = Kit.Button(t, "Confirm", "OK!", new Vector2(505, -300), new Vector2(220, 100), ui.OpenConfirm, Kit.ButtonStyle.Green, Kit.DuckLooks.Check, 44);
+        ui.backButton = Kit.Button(t, "Back", "Back", new Vector2(-520, 298), new Vector2(200, 84), ui.Back, Kit.ButtonStyle.Red, Skin.Icons.Back, 34);
         Music.Request(screen, "menu");
     }
 
@@ -94,25 +94,24 @@ public static class DuckCreationScene
         for (int i = 0; i < PlateColors.Length; i++)
         {
             var color = Color.FromHex(PlateColors[i]);
-            ui.plateSwatches.Add(Swatch(p, "Plate " + PlateColors[i], new Vector2(i % 2 == 0 ? -48 : 48, 157.5f - i / 2 * 58), color, ui.ChoosePlate));
+            ui.plateSwatches.Add(Kit.Swatch(p, "Plate " + PlateColors[i], new Vector2(i % 2 == 0 ? -48 : 48, 157.5f - i / 2 * 58), SwatchSize, color, ui.ChoosePlate));
         }
 
         var picker = plates.AddComponent<ColorHSVtoRGB>();
-        picker.m_SliderHue = PlateSlider(p, "Hue", "Hue", -120.5f);
-        picker.m_SliderSaturation = PlateSlider(p, "Vivid", "Vivid", -165.5f);
-        picker.m_SliderValue = PlateSlider(p, "Light", "Light", -210.5f);
-        var hueTrack = picker.m_SliderHue.GetComponent<Image>();
-        hueTrack.sprite = SwatchArt.HueStrip;
-        hueTrack.type = ImageType.Simple;
-        picker.m_SliderHue.fillRect.gameObject.SetActive(false);
+        picker.m_SliderHue = PlateSlider(p, "Hue", -120.5f, hue: true);
+        picker.m_SliderSaturation = PlateSlider(p, "Vivid", -165.5f);
+        picker.m_SliderValue = PlateSlider(p, "Light", -210.5f);
         ui.picker = picker;
         c.colorPlates = plates;
     }
 
-    private static Slider PlateSlider(Transform plate, string name, string caption, float y)
+    /// <summary>A captioned slider row of the plate; the picker listens to it.</summary>
+    private static Slider PlateSlider(Transform plate, string caption, float y, bool hue = false)
     {
-        Kit.Label(plate, name + " Caption", caption, new Vector2(-66, y), new Vector2(76, 30), Skin.LightBody, TextAnchor.MiddleLeft, fontSize: 22);
-        return Kit.Slider(plate, name + " Slider", new Vector2(38, y), new Vector2(122, 22), 0f, null);
+        Kit.Label(plate, caption + " Caption", caption, new Vector2(-66, y), new Vector2(76, 30), Skin.LightBody, TextAnchor.MiddleLeft, fontSize: 22);
+        var at = new Vector2(38, y);
+        var size = new Vector2(122, 22);
+        return hue ? Kit.HueSlider(plate, caption + " Slider", at, size, 0f, null) : Kit.Slider(plate, caption + " Slider", at, size, 0f, null);
     }
 
     /// <summary>The preview: the real duck, posed and blinking, in a box on the stage, with its parts driven by the screen.</summary>
@@ -134,15 +133,5 @@ public static class DuckCreationScene
             (look.eyeFront, look.eyeBack, look.hair, look.body, look.textureBody, look.hat, look.costume);
         DuckPartLook.SetSprite(c.eyeBack, DuckPartLook.Cut("duck_animator/duck_eye/duck_eye1_back", 120, 120));
         DuckPartLook.SetSprite(c.eyeFront, DuckPartLook.Cut("duck_animator/duck_eye/duck_eye1_front", 120, 120));
-    }
-
-    /// <summary>A round colour button: a chip of the colour on the kit's round face; the action gets the chip.</summary>
-    private static GameObject Swatch(Transform parent, string name, Vector2 at, Color color, Action<GameObject> onClick)
-    {
-        GameObject chip = null;
-        var go = Kit.TappableImage(parent, name, "ui/button_round_disabled", at, new Vector2(54, 54), () => onClick(chip));
-        chip = Kit.Image(go.transform, "Face", SwatchArt.Sprite, Vector2.Zero, 54f / SwatchArt.Size);
-        chip.GetComponent<Image>().color = color;
-        return go;
     }
 }

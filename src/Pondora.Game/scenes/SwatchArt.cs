@@ -9,7 +9,7 @@ public static class SwatchArt
 {
     public const int Size = 64;
     public const int StripWidth = 256, StripHeight = 28;
-    private static readonly Color Ink = Color.FromHex("#2B2233");
+    private static readonly Color Ink = UI.Skin.Ink;
     private static Sprite _sprite, _hue;
 
     public static Sprite Sprite => _sprite ??= MakeChip();
