@@ -12,6 +12,11 @@ public sealed class Canvas : Behaviour
     public Vector2 referenceResolution = new(1280f, 720f);
     /// <summary>Sprite pixels per canvas unit are this over the sprite's own pixels per unit.</summary>
     public float referencePixelsPerUnit = 100f;
+    /// <summary>
+    /// Whether keyboard and pad focus may go to the widgets on this canvas (and canvases under it). A HUD shown
+    /// during play turns it off, so the arrows and the pad's A stay the game's and no ring lands on its buttons.
+    /// </summary>
+    public bool navigable = true;
     private int _sortingOrder;
     private bool _overrideSorting;
     internal long registration;

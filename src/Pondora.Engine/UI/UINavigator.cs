@@ -2,10 +2,11 @@ namespace Pondora.Engine;
 
 /// <summary>
 /// Keyboard and pad control of the interface, run with the pointer before the frame's updates. Back (Escape,
-/// the pad's B) goes to the topmost open <see cref="PanelLayer"/>. The arrows and the pad's d-pad move focus
+/// the pad's B) goes to the topmost open <see cref="PanelLayer"/>. The arrows and the pad's arrows (its d-pad and left stick) move focus
 /// to the nearest interactable selectable that way, inside the topmost modal layer, or on the topmost canvas
 /// that has one when no modal layer is open; Return and the pad's A press the focused widget. Keys the
-/// interface used are consumed, so the scene does not also act on them. The focus ring shows only once the
+/// interface used are consumed, so the scene does not also act on them. A direction held down repeats after
+/// <see cref="repeatDelay"/>, every <see cref="repeatInterval"/>. The focus ring shows only once the
 /// keyboard or pad is used, and a press of the pointer hides it again. Space is never a press: it is the
 /// game's own key.
 /// </summary>
@@ -15,6 +16,17 @@ public sealed class UINavigator
     private readonly List<Selectable> _scope = new();
     private Selectable _focused;
     private bool _ringShown;
+    // Focus a screen put on its main widget without the ring: Return presses it until the pointer is used.
+    private bool _armed;
+    // The direction held down for repeats: its key, and the unscaled time of the next repeat.
+    private KeyCode _heldKey;
+    private MoveDirection _heldDir;
+    private double _repeatAt;
+
+    /// <summary>How long an arrow, d-pad or stick direction is held before focus starts to repeat, in real seconds.</summary>
+    public float repeatDelay = 0.45f;
+    /// <summary>The time between repeats while the direction stays held, in real seconds.</summary>
+    public float repeatInterval = 0.12f;
 
     internal UINavigator(UISystem ui) => _ui = ui;
 
@@ -26,11 +38,16 @@ public sealed class UINavigator
 
     internal Selectable RingTarget => ringVisible ? _focused : null;
 
-    /// <summary>Puts focus on a widget (null clears it); the ring shows when asked to.</summary>
+    /// <summary>
+    /// Puts focus on a widget (null clears it). With the ring, as if the player had moved there; without it, the
+    /// widget is where the keys start: the first arrow shows the ring there, and Return presses it at once, until
+    /// the pointer is pressed.
+    /// </summary>
     public void Focus(Selectable s, bool showRing = true)
     {
         _focused = s;
         _ringShown = showRing && s != null;
+        _armed = !showRing && s != null;
     }
 
     private static bool Usable(Selectable s) => s != null && s.isActiveAndEnabled && s.navigable && s.IsInteractable();
@@ -40,7 +57,7 @@ public sealed class UINavigator
     internal void Tick(GameWorld world)
     {
         var input = world.Input;
-        if (input.pointerDown) _ringShown = false;
+        if (input.pointerDown) _ringShown = _armed = false;
 
         // While a field takes typing the keys are the field's: Escape ends the editing instead of closing the
         // popup the field is on, and the arrows and Return do not move or press anything.
@@ -71,19 +88,45 @@ public sealed class UINavigator
         if (_ringShown) KeepFocusInScope();
 
         var dir = Pressed(input, out var key);
-        if (dir is { } d && Move(d))
+        double now = world.Clock.unscaledTime;
+        if (dir is { } d)
         {
-            input.Consume(key);
-            Reveal(_focused);
+            _heldKey = key;
+            _heldDir = d;
+            _repeatAt = now + repeatDelay;
+            if (Move(d))
+            {
+                input.Consume(key);
+                Reveal(_focused);
+            }
+        }
+        else if (_heldKey != KeyCode.None && !input.GetKey(_heldKey)) _heldKey = KeyCode.None;
+        else if (_heldKey != KeyCode.None && now >= _repeatAt - 1e-6 && ringVisible)
+        {
+            // Held on: a long list goes by a step at a time without a press for each.
+            _repeatAt += repeatInterval;
+            if (_repeatAt <= now) _repeatAt = now + repeatInterval;
+            if (Move(_heldDir)) Reveal(_focused);
         }
 
-        if (ringVisible && (Down(input, KeyCode.Return) || Down(input, KeyCode.PadA)))
+        if (Down(input, KeyCode.Return) || Down(input, KeyCode.PadA))
         {
-            input.Consume(KeyCode.Return);
-            input.Consume(KeyCode.PadA);
-            var target = _focused;
-            try { target.OnSubmit(); }
-            catch (Exception ex) { world.ReportError(target, ex); }
+            // Without the ring a press could go to a widget the player cannot see: it shows the ring instead,
+            // unless the screen put focus on its main widget and the pointer has not been used since.
+            bool press = ringVisible || (_armed && InScope(_focused));
+            if (press || ShowRing())
+            {
+                input.Consume(KeyCode.Return);
+                input.Consume(KeyCode.PadA);
+            }
+            if (press)
+            {
+                _ringShown = true;
+                _armed = false;
+                var target = _focused;
+                try { target.OnSubmit(); }
+                catch (Exception ex) { world.ReportError(target, ex); }
+            }
         }
     }
 
@@ -113,21 +156,30 @@ public sealed class UINavigator
     {
         _scope.Clear();
         var modal = _ui.TopLayer(modalOnly: true);
+        var drawn = _ui.DrawnCanvases();
         int best = -1;
         foreach (var s in _ui.Selectables)
         {
-            if (!Usable(s)) continue;
+            if (!Usable(s) || !OnNavigableCanvas(s.transform)) continue;
             if (modal != null)
             {
                 if (IsUnder(s.transform, modal.transform)) _scope.Add(s);
                 continue;
             }
-            int at = _ui.DrawIndexOf(UISystem.DrawingCanvasOf(s.transform));
+            var canvas = UISystem.DrawingCanvasOf(s.transform);
+            int at = canvas == null ? -1 : drawn.IndexOf(canvas);
             if (at < 0 || at < best) continue;
             if (at > best) { best = at; _scope.Clear(); }
             _scope.Add(s);
         }
         return modal;
+    }
+
+    private static bool OnNavigableCanvas(Transform t)
+    {
+        for (var x = t; x != null; x = x.parent)
+            if (x.gameObject.GetComponent<Canvas>() is { navigable: false }) return false;
+        return true;
     }
 
     private static bool IsUnder(Transform t, Transform root)
@@ -173,22 +225,27 @@ public sealed class UINavigator
         return first;
     }
 
-    /// <summary>One arrow press: focus a default, show the ring, let a slider take it, or step to a neighbour. False when nothing happened.</summary>
-    private bool Move(MoveDirection dir)
+    private bool InScope(Selectable s)
+    {
+        GatherScope();
+        return Usable(s) && _scope.Contains(s);
+    }
+
+    /// <summary>Shows the ring where focus is, or on the default widget when focus is on nothing that may take it. False when nothing can.</summary>
+    private bool ShowRing()
     {
         var modal = GatherScope();
         if (_scope.Count == 0) return false;
-        if (!Usable(_focused) || !_scope.Contains(_focused))
-        {
-            _focused = DefaultOf(modal);
-            _ringShown = true;
-            return true;
-        }
-        if (!_ringShown)
-        {
-            _ringShown = true;
-            return true;
-        }
+        if (!Usable(_focused) || !_scope.Contains(_focused)) _focused = DefaultOf(modal);
+        _ringShown = true;
+        _armed = false;
+        return true;
+    }
+
+    /// <summary>One arrow press: focus a default, show the ring, let a slider take it, or step to a neighbour. False when nothing happened.</summary>
+    private bool Move(MoveDirection dir)
+    {
+        if (!ringVisible || !InScope(_focused)) return ShowRing();
         if (_focused.OnMove(dir)) return true;
         var next = Nearest(_focused, dir);
         if (next == null) return false;

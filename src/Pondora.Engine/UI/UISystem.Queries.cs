@@ -116,6 +116,6 @@ public sealed partial class UISystem
         return null;
     }
 
-    /// <summary>Where a canvas draws among the canvases, bottom first; -1 when it does not draw.</summary>
-    internal int DrawIndexOf(Canvas c) => c == null ? -1 : FillOrdered(_raycastOrder).IndexOf(c);
+    /// <summary>The canvases that draw, bottom first; the list is refilled by the next query.</summary>
+    internal List<Canvas> DrawnCanvases() => FillOrdered(_raycastOrder);
 }

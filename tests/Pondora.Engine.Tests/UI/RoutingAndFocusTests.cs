@@ -195,4 +195,52 @@ public class RoutingAndFocusTests
         RunTo(w, 11);
         Assert.False(layer.isOpen);
     }
+
+    [Fact]
+    public void A_held_direction_repeats_after_a_pause_and_stops_when_let_go()
+    {
+        // Held from frame 2 to frame 60 at 60 frames a second: the press shows the ring, then after 0.45 s one
+        // step, then one every 0.12 s.
+        using var w = World("2 key PadDown down\n60 key PadDown up");
+        var clicks = new List<string>();
+        var canvas = UIKit.MakeCanvas();
+        var rows = Enumerable.Range(0, 8).Select(i => MakeButton(canvas.transform, "Row " + i, 0, 300 - 80 * i, clicks, 300, 60)).ToList();
+        // A play HUD over the list keeps its buttons out of the keys' reach.
+        var hud = UIKit.MakeCanvas(order: 10);
+        hud.navigable = false;
+        MakeButton(hud.transform, "Pause", 500, 300, clicks, 80, 80);
+        var nav = w.GetSystem<UISystem>().Navigator;
+        var seen = new List<(int frame, int row)>();
+        while (w.Clock.frameCount < 90)
+        {
+            w.Step();
+            int row = rows.IndexOf((Button)nav.focused);
+            if (row >= 0 && (seen.Count == 0 || seen[^1].row != row)) seen.Add((w.Clock.frameCount, row));
+        }
+        // 2/60 + 0.45 s is frame 29; then 0.12 s is 7.2 frames.
+        Assert.Equal(new[] { (2, 0), (29, 1), (37, 2), (44, 3), (51, 4), (58, 5) }, seen);
+    }
+
+    [Fact]
+    public void Return_presses_a_screens_main_button_at_once_but_after_the_pointer_only_shows_the_ring_first()
+    {
+        using var w = World("2 keytap Return\n4 tap 100 100\n6 keytap PadA\n8 keytap PadA");
+        var clicks = new List<string>();
+        var canvas = UIKit.MakeCanvas();
+        MakeButton(canvas.transform, "Shop", 0, 100, clicks);
+        var play = MakeButton(canvas.transform, "Play", 0, -100, clicks);
+        var nav = w.GetSystem<UISystem>().Navigator;
+        nav.Focus(play, showRing: false);
+        Assert.False(nav.ringVisible);
+
+        RunTo(w, 3);
+        Assert.Equal(new[] { "Play" }, clicks);
+        RunTo(w, 7);
+        // The tap went to nothing, but the player has used the pointer: A shows where focus is before it presses.
+        Assert.Equal(new[] { "Play" }, clicks);
+        Assert.True(nav.ringVisible);
+        Assert.Same(play, nav.focused);
+        RunTo(w, 9);
+        Assert.Equal(new[] { "Play", "Play" }, clicks);
+    }
 }
