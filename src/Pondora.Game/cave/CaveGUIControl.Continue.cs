@@ -6,6 +6,8 @@ public partial class CaveGUIControl
         CaveSound.Play(CaveSound.Notify, 0.6f);
         continueCD = continueTime;
         continuePopup?.SetActive(true);
+        // The reward popups wait behind the offer, as the challenge announcements do, rather than show under it.
+        popupColumn?.gameObject.SetActive(false);
         SetFill(1f);
     }
 
@@ -37,6 +39,7 @@ public partial class CaveGUIControl
         CaveSound.Play(CaveSound.Purchase);
         cave?.testRevive();
         continuePopup?.SetActive(false);
+        popupColumn?.gameObject.SetActive(true);
     }
 
     /// <summary>The offer's end button: the offer closes and the run ends.</summary>

@@ -16,6 +16,7 @@ public partial class CaveGUIControl
     /// <summary>
     /// One popup: a copy of the item popup under the same parent at the same scale, showing a picture
     /// and a text; its animator plays "Active" from the start and the copy goes once that has played.
+    /// The popup column puts it under the popups still showing.
     /// </summary>
     public GameObject ShowPopup(Sprite icon, string text, float width = 0f, float iconScaleX = 1f)
     {
@@ -37,6 +38,8 @@ public partial class CaveGUIControl
         var textObj = copy.transform.Find("Text")?.gameObject;
         if (textObj != null) CaveView.SetText(textObj, text);
         if (width > 0f) setPopupWidth?.Invoke(copy, width);
+        float half = PopupHalfHeight(copy);
+        popupColumn?.Add(copy, half, half);
         var animator = copy.GetComponent<Animator>();
         if (animator != null)
         {
@@ -46,6 +49,9 @@ public partial class CaveGUIControl
         else Destroy(copy, 2f);
         return copy;
     }
+
+    private static float PopupHalfHeight(GameObject popup) =>
+        (popup.GetComponent<RectTransform>()?.sizeDelta.Y ?? 0f) / 2f;
 
     /// <summary>A popup with the picture another display carries (the coin, gem or key icon).</summary>
     public GameObject ShowPopup(GameObject iconCarrier, string text, float width = 0f, float iconScaleX = 1f) =>
@@ -66,8 +72,8 @@ public partial class CaveGUIControl
     }
 
     /// <summary>
-    /// The story popup: the six story pictures are put out of sight except the one of the item found,
-    /// which takes the popup icon's place; the popup names the item and closes when its animation ends.
+    /// The story popup: of the six story pictures in its "Icon" place only the one of the item found shows;
+    /// the popup names the item, joins the popup column and closes when its animation ends.
     /// </summary>
     private void ShowStoryPopup()
     {
@@ -78,18 +84,11 @@ public partial class CaveGUIControl
         int index = rooms?.info_index ?? 0;
         var place = storyPopup.transform.Find("Icon");
         for (int i = 1; i <= 6; i++)
-        {
-            var icon = GameObject.Find("Icon (" + i + ")");
-            if (icon == null) continue;
-            if (i == index && place != null)
-            {
-                icon.transform.position = place.position;
-                icon.transform.localScale = Vector3.One;
-            }
-            else icon.transform.position = new Vector3(-500f, -500f, -500f);
-        }
+            place?.Find("Icon (" + i + ")")?.gameObject.SetActive(i == index);
         var text = storyPopup.transform.Find("Text")?.gameObject;
         if (text != null) CaveView.SetText(text, rooms?.info_name ?? "");
+        float half = PopupHalfHeight(storyPopup);
+        popupColumn?.Add(storyPopup, half, half, keep: true);
         if (animator != null) StartCoroutine(CloseStoryPopup(animator));
     }
 

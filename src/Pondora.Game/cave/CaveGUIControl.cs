@@ -18,6 +18,8 @@ public partial class CaveGUIControl : Behaviour, ICaveGui, IChallengePopupGate
     public GameObject storyPopup;
     /// <summary>The template of every other popup, kept inactive: an animator, a child "Icon" and a child "Text".</summary>
     public GameObject itemPopup;
+    /// <summary>Places the reward popups so that they never cover each other; none puts them where their template is.</summary>
+    public CaveHudPopupColumn popupColumn;
     public CaveControl cave;
     /// <summary>They carry the coin, gem and key icons the popups show.</summary>
     public GameObject coin, gem, key;

@@ -2,13 +2,12 @@
 /// The run's controls on a desktop or a phone: a press anywhere on the play area (mouse or touch), Space,
 /// the Up arrow, a pad's A button or its right trigger is touch 1, letting go is touch 0, dragging a held
 /// pointer is touch 2; Escape, the pad's B or Start button, a window that loses the focus and a pad that
-/// is unplugged pause the run; J uses the jetpack while it is offered.
+/// is unplugged pause the run; J uses the jetpack while it is offered. A press that the interface took (a HUD
+/// button, the continue offer, a popup's dim) is not a touch: taps go to the topmost widget and never through it.
 /// </summary>
 public class CaveTouchArea : Behaviour
 {
     public CaveControl cave;
-    /// <summary>Screen points that belong to the HUD's buttons rather than to the play area.</summary>
-    public Func<Vector2, bool> isOverHud;
 
     private bool _pointer, _keys;
     private Vector2 _lastPointer;
@@ -33,7 +32,7 @@ public class CaveTouchArea : Behaviour
 
         bool wasHeld = _pointer || _keys;
         var p = Input.mousePosition.ToV2();
-        if (Input.GetMouseButtonDown(0) && !(isOverHud?.Invoke(p) ?? false)) _pointer = true;
+        if (Input.GetMouseButtonDown(0) && !PressTakenByInterface()) _pointer = true;
         if (!Input.GetMouseButton(0)) _pointer = false;
         _keys = Input.GetKey(KeyCode.Space) || Input.GetKey(KeyCode.UpArrow)
             || Input.GetKey(KeyCode.PadA) || Input.GetKey(KeyCode.PadRightTrigger);
@@ -43,6 +42,13 @@ public class CaveTouchArea : Behaviour
         else if (!held && wasHeld) cave.touch(0);
         else if (_pointer && p != _lastPointer) cave.touch(2);
         _lastPointer = p;
+    }
+
+    /// <summary>Whether this frame's press went to a widget: the pointer is routed before the behaviours' updates.</summary>
+    private bool PressTakenByInterface()
+    {
+        var pointer = GameWorld.Current?.FindSystem<PointerSystem>();
+        return pointer != null && pointer.pressFrame == Time.frameCount && pointer.pressWentToUI;
     }
 
     /// <summary>

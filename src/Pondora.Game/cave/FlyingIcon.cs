@@ -1,8 +1,8 @@
 /// <summary>
 /// A HUD icon that a room's reward sends flying: it starts where the duck is and glides back to
-/// where the HUD placed it, in real time, so it also flies while the game is frozen. The HUD follows
-/// the camera, so the flight is worked out in the HUD's own space. Icons that have no place of their
-/// own on the HUD (an item, a story find) show only while they fly.
+/// where the HUD placed it, in real time, so it also flies while the game is frozen. The flight is worked
+/// out in the HUD's own space: on a canvas, from the duck's point on the screen as the main camera sees it.
+/// Icons that have no place of their own on the HUD (an item, a story find) show only while they fly.
 /// </summary>
 public sealed class FlyingIcon : Behaviour
 {
@@ -34,7 +34,7 @@ public sealed class FlyingIcon : Behaviour
         var start = _home;
         if (from != null)
         {
-            var p = transform.parent != null ? transform.parent.InverseTransformPoint(from.transform.position) : from.transform.position;
+            var p = StartFrom(from);
             start = new Vector3(p.X, p.Y, _home.Z);
         }
         _from = start;
@@ -57,9 +57,24 @@ public sealed class FlyingIcon : Behaviour
         transform.localScale = _homeScale;
     }
 
+    /// <summary>Where the flight starts, in the parent's space: under the duck as the player sees it.</summary>
+    private Vector2 StartFrom(GameObject from)
+    {
+        var world = from.transform.position;
+        var box = transform.parent?.gameObject.GetComponent<RectTransform>();
+        if (gameObject.GetComponent<RectTransform>() != null && box != null && Camera.main is { } camera)
+        {
+            var screen = camera.WorldToScreenPoint(world);
+            return UIMath.ScreenToLocal(box, new Vector2(screen.X, screen.Y));
+        }
+        var p = transform.parent != null ? transform.parent.InverseTransformPoint(world) : world;
+        return new Vector2(p.X, p.Y);
+    }
+
     private void SetVisible(bool visible)
     {
-        var r = GetComponent<SpriteRenderer>();
-        if (r != null) r.enabled = visible || !hideWhenHome;
+        bool on = visible || !hideWhenHome;
+        if (GetComponent<SpriteRenderer>() is { } r) r.enabled = on;
+        if (GetComponent<Graphic>() is { } g) g.enabled = on;
     }
 }

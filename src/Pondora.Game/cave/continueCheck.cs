@@ -17,11 +17,10 @@ public class continueCheck : Behaviour
     public GameObject gem;
     public GameObject b_continue;
     public GameObject b_text;
-    /// <summary>The button's face pictures when it can and cannot be pressed (optional).</summary>
-    public Sprite faceOn, faceOff;
 
     public bool affordable { get; private set; }
 
+    private bool? _shownAffordable;
     private float _refused = -1f;
     private Vector3 _buttonRest;
 
@@ -29,37 +28,30 @@ public class continueCheck : Behaviour
     {
         int price = CaveControl.ContinuePrice;
         affordable = CaveControl.CanContinue;
-        var button = b_continue?.GetComponent<TapButton>();
-        if (button != null)
+        if (_shownAffordable != affordable)
         {
-            button.interactable = affordable;
-            var face = affordable ? faceOn : faceOff;
-            if (face != null && button.face != null)
-            {
-                button.face.sprite = face;
-                button.normalSprite = face;
-            }
-        }
-        if (b_text != null)
-        {
-            var c = Color.white.WithAlpha(affordable ? 1f : 0.5f);
-            var mesh = b_text.GetComponent<TextMesh>();
-            if (mesh != null)
-            {
-                mesh.color = c;
-                mesh.SetAlpha(c.a);
-            }
-            else CaveView.SetColor(b_text, c);
+            _shownAffordable = affordable;
+            // The green face when the gems are there, the grey one that takes no press when they are not.
+            if (b_continue != null) UI.Ui.SetButtonStyle(b_continue, affordable ? UI.Ui.ButtonStyle.Green : UI.Ui.ButtonStyle.Disabled);
+            if (b_text != null) CaveView.SetAlpha(b_text, affordable ? 1f : 0.5f);
         }
         if (gem != null) CaveView.SetText(gem, PricePrefix + price.ToString(CultureInfo.InvariantCulture));
         Refuse();
     }
 
+    /// <summary>Whether this frame's press landed on the continue button (its face is what takes the press).</summary>
+    private bool PressedButton()
+    {
+        var pointer = GameWorld.Current?.FindSystem<PointerSystem>();
+        if (pointer == null || pointer.pressFrame != Time.frameCount || !pointer.pressWentToUI) return false;
+        var hit = pointer.pressedGraphicObject;
+        return hit != null && (hit == b_continue || hit.transform.IsChildOf(b_continue.transform));
+    }
+
     private void Refuse()
     {
         if (b_continue == null) return;
-        if (!affordable && _refused < 0f && Input.GetMouseButtonDown(0)
-            && b_continue.GetComponent<TapTarget>() is { } tap && tap.Contains(Input.mousePosition.ToV2()))
+        if (!affordable && _refused < 0f && Input.GetMouseButtonDown(0) && PressedButton())
         {
             CaveSound.Play(CaveSound.Error);
             _buttonRest = b_continue.transform.localPosition;
@@ -74,7 +66,7 @@ public class continueCheck : Behaviour
             _refused = -1f;
             return;
         }
-        float dx = MathF.Sin(_refused * 45f) * RefuseWidth * Ui.Unit * left;
+        float dx = MathF.Sin(_refused * 45f) * RefuseWidth * left;
         b_continue.transform.localPosition = _buttonRest + new Vector3(dx, 0f, 0f);
     }
 }

@@ -30,8 +30,6 @@ public static class CaveSceneBuilder
 
         var touch = ctx.camera.AddComponent<CaveTouchArea>();
         touch.cave = ctx.cave;
-        var areas = ctx.hudAreas.ToArray();
-        touch.isOverHud = p => areas.Any(a => a(p));
         PlayCaveMusic();
     }
 

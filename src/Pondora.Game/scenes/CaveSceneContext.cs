@@ -16,8 +16,6 @@ public sealed class CaveSceneContext
     public GameObject hit;
     /// <summary>The rolling body under the duck.</summary>
     public GameObject roller;
-    /// <summary>The interface root "GUI" (a screen in front of the camera, in design pixels).</summary>
+    /// <summary>The HUD's canvas "GUI", in design pixels.</summary>
     public GameObject gui;
-    /// <summary>Screen points (pixels from the bottom left) that belong to HUD buttons, not the play area.</summary>
-    public readonly List<Func<Vector2, bool>> hudAreas = new();
 }

@@ -1,63 +1,59 @@
+using Kit = UI.Ui;
+using Skin = UI.Skin;
+
 /// <summary>
-/// The HUD pieces the run controller itself drives: the start countdown and its four digit pictures,
-/// the depth, the duck level with its experience bar and level-up pop, the pause button, the jetpack
-/// offer, and the white flash over everything. The cave HUD may restyle or replace any of them by
-/// setting the controller's fields again.
+/// The HUD pieces the run controller itself drives, on the "GUI" canvas: the start countdown and its four
+/// digit pictures, the depth, the duck level with its experience bar, its number's pop and the "LEVEL UP!"
+/// flash, the pause button, the jetpack offer, and the white flash over everything on a canvas of its own.
+/// The cave HUD part adds the loot counters, the popups and the continue offer to the same canvas.
 /// </summary>
 public static class CaveSceneHud
 {
+    /// <summary>The HUD bar along the top: counters, depth, level and buttons all lie above this line.</summary>
+    public const float BarBottom = 210f;
+    public const int HudOrder = 1, FlashOrder = 5;
+
     public static void Build(CaveSceneContext ctx)
     {
+        CaveHudAdapter.Install();
         var cave = ctx.cave;
-        var gui = Ui.Screen("GUI", 1);
+        var gui = Kit.Screen(CaveHud.GuiName, HudOrder);
         ctx.gui = gui;
         var t = gui.transform;
 
+        // The four digits are kept hidden; the countdown takes their pictures in turn.
         for (int n = 0; n <= 3; n++)
-            Ui.Image(t, "countDown" + n, "ui/countdown_" + n, Vector2.Zero, new Vector2(10, 10), Color.clear);
-        cave.countdown = Ui.Image(t, "countdown", "ui/countdown_3", new Vector2(0, 40), new Vector2(280, 280));
+            Kit.Image(t, "countDown" + n, "ui/countdown_" + n, Vector2.Zero, new Vector2(10, 10)).GetComponent<Image>().enabled = false;
+        cave.countdown = Kit.Image(t, "countdown", "ui/countdown_3", new Vector2(0, 40), new Vector2(280, 280), preserveAspect: true);
 
-        Ui.Panel(t, "Depth Plate", new Vector2(0, 318), new Vector2(220, 64), dark: true);
-        cave.deep = Ui.Label(t, "deep", "0", new Vector2(-12, 318), new Vector2(160, 56), 40, Ui.Cream);
-        Ui.Label(t, "Depth Unit", "m", new Vector2(78, 314), new Vector2(40, 40), 28, Ui.Cream);
+        Kit.Panel(t, "DepthPlate", new Vector2(180, 305), new Vector2(210, 74), dark: true).GetComponent<Image>().raycastTarget = false;
+        cave.deep = Kit.Label(t, "Depth", "0", new Vector2(160, 305), new Vector2(140, 56), Kit.HudFigure, fontSize: 42);
+        cave.deep.AddComponent<HudNumber>().popScale = 0.3f;
+        Kit.Label(t, "DepthUnit", "m", new Vector2(258, 300), new Vector2(40, 40), Kit.GoldFigure, fontSize: 30);
 
-        Ui.Rect(t, "Exp Back", new Vector2(-430, 318), new Vector2(300, 22), Ui.Ink);
-        // The bar fills from its left end: its holder sits there and is scaled.
-        cave.Expgage = Ui.Group(t, "Expgage", new Vector2(-576, 318));
-        Ui.Rect(cave.Expgage.transform, "Fill", new Vector2(146, 0), new Vector2(292, 14), Ui.Teal);
-        var lv = Ui.Label(t, "level", "1", new Vector2(-610, 318), new Vector2(70, 56), 38, Ui.Gold, outline: true);
-        cave.level = lv;
-        cave.levelup = LevelPop(lv);
+        BuildLevel(t, cave);
 
-        cave.SettingButton = Ui.IconButton(t, "SettingButton", "ui/icon_pause", new Vector2(590, 310), 84, cave.Pause);
-        ctx.hudAreas.Add(p => Over(cave.SettingButton, p));
+        cave.SettingButton = Kit.IconButton(t, "Pause", "ui/icon_pause", new Vector2(580, 300), 88f, cave.Pause);
 
-        cave.jetpackImage = Ui.Image(t, "jetpackImage", Resources.LoadSprite("cave/jetpack/icon0"), new Vector2(-560, -250), 1f);
-        cave.jetpackButton = Ui.Button(t, "jetpackButton", "Jetpack!", new Vector2(-430, -300), new Vector2(220, 80), cave.jetPackUse);
-        ctx.hudAreas.Add(p => Over(cave.jetpackButton, p));
+        cave.jetpackImage = Kit.Image(t, "jetpackImage", Resources.LoadSprite("cave/jetpack/icon0"), new Vector2(-560, -250));
+        cave.jetpackButton = Kit.Button(t, "jetpackButton", "Jetpack!", new Vector2(-430, -300), new Vector2(220, 80), cave.jetPackUse);
 
-        var flash = Ui.Screen("Flash", 5);
-        cave.screenFlash = Ui.FullScreen(flash.transform, "screenFlash", Color.white.WithAlpha(0f));
+        // Over the HUD and the popups, under the continue offer: a hit's flash never hides the offer.
+        var flash = Kit.Screen("Flash", FlashOrder);
+        cave.screenFlash = Kit.FullScreen(flash.transform, "screenFlash", Color.white.WithAlpha(0f));
     }
 
-    /// <summary>Whether a screen point is on a shown HUD button.</summary>
-    public static bool Over(GameObject button, Vector2 p)
+    /// <summary>
+    /// The duck level under the loot counters: a star with the level's number, the experience bar beside it
+    /// and, to the right of the bar, the "LEVEL UP!" flash, clear of the counters above and of the popups below.
+    /// </summary>
+    private static void BuildLevel(Transform t, CaveControl cave)
     {
-        if (button == null || !button.activeInHierarchy || button.transform.localScale.X == 0f) return false;
-        var tap = button.GetComponent<TapTarget>();
-        return tap != null && tap.Contains(p);
-    }
-
-    /// <summary>The level number pops when the duck levels up.</summary>
-    private static Animator LevelPop(GameObject level)
-    {
-        var c = new AnimatorController("levelup");
-        c.AddState("idle", new AnimationClip("idle", true, 0.1f));
-        c.AddState("levelUp", new AnimationClip("levelUp", false, 0.5f)
-            .SetCurve("", AnimationProperty.LocalScaleX, AnimationCurve.LinearKeys((0f, 1f), (0.15f, 1.6f), (0.5f, 1f)))
-            .SetCurve("", AnimationProperty.LocalScaleY, AnimationCurve.LinearKeys((0f, 1f), (0.15f, 1.6f), (0.5f, 1f))));
-        var a = level.AddComponent<Animator>();
-        a.runtimeAnimatorController = c;
-        return a;
+        var plate = Kit.Group(t, "Level", new Vector2(-400, 245));
+        cave.Expgage = Kit.ProgressBar(plate.transform, "Expgage", new Vector2(60, 0), new Vector2(300, 34));
+        Kit.Image(plate.transform, "LevelBadge", "ui/icon_star", new Vector2(-110, 0), new Vector2(64, 64), preserveAspect: true);
+        cave.level = Kit.Label(plate.transform, "LevelText", "1", new Vector2(-110, -2), new Vector2(48, 36), Skin.Body, fontSize: 26);
+        var levelUp = Kit.Label(plate.transform, "LevelUp", "LEVEL UP!", new Vector2(350, 0), new Vector2(240, 44), Kit.GoldFigure, fontSize: 34);
+        cave.levelup = CaveHudAnimations.LevelUp(levelUp);
     }
 }

@@ -1,3 +1,5 @@
+using Kit = UI.Ui;
+
 namespace Pondora.Game.Tests.Cave;
 
 public class CaveControlReplayTests
@@ -20,7 +22,7 @@ public class CaveControlReplayTests
             $"{cave.deepi} {p.X:R} {p.Y:R} {CaveControl.currentCoin:R} {CaveControl.currentExp:R} {t.World.LiveObjectCount} {cave.sureDead}");
         // The player declines the continue offer; the run ends on the results screen, which banks it.
         var gui = Assert.IsType<CaveGUIControl>(cave.UI);
-        Ui.Click(gui.continuePopup.transform.Find("EndButton").gameObject);
+        Kit.Click(gui.continuePopup.transform.Find("Panel/EndButton").gameObject);
         Assert.True(t.World.RunUntil(() => t.World.Scenes.ActiveSceneName == SceneNames.CaveEndLower, 120, CaveControlTestWorld.Frame));
         t.World.RunFrames(3, CaveControlTestWorld.Frame);
         var banked = global::Data.userData;

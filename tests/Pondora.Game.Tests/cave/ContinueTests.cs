@@ -1,3 +1,5 @@
+using Kit = UI.Ui;
+
 namespace Pondora.Game.Tests.Cave;
 
 public class ContinueTests
@@ -19,7 +21,7 @@ public class ContinueTests
         cave.sureDead = true;
         gui.doContinue();
 
-        Ui.Click(gui.continuePopup.transform.Find("ContinueButton").gameObject);
+        Kit.Click(gui.continuePopup.transform.Find("Panel/ContinueButton").gameObject);
         t.World.RunFrames(1);
 
         Assert.Equal(continues, !cave.sureDead);
@@ -39,13 +41,13 @@ public class ContinueTests
         gui.doContinue();
         t.World.RunFrames(1);
 
-        var button = gui.continuePopup.transform.Find("ContinueButton").gameObject;
-        Assert.Equal("CONTINUE : 3", Ui.GetText(gui.continuePopup.transform.Find("Price").gameObject));
-        Assert.False(button.GetComponent<TapButton>().interactable);
+        var button = gui.continuePopup.transform.Find("Panel/ContinueButton").gameObject;
+        Assert.Equal("CONTINUE : 3", Kit.GetText(gui.continuePopup.transform.Find("Panel/Price").gameObject));
+        Assert.False(Kit.IsInteractable(button));
 
         CaveControl.currentGem = 1;
         t.World.RunFrames(1);
-        Assert.True(button.GetComponent<TapButton>().interactable);
+        Assert.True(Kit.IsInteractable(button));
     }
 
     [Fact]

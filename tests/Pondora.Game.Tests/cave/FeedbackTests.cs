@@ -89,10 +89,10 @@ public class FeedbackTests
         cave.Hit();
         Assert.True(t.World.RunUntil(() => cave.sureDead, 600, CaveControlTestWorld.Frame));
         var gui = Assert.IsType<CaveGUIControl>(cave.UI);
-        var button = gui.continuePopup.transform.Find("ContinueButton").gameObject;
+        var button = gui.continuePopup.transform.Find("Panel/ContinueButton").gameObject;
         Assert.False(CaveControl.CanContinue);
         var rest = button.transform.localPosition;
-        var centre = Camera.main.WorldToScreenPoint(button.transform.position);
+        var centre = HudTestWorld.ScreenCentre(button);
         t.Input.Press(t.FrameNow, centre.X, centre.Y);
         t.World.RunFrames(3, CaveControlTestWorld.Frame);
         Assert.Equal(1, CaveSound.PlayCount(CaveSound.Error));

@@ -39,5 +39,23 @@ public sealed class HudTestWorld : IDisposable
         return (gui, cave);
     }
 
+    /// <summary>The screen point (pixels from the bottom left) at the centre of a widget's box.</summary>
+    public static Vector2 ScreenCentre(GameObject widget)
+    {
+        var rt = widget.GetComponent<RectTransform>();
+        var centre = Vector2.Transform(rt.rect.center, rt.CanvasMatrix);
+        return UIMath.CanvasToScreen(UIMath.RootCanvasOf(widget.transform), centre);
+    }
+
+    /// <summary>A widget's box in canvas pixels from the screen's centre, as drawn (its scale included).</summary>
+    public static (float x, float y, float w, float h) CanvasBox(GameObject widget)
+    {
+        var rt = widget.GetComponent<RectTransform>();
+        var r = rt.rect;
+        var a = Vector2.Transform(new Vector2(r.x, r.y), rt.CanvasMatrix);
+        var b = Vector2.Transform(new Vector2(r.xMax, r.yMax), rt.CanvasMatrix);
+        return ((a.X + b.X) / 2f, (a.Y + b.Y) / 2f, Math.Abs(b.X - a.X), Math.Abs(b.Y - a.Y));
+    }
+
     public void Dispose() => Shell.Dispose();
 }

@@ -1,3 +1,5 @@
+using Kit = UI.Ui;
+
 namespace Pondora.Game.Tests.Cave;
 
 public class HudTests
@@ -15,7 +17,7 @@ public class HudTests
         Assert.Equal(3f, CaveControl.currentKey);
         var popups = GameObject.FindObjectsOfType<Animator>().Where(a => a.gameObject.name.StartsWith("ItemPopup") && a.gameObject != gui.itemPopup).ToList();
         Assert.Single(popups);
-        Assert.Equal("x1", Ui.GetText(popups[0].transform.Find("Text").gameObject));
+        Assert.Equal("x1", Kit.GetText(popups[0].transform.Find("Text").gameObject));
         // The copy goes once its animation has played.
         t.World.RunFrames(120);
         Assert.DoesNotContain(GameObject.FindObjectsOfType<Animator>(), a => a.gameObject.name.StartsWith("ItemPopup") && a.gameObject != gui.itemPopup);
@@ -85,6 +87,57 @@ public class HudTests
         Assert.Empty(Shown(gui));
     }
 
+    [Fact]
+    public void Reward_popups_that_come_close_together_stack_under_the_hud_bar_without_covering_each_other()
+    {
+        using var t = new HudTestWorld();
+        var (gui, _) = t.Hud();
+        gui.rooms = new StoryFind();
+
+        // A chest's loot in a jetpack flight's hurry, a story find among it, and a boss's coins after.
+        var shows = new Dictionary<int, Action>
+        {
+            [0] = () => gui.ShowPopup(gui.coin, "x2500"),
+            [6] = () => gui.ShowPopup(gui.key, "x2", CaveGUIControl.NarrowWidth, CaveGUIControl.KeyIconScaleX),
+            [40] = () => gui.activeItem(CaveGUIControl.StoryItem),
+            [46] = () => gui.ShowPopup(gui.gem, "x1", CaveGUIControl.NarrowWidth),
+        };
+        int most = 0;
+        for (int f = 0; f < 60 * 5; f++)
+        {
+            if (shows.TryGetValue(f, out var show)) show();
+            t.World.RunFrames(1);
+            var plates = gui.popupColumn.shown.Select(p => (p, boxes: Plates(p))).ToList();
+            most = Math.Max(most, plates.Count);
+            foreach (var (p, boxes) in plates)
+                foreach (var (x, y, w, h) in boxes)
+                {
+                    Assert.True(y + h / 2 <= CaveSceneHud.BarBottom + 0.5f, $"{p.name} reaches into the HUD bar at frame {f}");
+                    Assert.True(x - w / 2 >= -640 && x + w / 2 <= 640 && y - h / 2 >= -360, $"{p.name} is cut off at frame {f}");
+                }
+            for (int i = 0; i < plates.Count; i++)
+                for (int j = i + 1; j < plates.Count; j++)
+                    Assert.False(plates[i].boxes.Any(a => plates[j].boxes.Any(b => Overlap(a, b))),
+                        $"{plates[i].p.name} and {plates[j].p.name} drawn over each other at frame {f}");
+        }
+        Assert.True(most >= 2, "the popups never showed together");
+        // The story popup shows its own item's picture and no other.
+        var icons = gui.storyPopup.transform.Find("Icon").Children.Select(c => c.gameObject).ToList();
+        Assert.Equal(new[] { "Icon (2)" }, icons.Where(o => o.activeSelf).Select(o => o.name));
+        Assert.Empty(gui.popupColumn.shown);
+    }
+
+    /// <summary>The boxes a popup covers: its plate and, on the story popup, its banner.</summary>
+    private static List<(float x, float y, float w, float h)> Plates(GameObject popup)
+    {
+        var boxes = new List<(float, float, float, float)> { HudTestWorld.CanvasBox(popup.transform.Find("Back").gameObject) };
+        if (popup.transform.Find("Banner") is { } banner) boxes.Add(HudTestWorld.CanvasBox(banner.gameObject));
+        return boxes;
+    }
+
+    private static bool Overlap((float x, float y, float w, float h) a, (float x, float y, float w, float h) b) =>
+        Math.Abs(a.x - b.x) * 2 < a.w + b.w && Math.Abs(a.y - b.y) * 2 < a.h + b.h;
+
     /// <summary>
     /// Runs frames and returns the announcements in the order they came, checking on every frame
     /// that at most one shows and that it lies wholly inside the 1280x720 screen.
@@ -106,19 +159,23 @@ public class HudTests
         return seen;
     }
 
-    private static string Text(GameObject popup) => Ui.GetText(popup.transform.Find("Text").gameObject);
+    private static string Text(GameObject popup) => Kit.GetText(popup.transform.Find("Text").gameObject);
 
     /// <summary>A popup's plate in interface pixels, relative to the screen's centre.</summary>
-    private static (float x, float y, float w, float h) ScreenRect(GameObject popup)
-    {
-        var back = popup.transform.Find("Back").GetComponent<SpriteRenderer>();
-        var p = popup.transform.localPosition;
-        var s = popup.transform.localScale;
-        return (p.X / Ui.Unit, p.Y / Ui.Unit, back.size.X * s.X / Ui.Unit, back.size.Y * s.Y / Ui.Unit);
-    }
+    private static (float x, float y, float w, float h) ScreenRect(GameObject popup) =>
+        HudTestWorld.CanvasBox(popup.transform.Find("Back").gameObject);
 
     private static List<GameObject> Shown(CaveGUIControl gui) =>
         gui.transform.Children.Select(c => c.gameObject)
             .Where(o => o.name.StartsWith(Challenges.PopupTemplateName) && o != Challenges.challengePopup && o.activeSelf)
             .ToList();
+
+    /// <summary>A story room whose second item, a letter, was found.</summary>
+    private sealed class StoryFind : ICaveRoomRewards
+    {
+        public IEnumerator<Wait> getItem(string roomType, GameObject from) { yield break; }
+        public IEnumerator<Wait> ChestPopups(CaveGUIControl gui) { yield break; }
+        public int info_index => 2;
+        public string info_name => "A lost letter";
+    }
 }

@@ -1,3 +1,5 @@
+using Kit = UI.Ui;
+
 namespace Pondora.Game.Tests.Cave;
 
 public class RoomTests
@@ -125,7 +127,7 @@ public class RoomTests
             t.World.RunFrames(1, CaveControlTestWorld.Frame);
             foreach (var a in GameObject.FindObjectsOfType<Animator>())
                 if (a.gameObject != gui.itemPopup && a.gameObject.name.StartsWith(gui.itemPopup.name) && a.transform.Find("Text") is { } text)
-                    shown.Add(Ui.GetText(text.gameObject));
+                    shown.Add(Kit.GetText(text.gameObject));
         }
         Assert.Contains(shown, s => s.StartsWith("x") && s.Length > 2);
         Assert.Equal(granted, shown.Contains("x1"));

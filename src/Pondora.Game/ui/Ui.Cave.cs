@@ -1,0 +1,44 @@
+namespace UI;
+
+public static partial class Ui
+{
+    /// <summary>Cream figures with an ink edge on the HUD's dark plates (coins, depth, keys).</summary>
+    public static readonly Skin.TextLook HudFigure = new(Skin.Font, 38, Skin.Cream, 3f, Skin.Ink);
+    /// <summary>Gold letters with an ink edge: a reward's amount, the depth's unit, "LEVEL UP!", a big result.</summary>
+    public static readonly Skin.TextLook GoldFigure = new(Skin.Font, 38, Skin.Gold, 3.5f, Skin.Ink);
+    /// <summary>A line that stands out on a cream panel: a price, a best, a popup's title.</summary>
+    public static readonly Skin.TextLook AccentText = new(Skin.Font, 30, Skin.Purple, 0f, Skin.Ink);
+    /// <summary>A quiet caption over a figure on a cream panel.</summary>
+    public static readonly Skin.TextLook Caption = new(Skin.Font, 30, Skin.Muted, 0f, Skin.Ink);
+
+    /// <summary>
+    /// A counter of the HUD: a dark plate with an icon at its left end and a number beside it. Returns the icon
+    /// (rewards fly as it) and the number's label.
+    /// </summary>
+    public static (GameObject icon, GameObject label) Counter(Transform parent, string name, string icon, Vector2 position, float width = 190f)
+    {
+        Panel(parent, name + "Plate", position, new Vector2(width, 74), dark: true).GetComponent<Image>().raycastTarget = false;
+        float left = position.X - width / 2f;
+        var picture = Image(parent, name + "Icon", icon, new Vector2(left + 38f, position.Y), new Vector2(66, 66), preserveAspect: true);
+        var label = Label(parent, name + "Count", "0", new Vector2(left + 80f + (width - 96f) / 2f, position.Y), new Vector2(width - 96f, 56),
+            HudFigure, TextAnchor.MiddleLeft);
+        return (picture, label);
+    }
+
+    /// <summary>
+    /// A world sprite subtree (a duck of many parts) shown in a box of the screen, in the screen's order, so
+    /// panels and popups drawn later cover it. The subject stays a world object: its animator keeps running.
+    /// <paramref name="world"/> is the part of the world the box shows, fixed, so a subject that moves (a duck
+    /// that bobs) moves inside the box instead of being rescaled to its motion.
+    /// </summary>
+    public static WorldView WorldPicture(Transform parent, string name, GameObject subject, Rect world, Vector2 position, Vector2 size)
+    {
+        var go = Box(parent, name, position, size);
+        var view = go.AddComponent<WorldView>();
+        view.fit = WorldView.Fit.Rect;
+        view.worldRect = world;
+        view.clipToBox = false;
+        view.target = subject.transform;
+        return view;
+    }
+}
