@@ -24,21 +24,4 @@ public static partial class Ui
             HudFigure, TextAnchor.MiddleLeft);
         return (picture, label);
     }
-
-    /// <summary>
-    /// A world sprite subtree (a duck of many parts) shown in a box of the screen, in the screen's order, so
-    /// panels and popups drawn later cover it. The subject stays a world object: its animator keeps running.
-    /// <paramref name="world"/> is the part of the world the box shows, fixed, so a subject that moves (a duck
-    /// that bobs) moves inside the box instead of being rescaled to its motion.
-    /// </summary>
-    public static WorldView WorldPicture(Transform parent, string name, GameObject subject, Rect world, Vector2 position, Vector2 size)
-    {
-        var go = Box(parent, name, position, size);
-        var view = go.AddComponent<WorldView>();
-        view.fit = WorldView.Fit.Rect;
-        view.worldRect = world;
-        view.clipToBox = false;
-        view.target = subject.transform;
-        return view;
-    }
 }
