@@ -96,7 +96,7 @@ public sealed class GameHost
     }
 
     private static void ReportNoDisplay(string why) =>
-        Log.Error($"no display was found ({why}), so the game cannot open its window. "
+        Log.Error($"no display found ({why}), so the game cannot open its window. "
             + "To run without a window, start it with --headless (for example: --headless --frames 600 --screenshot shot.png).");
 
     /// <summary>Seconds since the operating system started this process.</summary>

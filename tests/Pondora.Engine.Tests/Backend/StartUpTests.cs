@@ -28,7 +28,7 @@ public class StartUpTests : IDisposable
         });
         _dirs.Add(run.DataDir);
         Assert.Equal(3, run.ExitCode);
-        Assert.Contains("no display", run.Log);
+        Assert.Contains("no display found", run.Log);
         Assert.Contains("--headless", run.Stderr);
     }
 
