@@ -55,6 +55,7 @@ public sealed class PondoraGame : Game
             HardwareModeSwitch = false,
         };
         if (restore && _mode.Fullscreen) SetFullscreen(true, apply: false);
+        if (restore) Log.Info(_mode.Fullscreen ? "window: full screen" : $"window: {_mode.Width}x{_mode.Height}");
         IsFixedTimeStep = !options.Uncapped;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
         IsMouseVisible = true;
@@ -104,7 +105,7 @@ public sealed class PondoraGame : Game
     private void ToggleFullscreen()
     {
         _mode.Toggle(_world.Settings);
-        Log.Info(_mode.Fullscreen ? "full screen" : $"window {_mode.Width}x{_mode.Height}");
+        Log.Info(_mode.Fullscreen ? "window: full screen" : $"window: {_mode.Width}x{_mode.Height}");
         // An offscreen run has no screen to fill; the choice is still kept for the next windowed start.
         if (!_options.Headless) SetFullscreen(_mode.Fullscreen, apply: true);
     }

@@ -27,20 +27,22 @@ public sealed class WindowMode
     }
 
     /// <summary>
-    /// The stored mode, or the given size in a window when none is stored; sizes are kept between the minimum
-    /// and the screen's own size (<paramref name="screenWidth"/> x <paramref name="screenHeight"/>, 0 when unknown).
+    /// The stored mode, or the given size in a window when none is stored. A window larger than the screen
+    /// (<paramref name="screenWidth"/> x <paramref name="screenHeight"/>, 0 when unknown) is shrunk to fit it
+    /// with its shape kept; no window is smaller than the minimum.
     /// </summary>
     public static WindowMode Load(ISettingsStore settings, int defaultWidth, int defaultHeight, int screenWidth = 0, int screenHeight = 0)
     {
         bool full = settings.GetInt(FullscreenKey, 0) == 1;
-        int w = settings.GetInt(WidthKey, defaultWidth), h = settings.GetInt(HeightKey, defaultHeight);
-        return new WindowMode(full, Fit(w, MinimumWidth, screenWidth), Fit(h, MinimumHeight, screenHeight));
-    }
-
-    private static int Fit(int size, int min, int screen)
-    {
-        int max = screen > 0 ? Math.Max(min, screen) : 16384;
-        return Math.Clamp(size, min, max);
+        double w = Math.Clamp(settings.GetInt(WidthKey, defaultWidth), MinimumWidth, 16384);
+        double h = Math.Clamp(settings.GetInt(HeightKey, defaultHeight), MinimumHeight, 16384);
+        if (screenWidth > 0 && screenHeight > 0)
+        {
+            double shrink = Math.Min(1.0, Math.Min(screenWidth / w, screenHeight / h));
+            w *= shrink;
+            h *= shrink;
+        }
+        return new WindowMode(full, Math.Max(MinimumWidth, (int)Math.Round(w)), Math.Max(MinimumHeight, (int)Math.Round(h)));
     }
 
     /// <summary>True on the frame the player asks to switch: F11, or Alt with Enter (a window reports that chord as F11).</summary>

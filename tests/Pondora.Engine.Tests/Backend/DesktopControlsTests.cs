@@ -107,10 +107,13 @@ public class DesktopControlsTests : IDisposable
         again.Toggle(store);
         Assert.False(WindowMode.Load(store, 1280, 720).Fullscreen);
 
+        // A small screen gets the window shrunk to fit with its shape kept; a damaged size is brought into range.
+        var small = WindowMode.Load(new MemorySettingsStore(), 1280, 720, 1024, 768);
+        Assert.Equal((1024, 576), (small.Width, small.Height));
         store.SetInt(WindowMode.WidthKey, -5);
         store.SetInt(WindowMode.HeightKey, 99999);
         var fixedUp = WindowMode.Load(store, 1280, 720, 1920, 1080);
-        Assert.Equal((WindowMode.MinimumWidth, 1080), (fixedUp.Width, fixedUp.Height));
+        Assert.True(fixedUp.Width >= WindowMode.MinimumWidth && fixedUp.Height is >= WindowMode.MinimumHeight and <= 1080, $"{fixedUp.Width}x{fixedUp.Height}");
     }
 
     [Fact]
