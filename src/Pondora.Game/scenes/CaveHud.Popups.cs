@@ -85,8 +85,10 @@ public static partial class CaveHud
     private static void BuildContinue(Transform screen, CaveGUIControl gui)
     {
         var popup = Kit.Popup(screen, "Continue", new Vector2(640, 480), "Continue?", closeButton: false);
-        // The offer wants an answer: Back pauses the run over it rather than closing it.
-        popup.closesOnBack = false;
+        // The offer wants an answer: Back pauses the run over it, as it does everywhere in a run, rather than
+        // closing it; its time stands still behind the pause.
+        popup.layer.onBack = new EngineEvent();
+        popup.layer.onBack.AddListener(gui.doPause);
         var offer = popup.gameObject;
         var panel = popup.panel;
         // A little under the middle, so its ribbon stays clear of the HUD bar it dims.
