@@ -253,7 +253,11 @@ public sealed class UINavigator
         return true;
     }
 
-    /// <summary>The candidate that lies most nearly that way and nearest: the largest distance along the way over the squared distance.</summary>
+    /// <summary>
+    /// The candidate that lies most nearly that way and nearest (the largest distance along the way over the
+    /// squared distance), among those whose middle lies past the focused widget's edge on that side: a button
+    /// beside this one that sits a little lower is not "down" from it.
+    /// </summary>
     private Selectable Nearest(Selectable from, MoveDirection dir)
     {
         var way = dir switch
@@ -264,6 +268,14 @@ public sealed class UINavigator
             _ => new Vector2(0, -1),
         };
         var origin = Centre(from);
+        var box = from.rectTransform.ScreenRect;
+        float edge = dir switch
+        {
+            MoveDirection.Left => origin.X - box.x,
+            MoveDirection.Right => box.xMax - origin.X,
+            MoveDirection.Up => box.yMax - origin.Y,
+            _ => origin.Y - box.y,
+        };
         Selectable best = null;
         float bestScore = 0f;
         foreach (var s in _scope)
@@ -271,7 +283,7 @@ public sealed class UINavigator
             if (s == from) continue;
             var d = Centre(s) - origin;
             float along = Vector2.Dot(d, way);
-            if (along <= 0.5f) continue;
+            if (along <= Math.Max(0.5f, edge)) continue;
             float score = along / d.LengthSquared();
             if (score > bestScore) { bestScore = score; best = s; }
         }

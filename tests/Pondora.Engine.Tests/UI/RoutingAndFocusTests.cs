@@ -243,4 +243,25 @@ public class RoutingAndFocusTests
         RunTo(w, 9);
         Assert.Equal(new[] { "Play", "Play" }, clicks);
     }
+
+    [Theory]
+    // A title screen's row: Play in the middle, Titles and Support beside it set a little lower, a gear up right.
+    [InlineData("DownArrow", "Play")]
+    [InlineData("LeftArrow", "Titles")]
+    [InlineData("RightArrow", "Support")]
+    [InlineData("UpArrow", "Gear")]
+    public void An_arrow_goes_only_to_widgets_that_lie_past_the_focused_ones_edge_that_way(string key, string lands)
+    {
+        using var w = World($"2 keytap {key}");
+        var clicks = new List<string>();
+        var canvas = UIKit.MakeCanvas();
+        var play = MakeButton(canvas.transform, "Play", 0, -170, clicks, 330, 110);
+        MakeButton(canvas.transform, "Titles", -350, -182, clicks, 260, 100);
+        MakeButton(canvas.transform, "Support", 350, -180, clicks, 260, 90);
+        MakeButton(canvas.transform, "Gear", 570, 295, clicks, 90, 90);
+        var nav = w.GetSystem<UISystem>().Navigator;
+        nav.Focus(play);
+        RunTo(w, 3);
+        Assert.Equal(lands, nav.focused.gameObject.name);
+    }
 }
