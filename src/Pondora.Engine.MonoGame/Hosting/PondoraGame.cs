@@ -27,6 +27,7 @@ public sealed class PondoraGame : Game
     private bool _screenshotTaken;
     private SdlNative.GlFinishFn _glFinish;
     private readonly WindowMode _mode;
+    private int _switchedAtStep = int.MinValue / 2;
 
     /// <summary>Set once Initialize has made the graphics device: failures before that mean no graphics at all.</summary>
     public bool GraphicsReady { get; private set; }
@@ -86,10 +87,15 @@ public sealed class PondoraGame : Game
             _graphics.PreferredBackBufferWidth = b.Width;
             _graphics.PreferredBackBufferHeight = b.Height;
             _graphics.ApplyChanges();
-            if (!_graphics.IsFullScreen) _mode.Resized(_world.Settings, b.Width, b.Height);
+            // Window managers report sizes on their own time around a switch to or from full screen (often the
+            // screen's size first); only a size the player chose later is worth remembering.
+            if (!_graphics.IsFullScreen && _steps - _switchedAtStep > SwitchSettleSteps) _mode.Resized(_world.Settings, b.Width, b.Height);
         }
         finally { _resizing = false; }
     }
+
+    /// <summary>About half a second at 60 frames a second.</summary>
+    private const int SwitchSettleSteps = 30;
 
     private static (int width, int height) ScreenSize()
     {
@@ -105,6 +111,7 @@ public sealed class PondoraGame : Game
     private void ToggleFullscreen()
     {
         _mode.Toggle(_world.Settings);
+        _switchedAtStep = _steps;
         Log.Info(_mode.Fullscreen ? "window: full screen" : $"window: {_mode.Width}x{_mode.Height}");
         // An offscreen run has no screen to fill; the choice is still kept for the next windowed start.
         if (!_options.Headless) SetFullscreen(_mode.Fullscreen, apply: true);
