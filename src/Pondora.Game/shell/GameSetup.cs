@@ -16,6 +16,7 @@ public static class GameSetup
         DuckInstall.Install(world);
         CaveInstall.Install(world);
         GadgetsInstall.Install(world);
+        Shop.ShopInstall.Install(world);
         ProgressionInstall.Install(world);
     }
 

@@ -47,6 +47,7 @@ public static class GameStatics
         CaveEnd.banked = false;
         SlowDownCave.slowDown = 1f;
         MCN_BASE.ResetStatics();
+        Shop.ShopMain.ResetStatics();
         CavePickups.MissingIcons.Clear();
         TakeItemInRange.s_target.Clear();
         // The HUD adds its adapter again whenever it is built.

@@ -1,0 +1,10 @@
+namespace Shop;
+
+/// <summary>The shops' install list: the free grant that chests and story events use, and the advert service.</summary>
+public static class ShopInstall
+{
+    public static void Install(GameWorld world)
+    {
+        world.Services.Set<IShopUnlock>(new ShopUnlock());
+    }
+}
