@@ -178,21 +178,21 @@ public partial class ShopMain
     /// </summary>
     public static bool UnlockItem(ShopCategoryList category, int id)
     {
-        var (map, key) = category switch
+        var (map, key, table) = category switch
         {
-            ShopCategoryList.pet => (Data.itemData.pet, "2_0_"),
-            ShopCategoryList.shirt => (Data.itemData.costume, "5_6_"),
-            ShopCategoryList.hat => (Data.itemData.hat, "5_5_"),
-            _ => ((Dictionary<int, int>)null, null),
+            ShopCategoryList.pet => (Data.itemData.pet, "2_0_", "Shop/Item_Pet"),
+            ShopCategoryList.shirt => (Data.itemData.costume, "5_6_", "Shop/Item_Fashion_Shirt"),
+            ShopCategoryList.hat => (Data.itemData.hat, "5_5_", "Shop/Item_Fashion_Hat"),
+            _ => ((Dictionary<int, int>)null, null, null),
         };
         bool given = false;
         if (map != null)
         {
-            // The save maps hold exactly the ids of their tables; an id beyond them is no item to give.
-            if (map.ContainsKey(id))
+            // Only an item of the category's table can be given; any other id would be a save entry of nothing.
+            if (ShopCatalogue.Table(table).Record(id) != null)
             {
                 // A pet given again keeps the levels it was trained to.
-                map[id] = Math.Max(1, map[id]);
+                map[id] = Math.Max(1, map.GetValueOrDefault(id));
                 GameServices.notifications.MarkNew(key + id);
                 given = true;
             }
