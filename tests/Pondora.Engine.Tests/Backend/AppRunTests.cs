@@ -46,6 +46,7 @@ public class AppRunTests : IDisposable
     [InlineData(2, "--fixed-dt", "-1")]
     [InlineData(2, "--bogus")]
     [InlineData(2, "--screenshot-every", "5")]
+    [InlineData(2, "--slow-draw", "-1")]
     [InlineData(2, "--headless", "--frames", "1", "--scene", "No Such Scene")]
     public void Bad_command_lines_are_refused_with_a_message(int exit, params string[] args)
     {
@@ -59,7 +60,7 @@ public class AppRunTests : IDisposable
     {
         var run = Start("--help");
         Assert.Equal(0, run.ExitCode);
-        foreach (var flag in new[] { "--headless", "--frames", "--fixed-dt", "--seed", "--data-dir", "--scene", "--script", "--screenshot", "--screenshot-every", "--trace" })
+        foreach (var flag in new[] { "--headless", "--frames", "--fixed-dt", "--seed", "--data-dir", "--scene", "--script", "--screenshot", "--screenshot-every", "--trace", "--slow-draw" })
             Assert.Contains(flag, run.Stdout);
     }
 
