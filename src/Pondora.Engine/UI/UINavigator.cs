@@ -198,15 +198,18 @@ public sealed class UINavigator
         Reveal(_focused);
     }
 
-    /// <summary>Scrolls every list the widget sits in so that it shows, the innermost list first.</summary>
-    private static void Reveal(Selectable s)
+    /// <summary>
+    /// Scrolls every list the widget sits in so that it shows with its focus ring, the innermost list first.
+    /// </summary>
+    private void Reveal(Selectable s)
     {
         if (s == null) return;
+        float margin = Math.Max(8f, (_ui.focusRing?.padding ?? 0f) + 4f);
         var item = s.rectTransform;
         for (var t = s.transform.parent; t != null; t = t.parent)
             if (t.gameObject.GetComponent<ScrollRect>() is { enabled: true } list)
             {
-                list.ScrollIntoView(item);
+                list.ScrollIntoView(item, margin);
                 item = list.rectTransform;
             }
     }

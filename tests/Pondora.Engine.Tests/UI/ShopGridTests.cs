@@ -122,24 +122,27 @@ public class ShopGridTests
         var page = MakePage();
         Fill(page, 0);
         w.Step();
-        var nav = w.GetSystem<UISystem>().Navigator;
+        var ui = w.GetSystem<UISystem>();
+        ui.focusRing.padding = 12f;
+        var nav = ui.Navigator;
         var view = page.scroll.rectTransform.ScreenRect;
-        bool Shows(Selectable s)
+        // The card shows inside the view, and with it its ring, 12 out from it, where the list leaves room.
+        bool Shows(Selectable s, float ring)
         {
             var r = s.rectTransform.ScreenRect;
-            return r.y >= view.y - 0.01f && r.yMax <= view.yMax + 0.01f;
+            return r.y - ring >= view.y - 0.01f && r.yMax + ring <= view.yMax + 0.01f;
         }
 
         // The first press puts the ring on the first card; three more go down three rows, to a card that lay
         // wholly below the view, and the list follows.
         w.RunFrames(8);
         Assert.Equal("Item 15", nav.focused.gameObject.name);
-        Assert.True(Shows(nav.focused));
+        Assert.True(Shows(nav.focused, ring: 12f));
         w.RunFrames(6);
         Assert.Equal(new[] { "0/16" }, page.bought);
         w.RunFrames(6);
         Assert.Equal("Item 1", nav.focused.gameObject.name);
-        Assert.True(Shows(nav.focused));
+        Assert.True(Shows(nav.focused, ring: 0f)); // the first row sits at the list's very top
         Assert.Equal(1f, page.scroll.verticalNormalizedPosition, 2);
     }
 }
