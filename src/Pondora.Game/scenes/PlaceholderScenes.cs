@@ -8,7 +8,11 @@ using Kit = UI.Ui;
 public static class PlaceholderScenes
 {
     /// <summary>One stand-in: scene name, the title the player sees, a line of text, the backdrop and the way on.</summary>
-    public sealed record Entry(string scene, string title, string line, Skin.SceneryLook backdrop, string buttonText, string buttonIcon, Action next, string music = null);
+    public sealed record Entry(string scene, string title, string line, Skin.SceneryLook backdrop, string buttonText, string buttonIcon, Action next, string music = null)
+    {
+        /// <summary>Whether the way on leads back (home to the town, back to the menu): then Back takes it too.</summary>
+        public bool wayBack => buttonIcon == Skin.Icons.Home || buttonIcon == Skin.Icons.Back;
+    }
 
     private static void ToTown() => MyLoadScene.LoadScene(SceneNames.Town);
     private static void ToMenu() => MyLoadScene.LoadScene(SceneNames.MainMenu);
@@ -35,7 +39,7 @@ public static class PlaceholderScenes
         foreach (var e in Table) registry.Register(e.scene, _ => Build(e));
     }
 
-    private static void Build(Entry e)
+    public static void Build(Entry e)
     {
         Kit.Camera(e.backdrop.sky);
         var screen = Kit.Screen(e.scene);
@@ -48,7 +52,9 @@ public static class PlaceholderScenes
         var duck = DuckFigure.Build(null, "Duck", new Vector2(0, -40), 0.42f);
         MainMenuScene.Bob(duck, 6f, 1.4f);
         Kit.WorldView(screen.transform, "Duck View", new Vector2(0, -40), new Vector2(300, 180), duck);
-        Kit.Button(screen.transform, "Next", e.buttonText, new Vector2(0, -250), new Vector2(300, 100), e.next, Kit.ButtonStyle.Green, e.buttonIcon, 40);
+        var next = Kit.Button(screen.transform, "Next", e.buttonText, new Vector2(0, -250), new Vector2(300, 100), e.next, Kit.ButtonStyle.Green, e.buttonIcon, 40);
+        Kit.FocusFirst(next);
+        if (e.wayBack) Kit.BackLayer(screen, e.next);
         if (e.music != null) Music.Request(screen, e.music);
     }
 }

@@ -16,6 +16,17 @@ public static partial class Ui
     }
 
     /// <summary>
+    /// Lets Back (Escape, the pad's B) run <paramref name="onBack"/> for a whole screen while no popup or overlay is
+    /// over it; unlike a modal layer it leaves taps and focus alone.
+    /// </summary>
+    public static PanelLayer BackLayer(GameObject screen, Action onBack)
+    {
+        var layer = ModalLayer(screen, onBack);
+        layer.modal = false;
+        return layer;
+    }
+
+    /// <summary>
     /// Puts keyboard and pad focus on a kit widget without showing the ring: the first arrow press shows the ring
     /// there, and Return presses it. A screen's main button calls this so the keys start where the player looks.
     /// </summary>
