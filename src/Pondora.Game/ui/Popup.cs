@@ -14,14 +14,22 @@ public sealed class Popup : Behaviour
     /// <summary>The engine's layer that puts the popup on the back stack.</summary>
     public PanelLayer layer;
 
-    /// <summary>Whether Back closes it; a popup that needs an answer turns this off, and Back then does nothing at all.</summary>
-    public bool closesOnBack
-    {
-        get => layer == null || layer.closesOnBack;
-        set { if (layer != null) layer.closesOnBack = value; }
-    }
+    /// <summary>
+    /// Whether Back closes it. A popup that needs an answer turns this off: Back then runs <see cref="onBack"/>
+    /// (the cave's continue offer pauses the run behind it) and never reaches a popup or screen below.
+    /// </summary>
+    public bool closesOnBack = true;
+    /// <summary>What Back does to a popup that does not close on it; nothing when unset.</summary>
+    public Action onBack;
 
     public bool isOpen => this != null && gameObject.activeInHierarchy;
+
+    /// <summary>What the engine's back stack calls when Back reaches this popup.</summary>
+    public void Back()
+    {
+        if (closesOnBack) Close();
+        else onBack?.Invoke();
+    }
 
     /// <summary>Closes the popup: runs its close action, or removes it.</summary>
     public void Close()

@@ -26,7 +26,7 @@ public static partial class Ui
         popup.panel = panel.transform;
         popup.onClose = onClose;
         popup.layer = root.AddComponent<PanelLayer>();
-        popup.layer.onBack.AddListener(popup.Close);
+        popup.layer.onBack.AddListener(popup.Back);
         if (title != null) Banner(panel.transform, "Banner", title, new Vector2(0, size.Y / 2f));
         if (closeButton)
             IconButton(panel.transform, "Close", Skin.Icons.Close, new Vector2(size.X / 2f - 20f, size.Y / 2f - 20f), 80f, popup.Close, ButtonStyle.Red);

@@ -91,10 +91,14 @@ public class KitTests
         var outer = Kit.Popup(screen.transform, "Outer", new Vector2(500, 300));
         var ask = Kit.Popup(screen.transform, "Ask", new Vector2(400, 200), closeButton: false);
         ask.closesOnBack = false;
+        int asked = 0;
+        ask.onBack = () => asked++;
         k.World.Step();
         k.Key(KeyCode.Escape);
         Assert.True(ask.isOpen);
         Assert.True(outer.isOpen);
+        // Its own answer to Back runs instead (the cave pauses behind its continue offer).
+        Assert.Equal(1, asked);
     }
 
     [Fact]
