@@ -30,10 +30,8 @@ public static class DuckCreationConfirm
         Kit.Button(panel, "Confirm Back", "Back", new Vector2(-145, -178), new Vector2(240, 88), screen.CloseConfirm, Kit.ButtonStyle.Blue, Skin.Icons.Back, 36);
         var yes = Kit.Button(panel, "Confirm Yes", "Let's go!", new Vector2(145, -178), new Vector2(260, 88), screen.Confirm, Kit.ButtonStyle.Green, Kit.DuckLooks.Check, 36);
 
-        // Keys and the pad stay on the panel, starting on the answer the player came for; Back goes back.
-        var layer = popup.GetComponent<PanelLayer>() ?? popup.gameObject.AddComponent<PanelLayer>();
-        layer.defaultSelectable = yes.GetComponent<Button>();
-        layer.onBack.AddListener(screen.CloseConfirm);
+        // Keys and the pad stay on the popup; they start on the answer the player came for.
+        popup.layer.defaultSelectable = yes.GetComponent<Button>();
         return popup.gameObject;
     }
 }
