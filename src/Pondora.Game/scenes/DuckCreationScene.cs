@@ -15,8 +15,8 @@ public static class DuckCreationScene
     private static readonly string[] BodyColors = Kit.DuckLooks.Body, PlateColors = Kit.DuckLooks.Plate;
     public static readonly Vector2 StageCentre = new(20, 25);
     /// <summary>Where the duck stands on the stage: its centre, and how many design pixels one of its units takes.</summary>
-    public static readonly Vector2 DuckCentre = new(20, 28);
-    public const float DuckPixelsPerUnit = 72f;
+    public static readonly Vector2 DuckCentre = new(20, 34);
+    public const float DuckPixelsPerUnit = 84f;
     private const float SwatchSize = 54f;
 
     public static void Build(Scene scene)
@@ -50,7 +50,7 @@ public static class DuckCreationScene
             ui.tabButtons[i] = Kit.Button(t, "Tab " + tab, DuckCreationScreen.TabTitle(tab), new Vector2(-505, 170 - i * 98), new Vector2(230, 84),
                 () => ui.SelectTab(tab), Kit.ButtonStyle.Blue, fontSize: 36);
         }
-        ui.tabLabel = Kit.Label(t, "Tab Label", "", StageCentre + new Vector2(0, -150), new Vector2(440, 44), Skin.Body, fontSize: 30).GetComponent<Text>();
+        ui.tabLabel = Kit.Label(t, "Tab Label", "", StageCentre + new Vector2(0, -160), new Vector2(440, 44), Skin.Body, fontSize: 30).GetComponent<Text>();
         ui.previousButton = Kit.IconButton(t, "Previous", Kit.DuckLooks.Next, StageCentre + new Vector2(-205, 40), 84f, () => ui.Step(-1));
         ui.previousButton.transform.Find("Content/Icon").localScale = new Vector3(-1, 1, 1);
         ui.nextButton = Kit.IconButton(t, "Next", Kit.DuckLooks.Next, StageCentre + new Vector2(205, 40), 84f, () => ui.Step(1));
@@ -118,8 +118,8 @@ public static class DuckCreationScene
     private static void BuildPreview(Transform parent, DuckCreation c)
     {
         // The box fills the stage above the part label, so the tallest hat still fits inside it.
-        var box = new Vector2(480, 322);
-        var boxCentre = new Vector2(StageCentre.X, 61);
+        var box = new Vector2(480, 334);
+        var boxCentre = new Vector2(StageCentre.X, 55);
         DuckFigure.View(parent, "Preview", boxCentre, box, DuckPixelsPerUnit, DuckCentre - boxCentre, out var duck);
         if (duck == null) return;
         duck.name = "Preview Duck";
