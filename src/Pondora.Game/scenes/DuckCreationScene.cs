@@ -78,6 +78,8 @@ public static class DuckCreationScene
         ui.randomButton = Kit.IconButton(t, "Random Name", Kit.DuckLooks.Retry, new Vector2(222, -306), 76f, ui.RandomName);
         ui.okButton = Kit.Button(t, "Confirm", "OK!", new Vector2(505, -300), new Vector2(220, 100), ui.OpenConfirm, Kit.ButtonStyle.Green, Kit.DuckLooks.Check, 44);
         ui.backButton = Kit.Button(t, "Back", "Back", new Vector2(-520, 298), new Vector2(200, 84), ui.Back, Kit.ButtonStyle.Red, Skin.Icons.Back, 34);
+        // Keys start on OK, so Return, Return keeps the duck as it is shown.
+        Kit.FocusFirst(ui.okButton);
         Music.Request(screen, "menu");
     }
 

@@ -142,23 +142,19 @@ public class DuckCreationScreenTests
         var nav = w.World.GetSystem<UISystem>().Navigator;
         GameObject Focused() => nav.focused?.gameObject;
 
-        // The first arrow shows the ring; from there the arrows walk the screen to OK in the lower right.
-        input.PressKey(w.World, KeyCode.RightArrow);
-        Assert.NotNull(Focused());
-        // Right over the arrows to the colour plate, then down to its hue slider, which
-        // takes left and right, and on down to OK.
-        for (int i = 0; i < 6 && Focused()?.transform.IsChildOf(s.creation.colorPlates.transform) != true; i++)
-            input.PressKey(w.World, KeyCode.RightArrow);
+        // The keys start on OK: the first arrow only shows the ring there. Up climbs the colour plate to its hue
+        // slider, which takes left and right, and down comes back to OK.
+        input.PressKey(w.World, KeyCode.UpArrow);
+        Assert.Equal(s.okButton, Focused());
         var hue = s.picker.m_SliderHue;
-        input.PressKey(w.World, KeyCode.RightArrow); // the plate's right column, straight above the sliders
-        for (int i = 0; i < 6 && Focused() != hue.gameObject; i++)
-            input.PressKey(w.World, KeyCode.DownArrow);
+        for (int i = 0; i < 4 && Focused() != hue.gameObject; i++)
+            input.PressKey(w.World, KeyCode.UpArrow);
         float before = hue.value;
         input.PressKey(w.World, KeyCode.RightArrow);
         Assert.Equal(hue.gameObject, Focused());
         Assert.True(hue.value > before);
         Assert.Equal(s.picker.color, DuckPartLook.GetColor(s.creation.textureBody));
-        for (int i = 0; i < 6 && Focused() != s.okButton; i++)
+        for (int i = 0; i < 4 && Focused() != s.okButton; i++)
             input.PressKey(w.World, KeyCode.DownArrow);
         Assert.Equal(s.okButton, Focused());
         input.PressKey(w.World, KeyCode.Return);
@@ -176,5 +172,18 @@ public class DuckCreationScreenTests
         input.PressKey(w.World, KeyCode.Return);
         Assert.Null(s.creation.confirmPanel);
         Assert.Equal(SceneNames.DuckCreation, w.Active);
+    }
+
+    [Fact]
+    public void Return_twice_keeps_the_duck_as_it_is_shown()
+    {
+        var input = new LiveInput();
+        using var w = new ShellTestWorld(input: input);
+        var s = Open(w);
+        input.PressKey(w.World, KeyCode.Return);
+        Assert.NotNull(s.creation.confirmPanel);
+        input.PressKey(w.World, KeyCode.Return);
+        Assert.Equal("Izzy", w.Store.GetString(DuckCreator.NameKey));
+        w.RunUntilScene(SceneNames.Town); // a fresh save's first duck goes on to the town
     }
 }
