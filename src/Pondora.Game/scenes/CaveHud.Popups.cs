@@ -82,9 +82,12 @@ public static partial class CaveHud
         }
     }
 
-    private static void BuildContinue(Transform screen, CaveGUIControl gui)
+    private static void BuildContinue(CaveGUIControl gui)
     {
-        var popup = Kit.Popup(screen, "Continue", new Vector2(640, 480), "Continue?", closeButton: false);
+        // A canvas of its own over the HUD and the hit flash: the HUD keeps keyboard and pad focus out of
+        // itself, while the offer is answered with them too.
+        var popup = Kit.Popup(null, "Continue", new Vector2(640, 480), "Continue?", closeButton: false);
+        popup.gameObject.GetComponent<Canvas>().sortingOrder = CaveSceneHud.OfferOrder;
         // The offer wants an answer: Back pauses the run over it, as it does everywhere in a run, rather than
         // closing it; its time stands still behind the pause.
         popup.layer.onBack = new EngineEvent();

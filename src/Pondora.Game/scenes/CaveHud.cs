@@ -14,7 +14,11 @@ public static partial class CaveHud
     public static CaveGUIControl Build(CaveControl cave, GameObject screen = null)
     {
         CaveHudAdapter.Install();
-        screen ??= Kit.Screen(GuiName, CaveSceneHud.HudOrder);
+        if (screen == null)
+        {
+            screen = Kit.Screen(GuiName, CaveSceneHud.HudOrder);
+            screen.GetComponent<Canvas>().navigable = false;
+        }
         var gui = screen.AddComponent<CaveGUIControl>();
         gui.cave = cave;
 
@@ -32,7 +36,7 @@ public static partial class CaveHud
 
         BuildPopups(screen.transform, gui);
         BuildFlyingIcons(screen.transform, gui);
-        BuildContinue(screen.transform, gui);
+        BuildContinue(gui);
 
         if (cave != null) cave.UI = gui;
         return gui;

@@ -11,7 +11,7 @@ public static class CaveSceneHud
 {
     /// <summary>The HUD bar along the top: counters, depth, level and buttons all lie above this line.</summary>
     public const float BarBottom = 210f;
-    public const int HudOrder = 1, FlashOrder = 5;
+    public const int HudOrder = 1, FlashOrder = 5, OfferOrder = 6;
 
     public static void Build(CaveSceneContext ctx)
     {
@@ -19,6 +19,8 @@ public static class CaveSceneHud
         var cave = ctx.cave;
         var gui = Kit.Screen(CaveHud.GuiName, HudOrder);
         ctx.gui = gui;
+        // The arrows, Space and the pad's A are the run's: no focus ring lands on the HUD's buttons.
+        gui.GetComponent<Canvas>().navigable = false;
         var t = gui.transform;
 
         // The four digits are kept hidden; the countdown takes their pictures in turn.
