@@ -12,7 +12,7 @@ public static partial class CaveHud
     public const float ItemPopupHeight = 110f, StoryPopupHeight = 140f;
 
     /// <summary>The pictures of the six story items, for the story popup and their flight from the duck.</summary>
-    private static readonly string[] StoryPictures = { "ui/icon_egg", "ui/icon_heart", "ui/icon_gift", "ui/icon_star", "ui/icon_trophy", "ui/icon_title" };
+    private static readonly string[] StoryPictures = Kit.CaveArt.StoryItems;
 
     private static void BuildPopups(Transform screen, CaveGUIControl gui)
     {
@@ -24,7 +24,7 @@ public static partial class CaveHud
         // The item popup template: copies show an icon and an amount in the column.
         var item = Kit.Group(column.transform, "ItemPopup", new Vector2(0, ColumnTop - ItemPopupHeight / 2f), new Vector2(380, ItemPopupHeight));
         Kit.Panel(item.transform, "Back", Vector2.Zero, new Vector2(380, ItemPopupHeight)).GetComponent<Image>().raycastTarget = false;
-        Kit.Image(item.transform, "Icon", "ui/icon_coin", new Vector2(-130, 0), new Vector2(80, 80), preserveAspect: true);
+        Kit.Image(item.transform, "Icon", Kit.CaveArt.Coin, new Vector2(-130, 0), new Vector2(80, 80), preserveAspect: true);
         Kit.Label(item.transform, "Text", "", new Vector2(45, 0), new Vector2(250, 64), Kit.GoldFigure, fontSize: 48);
         Animate(item, CaveHudAnimations.ItemPopup());
         item.SetActive(false);
@@ -98,14 +98,14 @@ public static partial class CaveHud
         Kit.SetPosition(panel.gameObject, new Vector2(0, -25));
         Kit.Label(panel, "Line", "Knocked out! Keep on running?", new Vector2(0, 125), new Vector2(580, 48), Skin.Body, fontSize: 32);
         gui.continueFill = Kit.ProgressBar(panel, "Fill", new Vector2(0, 65), new Vector2(500, 40));
-        Kit.Image(panel, "PriceGem", "ui/icon_gem", new Vector2(-125, 5), new Vector2(60, 60), preserveAspect: true);
+        Kit.Image(panel, "PriceGem", Kit.CaveArt.Gem, new Vector2(-125, 5), new Vector2(60, 60), preserveAspect: true);
         var price = Kit.Label(panel, "Price", continueCheck.PricePrefix + "1", new Vector2(35, 5), new Vector2(260, 50), Kit.AccentText, fontSize: 34);
 
         GameObject button = null;
         button = Kit.Button(panel, "ContinueButton", "Continue", new Vector2(0, -80), new Vector2(360, 100), () =>
         {
             if (gui.cave != null && gui.cave.continueWithGem()) gui.doRevive();
-        }, Kit.ButtonStyle.Green, "ui/icon_gem", 40);
+        }, Kit.ButtonStyle.Green, Kit.CaveArt.Gem, 40);
         Kit.Button(panel, "EndButton", "No thanks", new Vector2(0, -170), new Vector2(260, 70), gui.doEnd, Kit.ButtonStyle.Red, null, 30);
 
         var check = offer.AddComponent<continueCheck>();

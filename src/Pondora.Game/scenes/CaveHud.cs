@@ -24,14 +24,14 @@ public static partial class CaveHud
 
         // The run's loot, top left; the icons double as the pictures the popups show.
         // Coins run to five and six digits in a good run (a chest alone pays thousands), so their plate is wider.
-        gui.coin = Counter(screen.transform, "Coin", "ui/icon_coin", new Vector2(-480, 305), () => CaveControl.currentCoin, 250f);
-        gui.gem = Counter(screen.transform, "Gem", "ui/icon_gem", new Vector2(-240, 305), () => CaveControl.currentGem);
-        gui.key = Counter(screen.transform, "Key", "ui/icon_key", new Vector2(-30, 305), () => CaveControl.currentKey);
+        gui.coin = Counter(screen.transform, "Coin", Kit.CaveArt.Coin, new Vector2(-480, 305), () => CaveControl.currentCoin, 250f);
+        gui.gem = Counter(screen.transform, "Gem", Kit.CaveArt.Gem, new Vector2(-240, 305), () => CaveControl.currentGem);
+        gui.key = Counter(screen.transform, "Key", Kit.CaveArt.Key, new Vector2(-30, 305), () => CaveControl.currentKey);
 
-        gui.offbutton = Hidden(screen.transform, "SoundOff", "ui/icon_sound_off");
-        gui.onbutton = Hidden(screen.transform, "SoundOn", "ui/icon_sound_on");
+        gui.offbutton = Hidden(screen.transform, "SoundOff", Kit.CaveArt.Sound.off);
+        gui.onbutton = Hidden(screen.transform, "SoundOn", Kit.CaveArt.Sound.on);
         GameObject sound = null;
-        sound = Kit.IconButton(screen.transform, "Sound", SoundControl.sfxOnOff ? "ui/icon_sound_on" : "ui/icon_sound_off", new Vector2(480, 300), 88f,
+        sound = Kit.IconButton(screen.transform, "Sound", SoundControl.sfxOnOff ? Kit.CaveArt.Sound.on : Kit.CaveArt.Sound.off, new Vector2(480, 300), 88f,
             () => ToggleSound(gui, sound));
 
         BuildPopups(screen.transform, gui);
@@ -76,7 +76,7 @@ public static partial class CaveHud
         gui.gem.name = "icm_gem";
         gui.key.name = "icm_key";
         foreach (var counterIcon in new[] { gui.coin, gui.gem, gui.key }) counterIcon.AddComponent<FlyingIcon>();
-        var item = Kit.Image(screen, "icm_item", "ui/icon_gift", new Vector2(0, 200), new Vector2(110, 110), preserveAspect: true);
+        var item = Kit.Image(screen, "icm_item", Kit.CaveArt.Gift, new Vector2(0, 200), new Vector2(110, 110), preserveAspect: true);
         item.AddComponent<FlyingIcon>().hideWhenHome = true;
         for (int i = 1; i <= StoryPictures.Length; i++)
         {

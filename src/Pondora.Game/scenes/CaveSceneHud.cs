@@ -25,8 +25,8 @@ public static class CaveSceneHud
 
         // The four digits are kept hidden; the countdown takes their pictures in turn.
         for (int n = 0; n <= 3; n++)
-            Kit.Image(t, "countDown" + n, "ui/countdown_" + n, Vector2.Zero, new Vector2(10, 10)).GetComponent<Image>().enabled = false;
-        cave.countdown = Kit.Image(t, "countdown", "ui/countdown_3", new Vector2(0, 40), new Vector2(280, 280), preserveAspect: true);
+            Kit.Image(t, "countDown" + n, Kit.CaveArt.CountdownDigit + n, Vector2.Zero, new Vector2(10, 10)).GetComponent<Image>().enabled = false;
+        cave.countdown = Kit.Image(t, "countdown", Kit.CaveArt.CountdownDigit + 3, new Vector2(0, 40), new Vector2(280, 280), preserveAspect: true);
 
         Kit.Panel(t, "DepthPlate", new Vector2(180, 305), new Vector2(210, 74), dark: true).GetComponent<Image>().raycastTarget = false;
         cave.deep = Kit.Label(t, "Depth", "0", new Vector2(160, 305), new Vector2(140, 56), Kit.HudFigure, fontSize: 42);
@@ -35,9 +35,9 @@ public static class CaveSceneHud
 
         BuildLevel(t, cave);
 
-        cave.SettingButton = Kit.IconButton(t, "Pause", "ui/icon_pause", new Vector2(580, 300), 88f, cave.Pause);
+        cave.SettingButton = Kit.IconButton(t, "Pause", Kit.CaveArt.Pause, new Vector2(580, 300), 88f, cave.Pause);
 
-        cave.jetpackImage = Kit.Image(t, "jetpackImage", Resources.LoadSprite("cave/jetpack/icon0"), new Vector2(-560, -250));
+        cave.jetpackImage = Kit.Image(t, "jetpackImage", Resources.LoadSprite(Kit.CaveArt.JetpackIcon), new Vector2(-560, -250));
         cave.jetpackButton = Kit.Button(t, "jetpackButton", "Jetpack!", new Vector2(-430, -300), new Vector2(220, 80), cave.jetPackUse);
 
         // Over the HUD and the popups, under the continue offer: a hit's flash never hides the offer.
@@ -53,7 +53,7 @@ public static class CaveSceneHud
     {
         var plate = Kit.Group(t, "Level", new Vector2(-400, 245));
         cave.Expgage = Kit.ProgressBar(plate.transform, "Expgage", new Vector2(60, 0), new Vector2(300, 34));
-        Kit.Image(plate.transform, "LevelBadge", "ui/icon_star", new Vector2(-110, 0), new Vector2(64, 64), preserveAspect: true);
+        Kit.Image(plate.transform, "LevelBadge", Kit.CaveArt.Star, new Vector2(-110, 0), new Vector2(64, 64), preserveAspect: true);
         cave.level = Kit.Label(plate.transform, "LevelText", "1", new Vector2(-110, -2), new Vector2(48, 36), Skin.Body, fontSize: 26);
         var levelUp = Kit.Label(plate.transform, "LevelUp", "LEVEL UP!", new Vector2(350, 0), new Vector2(240, 44), Kit.GoldFigure, fontSize: 34);
         cave.levelup = CaveHudAnimations.LevelUp(levelUp);

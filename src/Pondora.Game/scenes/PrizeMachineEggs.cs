@@ -1,7 +1,8 @@
 /// <summary>
 /// The eggs of the prize machine: one object "Egg" + slot with an animator and a child "Shell" that
 /// shows the egg. For each egg type the animator has the states that grow the egg in, let it idle
-/// with a wobble and crack it open; the controller is built once and shared.
+/// with a wobble and crack it open (it hops up in canvas pixels as it bursts); the controller is built
+/// once and shared.
 /// </summary>
 public static class PrizeMachineEggs
 {
@@ -11,9 +12,11 @@ public static class PrizeMachineEggs
 
     public static GameObject Build(Transform parent, int slot, Vector2 at, float scale)
     {
-        var egg = Ui.Group(parent, "Egg" + slot, at);
+        var egg = UI.Ui.Group(parent, "Egg" + slot, at);
         egg.transform.localScale = new Vector3(scale, scale, 1f);
-        Ui.Image(egg.transform, "Shell", Resources.LoadSprite("hud/egg_normal"), Vector2.Zero);
+        var shell = UI.Ui.Image(egg.transform, "Shell", Resources.LoadSprite("hud/egg_normal"), Vector2.Zero);
+        // The egg stands on its pivot (its bottom, in the nest) and grows, wobbles and bursts about it.
+        if (shell.GetComponent<Image>().sprite is { } sprite) shell.GetComponent<RectTransform>().pivot = sprite.pivot;
         var animator = egg.AddComponent<Animator>();
         animator.runtimeAnimatorController = Controller;
         animator.updateMode = AnimatorUpdateMode.UnscaledTime;
@@ -58,5 +61,5 @@ public static class PrizeMachineEggs
                 AnimationCurve.LinearKeys((0f, 0f), (0.1f, -12f), (0.2f, 12f), (0.3f, -12f), (0.4f, 12f), (0.5f, 0f), (0.9f, 0f)))
             .SetCurve("Shell", AnimationProperty.LocalScaleX, AnimationCurve.LinearKeys((0f, 1f), (0.5f, 1.1f), (0.55f, 1.25f), (0.9f, 1.3f)))
             .SetCurve("Shell", AnimationProperty.LocalScaleY, AnimationCurve.LinearKeys((0f, 1f), (0.5f, 0.9f), (0.55f, 1.2f), (0.9f, 1.25f)))
-            .SetCurve("Shell", AnimationProperty.LocalPositionY, AnimationCurve.LinearKeys((0f, 0f), (0.55f, 0f), (0.7f, 0.25f), (0.9f, 0.1f)));
+            .SetCurve("Shell", AnimationProperty.LocalPositionY, AnimationCurve.LinearKeys((0f, 0f), (0.55f, 0f), (0.7f, 25f), (0.9f, 10f)));
 }

@@ -24,4 +24,26 @@ public static partial class Ui
             HudFigure, TextAnchor.MiddleLeft);
         return (picture, label);
     }
+
+    /// <summary>The cave screens' pictures: the loot icons, the story finds, the prize machine's pieces.</summary>
+    public static class CaveArt
+    {
+        public const string Coin = "ui/icon_coin", Gem = "ui/icon_gem", Key = "ui/icon_key", Star = "ui/icon_star", Gift = "ui/icon_gift",
+            Pause = "ui/icon_pause", Retry = "ui/icon_retry", Burst = "hud/burst", NewBest = "hud/badge_newbest", Nest = "hud/nest",
+            CountdownDigit = "ui/countdown_", JetpackIcon = "cave/jetpack/icon0", Pixel = "ui/pixel";
+        public static readonly Skin.IconPair Sound = Skin.Icons.Sound;
+        /// <summary>The six story items, in their order.</summary>
+        public static readonly string[] StoryItems = { "ui/icon_egg", "ui/icon_heart", "ui/icon_gift", "ui/icon_star", "ui/icon_trophy", "ui/icon_title" };
+        /// <summary>The cave backdrops behind the results and the prize machine.</summary>
+        public const string CrystalCave = "cave/crystal/backdrop", JungleCave = "cave/jungle/backdrop";
+    }
+
+    /// <summary>A soft light burst behind a card: it draws at a fifth of its strength (a quarter for a big win).</summary>
+    public static GameObject Burst(Transform parent, string name, Vector2 position, float size, bool strong = false)
+    {
+        var burst = Image(parent, name, CaveArt.Burst, position, new Vector2(size, size), preserveAspect: true);
+        SetAlpha(burst, strong ? 0.25f : 0.16f);
+        return burst;
+    }
 }
+

@@ -1,3 +1,5 @@
+using Kit = UI.Ui;
+
 namespace Pondora.Game.Tests.Cave;
 
 public class CaveEndTests
@@ -37,9 +39,9 @@ public class CaveEndTests
         Assert.Equal(900f, Data.userData.challenges[12 - 1]);
         // The previous best shows first; the new one after a second.
         var best = GameObject.Find("BestDist");
-        Assert.Equal("Your Best : 700", Ui.GetText(best));
+        Assert.Equal("Your Best : 700", Kit.GetText(best));
         t.World.RunFrames(70);
-        Assert.Equal("Your Best : 812", Ui.GetText(best));
+        Assert.Equal("Your Best : 812", Kit.GetText(best));
 
         // The same run's results opened again (the other spelling of the scene) pay nothing more.
         t.Open(SceneNames.CaveEndLower);

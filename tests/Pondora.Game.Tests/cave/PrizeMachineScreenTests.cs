@@ -1,3 +1,5 @@
+using Kit = UI.Ui;
+
 namespace Pondora.Game.Tests.Cave;
 
 public class PrizeMachineScreenTests
@@ -23,7 +25,7 @@ public class PrizeMachineScreenTests
         Assert.True(t.World.RunUntil(() => { CheckOffer(machine); return t.Active == SceneNames.CaveEnd; }, 900));
     }
 
-    private static string Status(PrizeMachineCtrl machine) => Ui.GetText(machine.status);
+    private static string Status(PrizeMachineCtrl machine) => Kit.GetText(machine.status);
 
     /// <summary>An offer on the message line names what the keys left sell for, and shows only while some are left.</summary>
     private static void CheckOffer(PrizeMachineCtrl machine)
