@@ -6,5 +6,7 @@ public static class ShopInstall
     public static void Install(GameWorld world)
     {
         world.Services.Set<IShopUnlock>(new ShopUnlock());
+        world.Services.Set<MyInApp.IAdvertService>(new MyInApp.SponsorAdvertService());
+        GameServices.startupParts.Add(new MyInApp.AdsStartupPart());
     }
 }

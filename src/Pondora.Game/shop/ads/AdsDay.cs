@@ -1,0 +1,51 @@
+using System.Globalization;
+
+namespace MyInApp;
+
+/// <summary>
+/// The day of the advert counters, from the world's clock (never the machine's directly, so replays
+/// see the same dates). A day is stored as its midnight in one fixed text form, whatever the
+/// machine's language.
+/// </summary>
+public static class AdsDay
+{
+    private const string Format = "yyyy-MM-dd'T'00:00:00";
+
+    public static DateTime Today => Time.now.Date;
+
+    public static string Text(DateTime day) => day.Date.ToString(Format, CultureInfo.InvariantCulture);
+
+    /// <summary>A stored day; false for a text that is no day.</summary>
+    public static bool TryParse(string text, out DateTime day) =>
+        DateTime.TryParseExact(text, Format, CultureInfo.InvariantCulture, DateTimeStyles.None, out day);
+
+    /// <summary>
+    /// Brings one counter to today: a new day starts it at 0. A clock set back to an earlier day keeps
+    /// the later day and its count, so turning the clock back and forth never gives extra adverts. A
+    /// stored day that cannot be read is logged and replaced by today, with the count kept.
+    /// </summary>
+    public static int Bring(string dateKey, string countKey)
+    {
+        var today = Today;
+        if (!Prefs.HasKey(dateKey))
+        {
+            Prefs.SetString(dateKey, Text(today));
+            Prefs.SetInt(countKey, 0);
+        }
+        else if (!TryParse(Prefs.GetString(dateKey), out var stored))
+        {
+            Log.Error($"adverts: the day \"{Prefs.GetString(dateKey)}\" of {dateKey} cannot be read; counting from today");
+            Prefs.SetString(dateKey, Text(today));
+        }
+        else if (stored < today)
+        {
+            Prefs.SetString(dateKey, Text(today));
+            Prefs.SetInt(countKey, 0);
+        }
+        else if (stored > today)
+        {
+            Log.Info($"adverts: the clock is before the counted day {Text(stored)}; the count of that day stands");
+        }
+        return Prefs.GetInt(countKey, 0);
+    }
+}
