@@ -11,6 +11,7 @@ public sealed class InputState
 
     public Vector2 pointerPosition { get; private set; }
     public string typedText { get; private set; } = "";
+    /// <summary>Wheel notches turned this frame: positive up (away from the player), negative down.</summary>
     public float scroll { get; private set; }
     /// <summary>Whether the window has the input focus this frame.</summary>
     public bool focused { get; private set; } = true;

@@ -118,8 +118,11 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         if (content == null) return;
         var d = eventData.scrollDelta * scrollSensitivity;
         if (!vertical && horizontal) d = new Vector2(d.Y, 0);
-        var position = content.anchoredPosition - new Vector2(d.X, -d.Y);
-        if (movementType == MovementType.Clamped) position += CalculateOffset(position - content.anchoredPosition);
+        // A notch down (a negative delta) shows what lies further down, or further right in a row.
+        var position = content.anchoredPosition + new Vector2(d.X, -d.Y);
+        // The wheel stops at the ends: a list pushed past its end a notch at a time would bounce at every notch.
+        if (movementType != MovementType.Unrestricted) position += CalculateOffset(position - content.anchoredPosition);
+        velocity = Vector2.Zero;
         SetContentPosition(position);
     }
 

@@ -113,4 +113,21 @@ public class LayoutAndScrollTests
         w.RunFrames(10);
         Assert.Equal(rest, content.anchoredPosition.Y);
     }
+
+    [Fact]
+    public void The_wheel_scrolls_a_list_by_notches_and_stops_at_its_ends()
+    {
+        using var w = GameWorld.CreateForTests();
+        var (scroll, content) = TallList();
+        w.Step();
+        var notch = new PointerEventData { scrollDelta = new Vector2(0, -1) };
+        scroll.OnScroll(notch);
+        Assert.Equal(scroll.scrollSensitivity, content.anchoredPosition.Y, 3);
+        for (int i = 0; i < 20; i++) scroll.OnScroll(notch);
+        Assert.Equal(300f, content.anchoredPosition.Y, 3);
+        w.Step();
+        Assert.Equal(300f, content.anchoredPosition.Y, 3);
+        scroll.OnScroll(new PointerEventData { scrollDelta = new Vector2(0, 30) });
+        Assert.Equal(0f, content.anchoredPosition.Y, 3);
+    }
 }
