@@ -3,11 +3,10 @@
 /// 0 on the left edge), a ceiling line, and the things placed along them. Positions are in the
 /// segment's own units with x from −width/2 to +width/2; the ground system scales the whole piece.
 /// Floor and ceiling are edge colliders on the ground layer named "ground bot" and "ground top";
-/// their pictures are tiled strips, one per straight run, with a knob over each bend.
+/// their pictures are laid by <see cref="CaveSurface"/>.
 /// </summary>
 public sealed partial class CaveSegmentBuilder
 {
-    public const float FloorThickness = 12f, CeilingThickness = 12f;
     /// <summary>Floor and ceiling reach this far past the segment's edges, over the small gap the ground system leaves.</summary>
     public const float Overlap = 0.35f;
 
@@ -61,7 +60,7 @@ public sealed partial class CaveSegmentBuilder
     public GameObject Build()
     {
         if (_floor.Count < 2) Floor(-Half, 0f, Half, 0f);
-        if (_ceiling.Count < 2) Ceiling(-Half, CaveSegments.CaveHeight, Half, ExitY + CaveSegments.CaveHeight);
+        if (_ceiling.Count < 2) DefaultCeiling();
         _gates.Clear();
         var root = new GameObject(name);
         var design = root.AddComponent<PatDesign>();
@@ -96,37 +95,29 @@ public sealed partial class CaveSegmentBuilder
         pts[^1] = Extend(pts[^1], pts[^2]);
         var edge = go.AddComponent<EdgeCollider2D>();
         edge.points = pts.ToArray();
-        for (int i = 0; i + 1 < pts.Count; i++)
+        CaveSurface.Build(go.transform, pts, strip, knobSprite, ceiling);
+    }
+
+    /// <summary>
+    /// The ceiling runs <see cref="CaveSegments.CaveHeight"/> over the floor's two ends and climbs or
+    /// drops where the floor does between its level ends, so that it meets its neighbours' ceilings
+    /// level at the seams, as the floors do.
+    /// </summary>
+    private void DefaultCeiling()
+    {
+        float h = CaveSegments.CaveHeight, entry = _floor[0].Y, exit = ExitY;
+        if (MathF.Abs(exit - entry) < 1e-4f)
         {
-            var a = pts[i];
-            var b = pts[i + 1];
-            var d = b - a;
-            float len = d.Length();
-            if (len < 0.01f) continue;
-            var piece = new GameObject(ceiling ? "ceiling strip" : "floor strip");
-            piece.transform.SetParent(go.transform, false);
-            var mid = (a + b) / 2f;
-            piece.transform.localPosition = new Vector3(mid.X, mid.Y, 0f);
-            piece.transform.localRotation = MathF.Atan2(d.Y, d.X) * Mathf.Rad2Deg;
-            var sr = piece.AddComponent<SpriteRenderer>();
-            sr.sprite = strip;
-            sr.drawMode = SpriteDrawMode.Tiled;
-            sr.size = new Vector2(len + 0.2f, ceiling ? CeilingThickness : FloorThickness);
-            sr.sortingOrder = 10;
+            Ceiling(-Half, entry + h, Half, exit + h);
+            return;
         }
-        for (int i = 1; i + 1 < pts.Count; i++)
-        {
-            var a = pts[i - 1]; var p = pts[i]; var b = pts[i + 1];
-            float turn = MathF.Abs(MathF.Atan2(b.Y - p.Y, b.X - p.X) - MathF.Atan2(p.Y - a.Y, p.X - a.X));
-            if (turn < 0.05f) continue;
-            var knob = new GameObject("knob");
-            knob.transform.SetParent(go.transform, false);
-            knob.transform.localPosition = new Vector3(p.X, p.Y + (ceiling ? 0.1f : -0.1f), 0f);
-            knob.transform.localScale = new Vector3(1.1f, ceiling ? -1.1f : 1.1f, 1f);
-            var sr = knob.AddComponent<SpriteRenderer>();
-            sr.sprite = knobSprite;
-            sr.sortingOrder = 11;
-        }
+        int first = 0;
+        while (first + 1 < _floor.Count && MathF.Abs(_floor[first + 1].Y - entry) < 1e-4f) first++;
+        int last = _floor.Count - 1;
+        while (last - 1 > first && MathF.Abs(_floor[last - 1].Y - exit) < 1e-4f) last--;
+        _ceiling.Clear();
+        foreach (var p in new[] { new Vector2(-Half, entry + h), new Vector2(_floor[first].X, entry + h), new Vector2(_floor[last].X, exit + h), new Vector2(Half, exit + h) })
+            if (_ceiling.Count == 0 || (p - _ceiling[^1]).Length() > 0.01f) _ceiling.Add(p);
     }
 
     private static Vector2 Extend(Vector2 end, Vector2 inner)
