@@ -70,10 +70,29 @@ public class DuckCreationScreen : Behaviour
             Kit.SetButtonStyle(okButton, named ? Kit.ButtonStyle.Green : Kit.ButtonStyle.Disabled);
         }
 
+        ShowChosen();
+
         // Back leaves the screen as its button does; the interface has already taken a Back that ended the
         // typing or closed the confirm panel.
         if (Input.backPressed && !creation.confirmPanel) Back();
     }
+
+    /// <summary>
+    /// Rings the swatch of the colour the body wears, and the plate's swatch of the colour its part wears; a
+    /// colour picked on the sliders that no swatch has rings none.
+    /// </summary>
+    private void ShowChosen()
+    {
+        var body = DuckPartLook.GetColor(creation.body);
+        foreach (var s in bodySwatches) Kit.SetSwatchChosen(s, SameColor(Kit.SwatchColor(s), body));
+        if (creation.colorPlates == null || !creation.colorPlates.activeSelf) return;
+        var part = creation.PlatesPartColor;
+        foreach (var s in plateSwatches) Kit.SetSwatchChosen(s, SameColor(Kit.SwatchColor(s), part));
+    }
+
+    // Colours set from text or sliders may differ from a swatch's in the last bit.
+    private static bool SameColor(Color a, Color b) =>
+        MathF.Abs(a.r - b.r) < 0.002f && MathF.Abs(a.g - b.g) < 0.002f && MathF.Abs(a.b - b.b) < 0.002f;
 
     public void SelectTab(string name)
     {

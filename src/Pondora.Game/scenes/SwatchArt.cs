@@ -3,16 +3,18 @@
 /// hue) would otherwise need a picture of its own. The chip is round and drawn white with an ink rim and a soft
 /// shadow band to the lower right, so that tinting it shows the colour itself with the kit's shading; the hue
 /// strip runs through the colour wheel from red back to red inside a rounded ink edge, as the track of the
-/// picker's hue slider.
+/// picker's hue slider; the ring, white between two ink edges, marks the chosen chip on any backdrop.
 /// </summary>
 public static class SwatchArt
 {
     public const int Size = 64;
     public const int StripWidth = 256, StripHeight = 28;
     private static readonly Color Ink = UI.Skin.Ink;
-    private static Sprite _sprite, _hue;
+    private static Sprite _sprite, _hue, _ring;
 
     public static Sprite Sprite => _sprite ??= MakeChip();
+
+    public static Sprite Ring => _ring ??= MakeRing();
 
     public static Sprite HueStrip => _hue ??= MakeHueStrip();
 
@@ -35,6 +37,24 @@ public static class SwatchArt
         }
         var tex = new Texture(Size, Size, px, "generated/swatch");
         return new Sprite(tex, new RectInt(0, 0, Size, Size), new Vector2(0.5f, 0.5f), 100f, default, "swatch");
+    }
+
+    private static Sprite MakeRing()
+    {
+        var px = new byte[Size * Size * 4];
+        const float c = Size / 2f, outer = Size / 2f - 1f, width = 7f, edge = 1.8f;
+        for (int y = 0; y < Size; y++)
+        for (int x = 0; x < Size; x++)
+        {
+            float dx = x + 0.5f - c, dy = y + 0.5f - c, d = MathF.Sqrt(dx * dx + dy * dy);
+            // Covered between the outer and the inner circle; white away from both edges.
+            float cover = Math.Clamp(Math.Min(outer - d, d - (outer - width)) + 0.5f, 0f, 1f);
+            if (cover <= 0f) continue;
+            float white = Math.Clamp(Math.Min(outer - edge - d, d - (outer - width + edge)) + 0.5f, 0f, 1f);
+            Put(px, (y * Size + x) * 4, Color.Lerp(Ink, Color.white, white), cover);
+        }
+        var tex = new Texture(Size, Size, px, "generated/swatch_ring");
+        return new Sprite(tex, new RectInt(0, 0, Size, Size), new Vector2(0.5f, 0.5f), 100f, default, "swatch ring");
     }
 
     private static Sprite MakeHueStrip()

@@ -31,8 +31,20 @@ public static partial class Ui
         var go = TappableImage(parent, name, DuckLooks.SwatchFace, position, new Vector2(size, size), () => onClick(chip));
         chip = Image(go.transform, "Face", SwatchArt.Sprite, Vector2.Zero, size / SwatchArt.Size);
         chip.GetComponent<Image>().color = color;
+        var ring = Image(go.transform, "Chosen", SwatchArt.Ring, Vector2.Zero, (size + 8f) / SwatchArt.Size);
+        ring.SetActive(false);
         return go;
     }
+
+    /// <summary>Shows or hides the ring that marks a swatch as the colour the part wears.</summary>
+    public static void SetSwatchChosen(GameObject swatch, bool chosen)
+    {
+        var ring = swatch?.transform.Find("Chosen")?.gameObject;
+        if (ring != null && ring.activeSelf != chosen) ring.SetActive(chosen);
+    }
+
+    /// <summary>The colour a swatch shows.</summary>
+    public static Color SwatchColor(GameObject swatch) => swatch?.transform.Find("Face")?.GetComponent<Image>()?.color ?? Color.white;
 
     /// <summary>A slider whose track is the colour wheel's hues from red back to red, with no fill over it.</summary>
     public static Slider HueSlider(Transform parent, string name, Vector2 position, Vector2 size, float value, Action<float> onChange)

@@ -186,4 +186,26 @@ public class DuckCreationScreenTests
         Assert.Equal("Izzy", w.Store.GetString(DuckCreator.NameKey));
         w.RunUntilScene(SceneNames.Town); // a fresh save's first duck goes on to the town
     }
+
+    [Fact]
+    public void A_ring_marks_the_swatch_of_the_colour_worn_and_none_for_a_colour_of_the_sliders()
+    {
+        using var w = new ShellTestWorld();
+        var s = Open(w);
+        List<string> Ringed(List<GameObject> swatches) =>
+            swatches.Where(g => g.transform.Find("Chosen").gameObject.activeSelf).Select(g => g.name).ToList();
+
+        Assert.Equal(new[] { "Body #FFD23F" }, Ringed(s.bodySwatches));
+        Kit.Click(s.bodySwatches.Single(g => g.name == "Body #FF9FD2"));
+        s.SelectTab("eye");
+        Kit.Click(s.plateSwatches.Single(g => g.name == "Plate #9B5DE5"));
+        w.World.Step();
+        Assert.Equal(new[] { "Body #FF9FD2" }, Ringed(s.bodySwatches));
+        Assert.Equal(new[] { "Plate #9B5DE5" }, Ringed(s.plateSwatches));
+
+        s.picker.m_SliderHue.value = 0.05f;
+        w.World.Step();
+        Assert.Empty(Ringed(s.plateSwatches));
+        Assert.Equal(new[] { "Body #FF9FD2" }, Ringed(s.bodySwatches));
+    }
 }

@@ -22,7 +22,7 @@ public class FreshWorldTests
         // The host's settings: the application sets them before any world, tests set their own.
         "Platform.urlOpener", "Platform.device", "BuildSettings.supportAddress",
         // Generated pictures: the same pixels every time they are drawn.
-        "SwatchArt._sprite", "SwatchArt._hue", "CloudArt._sprite",
+        "SwatchArt._sprite", "SwatchArt._hue", "SwatchArt._ring", "CloudArt._sprite",
         // The cave's effect players notice a new world by themselves and start over.
         "CaveSound._player", "CaveSound._world", "CaveSound.Effects", "CaveSound.LastPlayed", "CaveSound.Played",
         // The topmost tap target is worked out once per frame of a world and checked against both.
