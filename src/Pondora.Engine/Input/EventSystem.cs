@@ -1,6 +1,9 @@
 namespace Pondora.Engine;
 
-/// <summary>The familiar entry point for "did this tap go to the interface?" checks in game code.</summary>
+/// <summary>
+/// The familiar entry point for "did this tap go to the interface?" checks in game code: world-tap code asks
+/// <see cref="interfaceTookPress"/> and leaves alone a press the interface had.
+/// </summary>
 public static class EventSystem
 {
     /// <summary>Whether the pointer is over the interface (a button, a panel, an open modal layer).</summary>
@@ -11,9 +14,19 @@ public static class EventSystem
     /// <summary>Whether the interface took the pointer's current press, so the scene must not act on it.</summary>
     public static bool interfaceTookPress => GameWorld.Current?.FindSystem<PointerSystem>()?.interfaceTookPress ?? false;
 
-    /// <summary>The widget keyboard and pad focus is on, else the object that took the current press, if any.</summary>
-    public static GameObject currentSelectedGameObject =>
-        GameWorld.Current?.FindSystem<UISystem>()?.Navigator.focused?.gameObject ?? GameWorld.Current?.FindSystem<PointerSystem>()?.pressedObject;
+    /// <summary>
+    /// The widget the player is using: while the focus ring shows, the one it is on (a key pressed it); otherwise
+    /// the object that took the current press, so a click handler sees the widget that was clicked.
+    /// </summary>
+    public static GameObject currentSelectedGameObject
+    {
+        get
+        {
+            var nav = GameWorld.Current?.FindSystem<UISystem>()?.Navigator;
+            if (nav is { ringVisible: true }) return nav.focused.gameObject;
+            return GameWorld.Current?.FindSystem<PointerSystem>()?.pressedObject;
+        }
+    }
 
     /// <summary>Puts keyboard and pad focus on a widget's selectable (null clears it), showing the ring.</summary>
     public static void SetSelectedGameObject(GameObject go) =>

@@ -264,4 +264,17 @@ public class RoutingAndFocusTests
         RunTo(w, 3);
         Assert.Equal(lands, nav.focused.gameObject.name);
     }
+
+    [Fact]
+    public void A_click_handler_sees_the_clicked_widget_as_selected_though_keyboard_focus_sat_elsewhere()
+    {
+        using var w = World("2 keytap Return\n4 tap 740 360");
+        var canvas = UIKit.MakeCanvas();
+        var seen = new List<string>();
+        var buttons = new[] { MakeButton(canvas.transform, "Left", -100, 0, new List<string>()), MakeButton(canvas.transform, "Right", 100, 0, new List<string>()) };
+        foreach (var b in buttons) b.onClick.AddListener(() => seen.Add(EventSystem.currentSelectedGameObject?.name));
+        w.GetSystem<UISystem>().Navigator.Focus(buttons[0]);
+        RunTo(w, 6);
+        Assert.Equal(new[] { "Left", "Right" }, seen);
+    }
 }
