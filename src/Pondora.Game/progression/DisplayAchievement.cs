@@ -57,7 +57,7 @@ public class DisplayAchievement : Behaviour
     private void SetGage(float value)
     {
         if (gage == null) return;
-        var bar = gage.GetComponent<ProgressBar>();
+        var bar = gage.GetComponent<UI.ProgressBar>();
         if (bar != null) bar.value = value;
         else CaveView.SetFill(gage, value / 100f);
     }

@@ -50,9 +50,7 @@ public static class DuckFigure
         var duck = template.Instantiate(holder.transform);
         duck.transform.localPosition = Vector3.Zero;
         duck.transform.localScale = new Vector3(faceLeft ? -scale : scale, scale, 1);
-        var dressed = Dress(duck, looks);
-        // A screen still drawn in world sprites hands out its draw orders, so the duck stands in front of its backdrop.
-        if (dressed != null && parent != null) dressed.OrderInLayer = Ui.ReserveOrders(holder.transform, 20);
+        Dress(duck, looks);
         foreach (var r in duck.GetComponentsInChildren<Renderer>(true)) r.sortingLayerName = "UI";
         return holder;
     }

@@ -50,7 +50,7 @@ public class HudTests
         using var t = new HudTestWorld();
         var (gui, _) = t.Hud();
         var image = gui.onbutton;
-        var icon = Ui.Image(gui.transform, "Probe", CaveView.GetSprite(gui.onbutton), Vector2.Zero);
+        var icon = global::UI.Ui.Image(gui.transform, "Probe", CaveView.GetSprite(gui.onbutton), Vector2.Zero);
 
         gui.doMute(icon);
         Assert.Same(CaveView.GetSprite(gui.offbutton), CaveView.GetSprite(icon));

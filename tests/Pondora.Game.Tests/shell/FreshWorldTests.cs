@@ -25,8 +25,6 @@ public class FreshWorldTests
         "SwatchArt._sprite", "SwatchArt._hue", "SwatchArt._ring", "CloudArt._sprite",
         // The cave's effect players notice a new world by themselves and start over.
         "CaveSound._player", "CaveSound._world", "CaveSound.Effects", "CaveSound.LastPlayed", "CaveSound.Played",
-        // The topmost tap target is worked out once per frame of a world and checked against both.
-        "TapTarget._resolvedFrame", "TapTarget._resolvedTop", "TapTarget._resolvedWorld",
         // The depth of gates triggering gates, counted up and down again in a try/finally.
         "SpawnGate._triggerDepth",
     };
