@@ -7,7 +7,9 @@ namespace Pondora.Engine;
 /// </summary>
 public sealed class FocusRingStyle
 {
+    /// <summary>A frame picture, nine-sliced round the widget; null draws a plain frame.</summary>
     public Sprite sprite;
+    /// <summary>The frame's colour, or the tint of its picture.</summary>
     public Color color = new(1f, 1f, 1f, 1f);
     /// <summary>How far the ring stands out from the widget's box, in canvas units.</summary>
     public float padding = 6f;

@@ -17,6 +17,7 @@ public sealed class PanelLayer : Behaviour
     /// <summary>Where keyboard and pad focus starts when the layer opens; the first selectable when unset.</summary>
     public Selectable defaultSelectable;
 
+    /// <summary>Whether it is on the back stack: its object is active and the layer enabled.</summary>
     public bool isOpen => isActiveAndEnabled;
 
     /// <summary>What Back does to the layer: its close action, or hiding it.</summary>

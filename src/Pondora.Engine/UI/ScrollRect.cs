@@ -10,16 +10,23 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
 {
     public enum MovementType { Unrestricted, Elastic, Clamped }
 
+    /// <summary>What scrolls: the box holding the rows or cells.</summary>
     public RectTransform content;
+    /// <summary>The box the content shows through; the list's own box when unset.</summary>
     public RectTransform viewport;
     public bool horizontal = true;
     public bool vertical = true;
     public MovementType movementType = MovementType.Elastic;
+    /// <summary>About how long, in seconds, a list pulled past its end takes to spring back.</summary>
     public float elasticity = 0.1f;
     public bool inertia = true;
+    /// <summary>The share of a glide's speed left after one second.</summary>
     public float decelerationRate = 0.135f;
+    /// <summary>Canvas units one wheel notch scrolls.</summary>
     public float scrollSensitivity = 30f;
+    /// <summary>The content's glide in canvas units a second; set it to fling the list from code.</summary>
     public Vector2 velocity;
+    /// <summary>Sent with <see cref="normalizedPosition"/> on each frame the content moved.</summary>
     public EngineEvent<Vector2> onValueChanged = new();
 
     private bool _dragging;
@@ -181,6 +188,7 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         return output;
     }
 
+    /// <summary>Ends a glide where the content is.</summary>
     public void StopMovement() => velocity = Vector2.Zero;
 
     /// <summary>

@@ -23,7 +23,9 @@ public sealed partial class UISystem : WorldSystem, IDrawSource
     private ITextMeasurer _measurer;
     private long _next;
 
+    /// <summary>The interface draws after the cameras and after any draw source of a lower order.</summary>
     public int DrawOrder => 1000;
+    /// <summary>Every enabled canvas, in the order they were enabled.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
     /// <summary>Every enabled selectable widget, in the order they were enabled.</summary>
     public IReadOnlyList<Selectable> Selectables => _selectables;
