@@ -41,6 +41,31 @@ public class ShopTableTests
     }
 
     [Fact]
+    public void Buying_prices_match_the_first_upgrade_price_and_pet_tiers_climb_to_the_last_level()
+    {
+        using var t = new ShopTestWorld();
+        foreach (var (items, upgrades) in new[] { ("Shop/Item_Gadget", ShopCatalogue.GadgetUpgrades), ("Shop/Item_Pet", ShopCatalogue.PetUpgrades) })
+        {
+            var table = ShopCatalogue.Table(items);
+            var prices = ShopCatalogue.Table(upgrades);
+            foreach (int id in table.ItemIds())
+            {
+                var item = table.Record(id);
+                string letter = ShopTable.Text(item, "currency") == "gem" ? "g" : "c";
+                Assert.Equal(ShopTable.Text(item, "costs") + letter, prices.Record(id)["LV1"]);
+            }
+        }
+        var pets = ShopCatalogue.Table(ShopCatalogue.PetUpgrades);
+        foreach (var (key, attributes) in pets.attributes)
+        {
+            var tops = attributes.Where(a => a.Key.StartsWith("tier")).OrderBy(a => int.Parse(a.Key[4..])).Select(a => int.Parse(a.Value)).ToList();
+            Assert.True(tops.Count >= 2, $"pet {key} has {tops.Count} tiers");
+            Assert.Equal(tops.OrderBy(x => x).Distinct(), tops);
+            Assert.Equal(pets.Record(key).Count, tops[^1]);
+        }
+    }
+
+    [Fact]
     public void The_first_gadget_costs_about_one_run_and_the_last_levels_are_far_away()
     {
         // What a run brings home (see the figures at the top of the gadget price table).
