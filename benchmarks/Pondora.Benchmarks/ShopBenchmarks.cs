@@ -22,6 +22,9 @@ public class ShopBenchmarks
         Pondora.Game.GameSetup.Install(_world);
         Data.Load();
         _shop = new GameObject("shop").AddComponent<ShopMain>();
+        ShopMain.shopkind = ShopMain.ShopkindList.fashion;
+        _shop.Open();
+        if (_shop.entries.Count < 69) throw new InvalidOperationException($"the hat tab lists {_shop.entries.Count} entries");
     }
 
     [GlobalCleanup]
