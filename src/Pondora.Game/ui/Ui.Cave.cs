@@ -20,8 +20,10 @@ public static partial class Ui
         Panel(parent, name + "Plate", position, new Vector2(width, 74), dark: true).GetComponent<Image>().raycastTarget = false;
         float left = position.X - width / 2f;
         var picture = Image(parent, name + "Icon", icon, new Vector2(left + 38f, position.Y), new Vector2(66, 66), preserveAspect: true);
-        var label = Label(parent, name + "Count", "0", new Vector2(left + 80f + (width - 96f) / 2f, position.Y), new Vector2(width - 96f, 56),
-            HudFigure, TextAnchor.MiddleLeft);
+        var label = Label(parent, name + "Count", "0", Vector2.Zero, new Vector2(width - 96f, 56), HudFigure, TextAnchor.MiddleLeft);
+        // The number grows from its left end when it pops, away from the icon rather than over it.
+        label.GetComponent<RectTransform>().pivot = new Vector2(0f, 0.5f);
+        SetPosition(label, new Vector2(left + 80f, position.Y));
         return (picture, label);
     }
 
