@@ -51,12 +51,15 @@ public class GadgetPlayerPrefab : Behaviour
     public void LoadFromShop()
     {
         if (!useDataFromGadgetShop) return;
+        var line = new StringBuilder();
         for (int id = 1; id <= GadgetTable.GadgetCount; id++)
         {
             int level = Data.itemData.gadget.TryGetValue(id, out int owned) ? owned : -1;
             setLvbyindex(id, level);
-            Log.Info("Gadget " + id + " " + FieldName(id) + " " + level);
+            // One line for the whole loadout: a line per gadget would drown the log at every run.
+            line.Append(id == 1 ? "" : "; ").Append("Gadget ").Append(id).Append(' ').Append(FieldName(id)).Append(' ').Append(level);
         }
+        Log.Info(line.ToString());
         var sb = new StringBuilder();
         for (int id = 1; id <= GadgetTable.GadgetCount; id++) sb.Append(GetLv(id)).Append(",\n");
         Report = sb.ToString();

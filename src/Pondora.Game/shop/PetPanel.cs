@@ -18,6 +18,9 @@ public sealed class PetPanel
     /// <summary>The level-up overlay: shown for two seconds after a step from level 1 up, with the tier's picture.</summary>
     public bool petUpgradeScene;
     public int petUpgradeTier;
+    /// <summary>How long the level-up overlay shows, in real seconds.</summary>
+    public const float OverlaySeconds = 2f;
+    private float _overlayLeft;
     public bool evo;
     public int myID = -1;
     public int myLV;
@@ -71,6 +74,15 @@ public sealed class PetPanel
         {
             petUpgradeScene = true;
             petUpgradeTier = tierBefore == 2 ? 2 : 1;
+            _overlayLeft = OverlaySeconds;
         }
+    }
+
+    /// <summary>Lets real time pass: the level-up overlay goes after its two seconds.</summary>
+    public void Advance(float realSeconds)
+    {
+        if (!petUpgradeScene) return;
+        _overlayLeft -= realSeconds;
+        if (_overlayLeft <= 0f) petUpgradeScene = false;
     }
 }

@@ -132,7 +132,11 @@ public partial class ShopMain : Behaviour
     public void TopbarSelect(string id)
     {
         panel.previewReset++;
-        if (!Enum.TryParse(id, out ShopCategoryList category) || ShopCatalogue.CategoryTable(category) == null) return;
+        if (!Enum.TryParse(id, out ShopCategoryList category) || ShopCatalogue.CategoryTable(category) == null)
+        {
+            Log.Warn($"shop: there is no tab \"{id}\"; the list stays as it is");
+            return;
+        }
         categoryShop = category;
         SetItemPanel(ItemTable(), GetSortItemData());
     }
@@ -204,7 +208,11 @@ public partial class ShopMain : Behaviour
         foreach (var e in entries) e.Refresh();
     }
 
-    public override void Update() => RefreshAll();
+    public override void Update()
+    {
+        petPanel.Advance(Time.unscaledDeltaTime);
+        RefreshAll();
+    }
 
     /// <summary>Back to the town, with the building notifications recomputed.</summary>
     public void Exit()

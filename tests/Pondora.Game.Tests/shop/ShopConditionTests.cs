@@ -156,6 +156,8 @@ public class ShopConditionTests
         Assert.True(shop.panel.trainButton);
         Assert.Equal(ShopResult.done, shop.Pay());
         Assert.True(shop.petPanel.petUpgradeScene);
+        shop.petPanel.Advance(PetPanel.OverlaySeconds + 0.01f);
+        Assert.False(shop.petPanel.petUpgradeScene);
         while (global::Data.itemData.pet[1] < 10) Assert.Equal(ShopResult.done, shop.Pay());
 
         Assert.True(shop.petPanel.evo);
