@@ -1,8 +1,8 @@
 /// <summary>
 /// A duck on an interface screen: the real duck template, animated and blinking like any duck. On a canvas it
 /// stands in a world view, a box that draws the duck in the canvas's order (so popups cover it and panels
-/// clip it); under an old world-sprite screen it is drawn in the screen's order. Unless told otherwise it
-/// wears the game's default look: a yellow duck with a little tuft, teal eyes and a cream belly, the duck
+/// clip it); made without a parent it is a world object for a world view the caller places. Unless told
+/// otherwise it wears the game's default look: a yellow duck with a little tuft, teal eyes and a cream belly, the duck
 /// of the logo.
 /// </summary>
 public static class DuckFigure
