@@ -169,6 +169,47 @@ public class ShopPurchaseTests
     }
 
     [Fact]
+    public void A_backpack_is_bought_worn_shows_its_tier_stars_and_the_unequip_entry_takes_it_off()
+    {
+        using var t = new ShopTestWorld();
+        global::Data.userData.coins = 1_000_000;
+        global::Data.userData.gems = 10_000;
+        global::Data.userData.duckLV = 200;
+        var shop = t.Open(ShopMain.ShopkindList.geniuslab);
+        var pack = shop.entries.First(e => !e.unequipMode && e.condition.conditionKind == ItemButton.ConditionList.non);
+        pack.SelectItem();
+        Assert.Equal(ShopTable.Int(pack.info, "backpackTier", 0, ""), shop.panel.tierStars);
+        Assert.True(shop.panel.previewDuck);
+        Assert.Equal(pack.ID, shop.preview.backpack);
+        Assert.Equal(ShopResult.done, shop.Pay());
+        Assert.Equal((1, pack.ID), (global::Data.itemData.backpack[pack.ID], global::Data.duckData.backpack));
+        Assert.True(pack.img_owned && pack.img_equip);
+
+        shop.entries[0].SelectItem();
+        Assert.Equal(0, global::Data.duckData.backpack);
+        t.Reload();
+        Assert.Equal((1, 0), (global::Data.itemData.backpack[pack.ID], global::Data.duckData.backpack));
+    }
+
+    [Fact]
+    public void An_arcade_game_is_paid_for_when_it_starts()
+    {
+        using var t = new ShopTestWorld();
+        global::Data.userData.coins = 1_000_000;
+        global::Data.userData.iqLV = 100;
+        var shop = t.Open(ShopMain.ShopkindList.arcademachine);
+        var game = shop.entries.First(e => e.condition.conditionKind == ItemButton.ConditionList.non && e.payment.currency == "coin");
+        string scene = "Minigame" + game.ID;
+        t.World.Scenes.Registry.Register(scene, _ => { });
+        game.SelectItem();
+        Assert.Equal(ShopResult.done, shop.PlayMinigame());
+        Assert.Equal(1_000_000 - game.payment.costs, global::Data.userData.coins);
+        Assert.Equal((game.payment.costs, game.ID.ToString()), (ShopMain.arcadePrice, ShopMain.arcadeID));
+        t.World.RunFrames(1);
+        Assert.Equal(scene, t.World.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
     public void An_arcade_game_without_a_scene_is_not_paid_for()
     {
         using var t = new ShopTestWorld();
