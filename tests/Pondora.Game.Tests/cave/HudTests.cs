@@ -127,6 +127,26 @@ public class HudTests
         Assert.Empty(gui.popupColumn.shown);
     }
 
+    [Fact]
+    public void The_continue_offer_draws_over_the_hud_and_the_flash_and_reward_popups_wait_behind_it()
+    {
+        using var t = new CaveControlTestWorld();
+        var cave = t.LoadAndStart();
+        var gui = Assert.IsType<CaveGUIControl>(cave.UI);
+        cave.Hit();
+        Assert.True(t.World.RunUntil(() => cave.sureDead, 600, CaveControlTestWorld.Frame));
+        t.World.RunFrames(1, CaveControlTestWorld.Frame);
+        Assert.True(gui.continuePopup.activeSelf);
+        // A chest's last popup can still come while the offer is up.
+        var popup = gui.ShowPopup(gui.coin, "x250");
+        t.World.RunFrames(1, CaveControlTestWorld.Frame);
+
+        var order = t.World.GetSystem<UISystem>().OrderedCanvases().Select(c => c.gameObject.name).ToList();
+        Assert.True(order.IndexOf(gui.continuePopup.name) > Math.Max(order.IndexOf(CaveHud.GuiName), order.IndexOf("Flash")),
+            "canvases bottom first: " + string.Join(", ", order));
+        Assert.False(popup.activeInHierarchy, "a reward popup shows under the continue offer");
+    }
+
     /// <summary>The boxes a popup covers: its plate and, on the story popup, its banner.</summary>
     private static List<(float x, float y, float w, float h)> Plates(GameObject popup)
     {
