@@ -15,12 +15,47 @@ public sealed partial class BGSystem : Behaviour, ICaveBackground
     /// <summary>Per theme, the far backdrop picture.</summary>
     public List<Sprite> sprite = new();
 
+    /// <summary>A zone change the background has not reached yet: the theme, and where the new floor begins.</summary>
+    private (int theme, float x)? _zoneChange;
+    /// <summary>The pieces laid and not yet recycled, so that a zone change can lay those past the new floor again.</summary>
+    private readonly List<GameObject> _laid = new();
+
+    /// <summary>Pieces are laid this far apart, and their centre is where they are laid.</summary>
+    public const float PieceWidth = 30f;
+
+    /// <summary>
+    /// The floor takes a new zone's look from <paramref name="x"/>: the piece slot nearest that point
+    /// becomes the gate into <paramref name="theme"/>, where the far backdrop changes too; the pieces
+    /// laid before it keep the old look. Theme changes asked for before the gate is reached wait for it.
+    /// </summary>
+    public void ZoneChangesAt(float x, int theme)
+    {
+        if (theme < 0 || theme >= bg.Count) return;
+        _zoneChange = (theme, x);
+        // The background may already reach past where the new floor begins: those pieces are laid
+        // again, from the gate on, each keeping whether it replaces itself.
+        _laid.RemoveAll(p => p == null || p.IsDestroyed);
+        var ahead = _laid.Where(p => p.transform.position.X >= x - PieceWidth / 2f).OrderBy(p => p.transform.position.X).ToList();
+        if (ahead.Count == 0) return;
+        nextStart.X = ahead[0].transform.position.X;
+        foreach (var old in ahead)
+        {
+            bool replace = old.GetComponent<CheckSelf>()?.replace ?? true;
+            _laid.Remove(old);
+            Destroy(old);
+            var again = PlaceNext();
+            var check = again?.GetComponent<CheckSelf>();
+            if (check != null) check.replace = replace;
+        }
+    }
+
     /// <summary>Places the next background piece of the current theme.</summary>
     public void AddOne() => PlaceNext();
 
     /// <summary>Places the next background piece and returns it (null when the theme has none).</summary>
     public GameObject PlaceNext()
     {
+        if (_zoneChange is { } change && nextStart.X >= change.x - PieceWidth / 2f) return LayGate(replace: true);
         if (currentTheme < 0 || currentTheme >= bg.Count || bg[currentTheme] == null || bg[currentTheme].Count == 0)
         {
             Log.Error("BGSystem: theme " + currentTheme + " has no background pieces");
@@ -32,28 +67,60 @@ public sealed partial class BGSystem : Behaviour, ICaveBackground
         piece.transform.localScale = new Vector3(3f, 3f, 1f);
         piece.transform.position = nextStart;
         piece.AddComponent<CheckSelf>().system = this;
-        nextStart.X += 30f;
+        Keep(piece);
+        nextStart.X += PieceWidth;
         return piece;
+    }
+
+    /// <summary>Lays the gate of the waiting zone change; in a rolling slot it replaces itself like the piece it stands for.</summary>
+    private GameObject LayGate(bool replace)
+    {
+        var (theme, _) = _zoneChange.Value;
+        _zoneChange = null;
+        currentTheme = theme;
+        var gate = Gate(theme);
+        if (gate == null) return replace ? PlaceNext() : null;
+        gate.GetComponent<CheckSelf>().replace = replace;
+        nextStart.X += PieceWidth;
+        return gate;
+    }
+
+    /// <summary>The piece that leads into <paramref name="theme"/>, at the next slot, switching the far backdrop as the camera passes it.</summary>
+    private GameObject Gate(int theme)
+    {
+        if (bgTransition.Count == 0 || bgTransition[0] == null || theme >= bgTransition[0].Count || bgTransition[0][theme] == null) return null;
+        var piece = bgTransition[0][theme].Instantiate();
+        piece.transform.localScale = new Vector3(3f, 3f, 1f);
+        piece.transform.position = nextStart;
+        var check = piece.AddComponent<CheckSelf>();
+        check.system = this;
+        check.replace = false;
+        var sw = piece.AddComponent<SwitchTheme>();
+        sw.sprite = theme < sprite.Count ? sprite[theme] : null;
+        sw.render = farRenderer;
+        Keep(piece);
+        return piece;
+    }
+
+    private void Keep(GameObject piece)
+    {
+        if (_laid.Count > 32) _laid.RemoveAll(p => p == null || p.IsDestroyed);
+        _laid.Add(piece);
     }
 
     /// <summary>Changes the theme; placements after the first eleven also lay the piece that leads into it.</summary>
     public void transition(int t, int alternative, int count)
     {
+        // While a zone change waits for its gate, the new zone's theme is settled there.
+        if (_zoneChange is { } change)
+        {
+            if (t >= 0 && t < bg.Count) _zoneChange = (t, change.x);
+            return;
+        }
         if (t == currentTheme) t = alternative;
         if (t == currentTheme || t > bg.Count - 1 || t < 0) return;
         currentTheme = t;
-        if (count > 11 && bgTransition.Count > 0 && bgTransition[0] != null && t < bgTransition[0].Count && bgTransition[0][t] != null)
-        {
-            var piece = bgTransition[0][t].Instantiate();
-            piece.transform.localScale = new Vector3(3f, 3f, 1f);
-            piece.transform.position = nextStart;
-            var check = piece.AddComponent<CheckSelf>();
-            check.system = this;
-            check.replace = false;
-            var sw = piece.AddComponent<SwitchTheme>();
-            sw.sprite = t < sprite.Count ? sprite[t] : null;
-            sw.render = farRenderer;
-        }
-        nextStart.X += 30f;
+        if (count > 11) Gate(t);
+        nextStart.X += PieceWidth;
     }
 }

@@ -25,9 +25,17 @@ public sealed partial class GroundSystem : Behaviour, ICaveGroundSystem
     public BGSystem bg;
     /// <summary>Per zone index, the exclusive upper bound of the background themes allowed.</summary>
     public List<int> BGStyle = new();
+    /// <summary>
+    /// Per zone index, the first background theme allowed: the first theme of the look the zone's
+    /// floor has, so that the background never draws a theme of an earlier look under a new floor.
+    /// Without it a stage may draw themes from two stages back.
+    /// </summary>
+    public List<int> BGStyleFirst = new();
     public int addcount;
 
     private string _tracedZone;
+    /// <summary>The zone of the last segment laid, whose floor look the background must follow.</summary>
+    private string _laidZone;
 
     public override void Update() => UpdateZone();
 
@@ -115,10 +123,43 @@ public sealed partial class GroundSystem : Behaviour, ICaveGroundSystem
     private void ChangeBackground()
     {
         if (bg == null || BGStyle == null || BGStyle.Count == 0) return;
-        int z = Math.Clamp(VUKVariable.icurrentLevel, 0, BGStyle.Count - 1);
-        int t = Rng.Range(Math.Max(z - 2, 0), BGStyle[z]);
-        int alternative = t - 1 < 0 ? t + 1 : t - 1;
+        int z = Math.Clamp(StageAtFront(), 0, BGStyle.Count - 1);
+        int first = Math.Max(z - 2, 0);
+        if (z < BGStyleFirst.Count) first = Math.Max(first, BGStyleFirst[z]);
+        int end = Math.Max(BGStyle[z], first + 1);
+        int t = Rng.Range(first, end);
+        // The alternative (taken when t is the theme already shown) stays within the same bounds.
+        int alternative = t - 1 >= first ? t - 1 : t + 1 < end ? t + 1 : t;
         bg.transition(t, alternative, addcount);
+    }
+
+    /// <summary>
+    /// A segment of a new zone has been laid from <paramref name="startX"/>: the background turns to
+    /// the new zone's first theme where that floor begins, so floor and backdrop change looks together.
+    /// </summary>
+    private void FollowZone(float startX)
+    {
+        string zone = VUKVariable.currentLevel;
+        // Before the first frame has decided the zone, the segments take the first zone's look, as the background does.
+        if (zone == null || zone == "?") return;
+        bool changed = _laidZone != null && zone != _laidZone;
+        _laidZone = zone;
+        if (!changed || bg == null) return;
+        int z = StageAtFront();
+        if (z >= 0 && z < BGStyleFirst.Count) bg.ZoneChangesAt(startX, BGStyleFirst[z]);
+    }
+
+    /// <summary>
+    /// The stage the terrain front has reached, worked out afresh: the shared stage index keeps the
+    /// last run's value until this run's first frame, and the first segments are laid before it, so a
+    /// theme drawn by it could come from the last run's depth.
+    /// </summary>
+    private int StageAtFront()
+    {
+        int stage = 0;
+        for (int i = 0; i < levelList.Count; i++)
+            if (levelList[i] != null && levelList[i].Indicator < nextStart.X) stage = i;
+        return stage;
     }
 
     private GameObject Place(Template pattern, float gapAfter)
@@ -128,6 +169,7 @@ public sealed partial class GroundSystem : Behaviour, ICaveGroundSystem
             Log.Error("GroundSystem: no segment template to place");
             return null;
         }
+        float startX = nextStart.X;
         var seg = pattern.Instantiate();
         var design = seg.GetComponent<PatDesign>();
         float width = design?.width ?? 20f;
@@ -139,6 +181,7 @@ public sealed partial class GroundSystem : Behaviour, ICaveGroundSystem
         var remover = seg.AddComponent<GroudRemoveSelf>();
         remover.width = scale * width;
         remover.groundSystem = this;
+        FollowZone(startX);
         return seg;
     }
 }

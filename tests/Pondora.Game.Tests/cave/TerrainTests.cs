@@ -124,7 +124,9 @@ public class TerrainTests : IDisposable
         // No pattern set in force: every chosen placement falls back to a plain one and counts twice.
         for (int i = 0; i < 5; i++) GameObject.DestroyImmediate(g.AddOne(-1));
         Assert.Equal(10, g.addcount);
-        VUKVariable.icurrentLevel = 14;
+        // The stage is the one the terrain front stands in, whatever the shared index still holds from an earlier run.
+        VUKVariable.icurrentLevel = 0;
+        g.nextStart = new Vector3(4100f, 0f, 0f);
         float before = terrain.background.nextStart.X;
         for (int i = 0; i < 10; i++) GameObject.DestroyImmediate(g.AddOne(0));
         // The deepest stage draws themes 12..14 (frost) and every transition moves the piece front on.

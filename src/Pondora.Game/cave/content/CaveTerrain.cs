@@ -38,6 +38,7 @@ public sealed class CaveTerrain
         g.nextStart = groundStart;
         g.bg = t.background;
         g.BGStyle = CaveZones.BGStyle();
+        g.BGStyleFirst = CaveZones.BGStyleFirst();
         t.ground = g;
         return t;
     }

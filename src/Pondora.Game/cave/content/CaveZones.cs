@@ -1,8 +1,8 @@
 /// <summary>
 /// The authored zones of the cave. Each zone is split into three stages in the zone list, so
-/// that the continue price (one gem per stage reached) rises gently and the background blends
-/// from the previous zone's look into the new one: a stage may draw background themes from two
-/// stages back, and each zone owns three themes.
+/// that the continue price (one gem per stage reached) rises gently. Each zone owns three
+/// background themes in its own look, and a stage draws only from its zone's themes, so the
+/// background always matches the floor.
 /// </summary>
 public static class CaveZones
 {
@@ -34,6 +34,15 @@ public static class CaveZones
         var list = new List<int>();
         for (int z = 0; z < All.Length; z++)
             for (int s = 0; s < All[z].stages.Length; s++) list.Add((z + 1) * ThemesPerZone);
+        return list;
+    }
+
+    /// <summary>Per stage, the first theme of the stage's own zone: the background keeps to the look of the floor.</summary>
+    public static List<int> BGStyleFirst()
+    {
+        var list = new List<int>();
+        for (int z = 0; z < All.Length; z++)
+            for (int s = 0; s < All[z].stages.Length; s++) list.Add(z * ThemesPerZone);
         return list;
     }
 
