@@ -30,8 +30,8 @@ public static class MainMenuScene
         Kit.WorldView(screen.transform, "Menu Duck View", new Vector2(0, 40), new Vector2(Kit.Width, 200), duck);
 
         var play = Kit.Button(screen.transform, "Play", "Play", new Vector2(0, -170), new Vector2(340, 124), menu.playClick, Kit.ButtonStyle.Green, Skin.Icons.Play, 56);
-        Kit.Button(screen.transform, "Titles", "Titles", new Vector2(-350, -180), new Vector2(260, 100), menu.OpenTitle, Kit.ButtonStyle.Blue, Skin.Icons.Trophy, 40);
-        Kit.Button(screen.transform, "Support", "Support", new Vector2(350, -180), new Vector2(260, 100), menu.emailUS, Kit.ButtonStyle.Blue, Skin.Icons.Mail, 40);
+        Kit.Button(screen.transform, "Titles", "Titles", new Vector2(-355, -180), new Vector2(290, 100), menu.OpenTitle, Kit.ButtonStyle.Blue, Skin.Icons.Trophy, 40);
+        Kit.Button(screen.transform, "Support", "Support", new Vector2(355, -180), new Vector2(290, 100), menu.emailUS, Kit.ButtonStyle.Blue, Skin.Icons.Mail, 40);
         Kit.IconButton(screen.transform, "Settings", Skin.Icons.Settings, new Vector2(570, 290), 96f, menu.settingClick, Kit.ButtonStyle.Blue);
 
         Kit.FocusFirst(play);
