@@ -75,7 +75,12 @@ public static partial class CaveHud
         gui.coin.name = "icm_coin";
         gui.gem.name = "icm_gem";
         gui.key.name = "icm_key";
-        foreach (var counterIcon in new[] { gui.coin, gui.gem, gui.key }) counterIcon.AddComponent<FlyingIcon>();
+        foreach (var counterIcon in new[] { gui.coin, gui.gem, gui.key })
+        {
+            counterIcon.AddComponent<FlyingIcon>();
+            // Drawn after the popups, so loot flying home passes over them rather than under.
+            counterIcon.transform.SetAsLastSibling();
+        }
         var item = Kit.Image(screen, "icm_item", Kit.CaveArt.Gift, new Vector2(0, 200), new Vector2(110, 110), preserveAspect: true);
         item.AddComponent<FlyingIcon>().hideWhenHome = true;
         for (int i = 1; i <= StoryPictures.Length; i++)
