@@ -34,8 +34,8 @@ public static partial class Ui
             Pause = "ui/icon_pause", Retry = "ui/icon_retry", Burst = "hud/burst", NewBest = "hud/badge_newbest", Nest = "hud/nest",
             CountdownDigit = "ui/countdown_", JetpackIcon = "cave/jetpack/icon0", Pixel = "ui/pixel";
         public static readonly Skin.IconPair Sound = Skin.Icons.Sound;
-        /// <summary>The six story items, in their order.</summary>
-        public static readonly string[] StoryItems = { "ui/icon_egg", "ui/icon_heart", "ui/icon_gift", "ui/icon_star", "ui/icon_trophy", "ui/icon_title" };
+        /// <summary>The six story items in the order the story finds them: compass, map, quill, music box, locket, star stone.</summary>
+        public static readonly string[] StoryItems = { "ui/story_1", "ui/story_2", "ui/story_3", "ui/story_4", "ui/story_5", "ui/story_6" };
         /// <summary>The cave backdrops behind the results and the prize machine.</summary>
         public const string CrystalCave = "cave/crystal/backdrop", JungleCave = "cave/jungle/backdrop";
     }
