@@ -33,6 +33,8 @@ public partial class CaveControl
     private void RunningStep(float dt)
     {
         var suit = CurrentSuit;
+        // A flap's force works in the physics step, after this one's limit, so the rise it gave is cut back before the picture follows.
+        KeepUnderHud(dt);
         suit?.Show();
         suit?.Follow();
 
@@ -50,6 +52,7 @@ public partial class CaveControl
                 if (p.SlowSuitSpeed(this, RunSpin)) { slowed = true; break; }
             if (!slowed) suit.SuitSpeed(RunSpin);
             suit.SuitShoot();
+            KeepUnderHud(dt);
         }
 
         if (immortalTime > 0f)

@@ -90,7 +90,7 @@ public class CaveControlRunTests
 
         t.RunSeconds(0.5f);
         Assert.True(duck.showWing, "holding past a quarter second glides with wings out");
-        Assert.True(cave.player.velocity.Y > 0f, "and climbs");
+        Assert.True(cave.player.velocity.Y > 0f || cave.player.position.Y >= cave.FlightCeiling() - 0.05f, "and climbs, up to the flight ceiling");
         float high = cave.player.position.Y;
 
         t.Input.Release(t.FrameNow);
