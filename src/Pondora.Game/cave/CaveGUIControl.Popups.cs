@@ -10,6 +10,8 @@ public partial class CaveGUIControl
     /// <summary>A popup is removed once its animation has played this much of its length.</summary>
     public const float PopupDone = 0.99f;
 
+    /// <summary>Carries the picture a popup shows for a prize that has none of its own.</summary>
+    public GameObject giftIcon;
     /// <summary>How a popup's width is set; the HUD builder installs the one that fits its popup art.</summary>
     public Action<GameObject, float> setPopupWidth;
 
@@ -28,7 +30,8 @@ public partial class CaveGUIControl
         var iconObj = copy.transform.Find("Icon")?.gameObject;
         if (iconObj != null)
         {
-            CaveView.SetSprite(iconObj, icon);
+            // A prize without a picture of its own shows as a gift rather than as an empty box.
+            CaveView.SetSprite(iconObj, icon ?? CaveView.GetSprite(giftIcon));
             if (iconScaleX != 1f)
             {
                 var s = iconObj.transform.localScale;

@@ -30,10 +30,12 @@ public static partial class CaveHud
 
         gui.offbutton = Hidden(screen.transform, "SoundOff", Kit.CaveArt.Sound.off);
         gui.onbutton = Hidden(screen.transform, "SoundOn", Kit.CaveArt.Sound.on);
+        gui.giftIcon = Hidden(screen.transform, "Gift", Kit.CaveArt.Gift);
         GameObject sound = null;
         sound = Kit.IconButton(screen.transform, "Sound", SoundControl.sfxOnOff ? Kit.CaveArt.Sound.on : Kit.CaveArt.Sound.off, new Vector2(480, 300), 88f,
             () => ToggleSound(gui, sound));
 
+        BossPrizes(gui);
         BuildPopups(screen.transform, gui);
         BuildFlyingIcons(screen.transform, gui);
         BuildContinue(gui);
@@ -87,6 +89,19 @@ public static partial class CaveHud
         {
             var story = Kit.Image(screen, "icm_ (" + i + ")", StoryPictures[i - 1], new Vector2(0, 200), new Vector2(110, 110), preserveAspect: true);
             story.AddComponent<FlyingIcon>().hideWhenHome = true;
+        }
+    }
+
+    /// <summary>The shop pictures of the hat and the shirt each boss can give, by boss number (none for 0).</summary>
+    private static void BossPrizes(CaveGUIControl gui)
+    {
+        gui.bossHat.Clear();
+        gui.bossShirt.Clear();
+        for (int boss = 0; boss < CaveGUIControl.BossItems.Length; boss++)
+        {
+            var (hat, shirt) = CaveGUIControl.BossItems[boss];
+            gui.bossHat.Add(boss == 0 ? null : Resources.LoadSprite(Kit.CaveArt.ShopPicture("hat", hat)));
+            gui.bossShirt.Add(boss == 0 ? null : Resources.LoadSprite(Kit.CaveArt.ShopPicture("shirt", shirt)));
         }
     }
 

@@ -36,6 +36,8 @@ public static partial class Ui
         public static readonly Skin.IconPair Sound = Skin.Icons.Sound;
         /// <summary>The six story items in the order the story finds them: compass, map, quill, music box, locket, star stone.</summary>
         public static readonly string[] StoryItems = { "ui/story_1", "ui/story_2", "ui/story_3", "ui/story_4", "ui/story_5", "ui/story_6" };
+        /// <summary>The shop's picture of an item ("hat", "shirt", ...), as a boss's prize shows it.</summary>
+        public static string ShopPicture(string category, int id) => "icons/shop/" + category + "/" + category + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         /// <summary>The cave backdrops behind the results and the prize machine.</summary>
         public const string CrystalCave = "cave/crystal/backdrop", JungleCave = "cave/jungle/backdrop";
     }

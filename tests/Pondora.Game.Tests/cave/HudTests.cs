@@ -147,6 +147,33 @@ public class HudTests
         Assert.False(popup.activeInHierarchy, "a reward popup shows under the continue offer");
     }
 
+    [Fact]
+    public void A_bosss_hat_or_shirt_shows_its_own_picture_and_a_prize_without_one_shows_a_gift()
+    {
+        using var t = new HudTestWorld();
+        var (gui, _) = t.Hud();
+        var shop = new[] { "hat68", "shirt66" };
+        Sprite unlocked = null;
+        // One draw in ten gives the hat and one in ten the shirt: some of forty bosses do.
+        for (int boss = 0; boss < 40 && unlocked == null; boss++)
+        {
+            var reward = gui.BossReward("1");
+            while (reward.MoveNext() && unlocked == null)
+                unlocked = Popups(gui).Where(p => Kit.GetText(p.transform.Find("Text").gameObject) == " Unlock")
+                    .Select(p => p.transform.Find("Icon").gameObject.GetComponent<Image>().sprite).FirstOrDefault();
+            foreach (var p in Popups(gui)) GameObject.DestroyImmediate(p);
+        }
+        Assert.NotNull(unlocked);
+        Assert.Contains(shop, name => unlocked.name.Contains(name));
+
+        var gift = gui.ShowPopup((Sprite)null, "x1", CaveGUIControl.NarrowWidth);
+        Assert.Same(CaveView.GetSprite(gui.giftIcon), gift.transform.Find("Icon").gameObject.GetComponent<Image>().sprite);
+        Assert.NotNull(CaveView.GetSprite(gui.giftIcon));
+    }
+
+    private static List<GameObject> Popups(CaveGUIControl gui) =>
+        gui.popupColumn.transform.Children.Select(c => c.gameObject).Where(o => o.name.StartsWith(gui.itemPopup.name) && o != gui.itemPopup).ToList();
+
     /// <summary>The boxes a popup covers: its plate and, on the story popup, its banner.</summary>
     private static List<(float x, float y, float w, float h)> Plates(GameObject popup)
     {
