@@ -47,6 +47,12 @@ public sealed class CommandLine
                 if (i + 1 >= args.Count) throw new FormatException($"{a} needs {what}");
                 return args[++i];
             }
+            // A path given as '' (an unset shell variable) must not fall back to the current folder unnoticed.
+            string PathArg(string what)
+            {
+                var s = Next(what);
+                return string.IsNullOrWhiteSpace(s) ? throw new FormatException($"{a} needs {what}, not an empty name") : s;
+            }
             int Int(string what)
             {
                 var s = Next(what);
@@ -73,14 +79,14 @@ public sealed class CommandLine
                     break;
                 }
                 case "--seed": c.Seed = Int("a seed"); break;
-                case "--data-dir": c.DataDir = Next("a folder"); break;
+                case "--data-dir": c.DataDir = PathArg("a folder"); break;
                 case "--scene": c.Scene = Next("a scene name"); break;
-                case "--script": c.Script = Next("a script file"); break;
-                case "--screenshot": c.Screenshot = Next("a PNG path"); break;
+                case "--script": c.Script = PathArg("a script file"); break;
+                case "--screenshot": c.Screenshot = PathArg("a PNG path"); break;
                 case "--screenshot-every":
                     c.ScreenshotEvery = Int("a frame interval");
                     if (c.ScreenshotEvery < 1) throw new FormatException("--screenshot-every must be at least 1");
-                    c.ScreenshotDir = Next("a folder");
+                    c.ScreenshotDir = PathArg("a folder");
                     break;
                 case "--slow-draw":
                     c.SlowDrawMs = Int("a time in milliseconds");

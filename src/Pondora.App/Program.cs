@@ -38,7 +38,20 @@ if (cmd.Trace)
 {
     var stdout = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true };
     var traceLock = new object();
-    Trace.Sink = line => { lock (traceLock) stdout.WriteLine(line); };
+    Trace.Sink = line =>
+    {
+        lock (traceLock)
+        {
+            if (stdout == null) return;
+            try { stdout.WriteLine(line); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                // Whoever read the trace has gone (a closed pipe or a closed stdout): the game itself goes on.
+                stdout = null;
+                Log.Warn($"the trace can no longer be written to stdout ({ex.Message}); the game goes on without it");
+            }
+        }
+    };
 }
 
 ScriptedInput script = null;

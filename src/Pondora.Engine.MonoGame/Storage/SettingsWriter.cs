@@ -74,8 +74,14 @@ public sealed class SettingsWriter : IDisposable
         return true;
     }
 
+    /// <summary>The pause before the next try after this many failed writes in a row: 0.25 s doubling up to 8 s.</summary>
+    public static TimeSpan RetryPause(int failuresInRow) =>
+        TimeSpan.FromSeconds(Math.Min(8.0, 0.25 * Math.Pow(2, Math.Max(0, failuresInRow - 1))));
+
     private void Run()
     {
+        int failuresInRow = 0;
+        string lastProblem = null;
         while (true)
         {
             string text;
@@ -95,17 +101,31 @@ public sealed class SettingsWriter : IDisposable
             }
             catch (Exception ex)
             {
-                // The store still holds every value in memory; the next change or the exit flush tries again.
+                // The store still holds every value in memory and the last good file is untouched; try again
+                // after a pause that doubles with each failure, so a full disk is not hammered every frame.
                 FailureCount++;
-                Log.Error($"settings could not be written to {_store.FilePath}: {ex.Message}");
+                failuresInRow++;
+                if (failuresInRow == 1 || _store.SaveProblem != lastProblem)
+                    Log.Error($"settings could not be written to {_store.FilePath}: {_store.SaveProblem ?? ex.Message}; trying again");
+                lastProblem = _store.SaveProblem;
+                var pause = RetryPause(failuresInRow);
                 lock (_lock)
                 {
                     if (_latest == null) _latest = text;
+                    // New texts keep coming while the disk is full; they wait for the pause like the old one.
+                    var until = DateTime.UtcNow + pause;
+                    while (!_stopping && until > DateTime.UtcNow) Monitor.Wait(_lock, until - DateTime.UtcNow);
+                    if (_stopping)
+                    {
+                        // The exit's last attempt is made on the main thread (see Dispose).
+                        _written = version;
+                        Monitor.PulseAll(_lock);
+                        return;
+                    }
                 }
-                Thread.Sleep(250);
-                if (_stopping) lock (_lock) { _written = version; Monitor.PulseAll(_lock); return; }
                 continue;
             }
+            failuresInRow = 0;
             lock (_lock)
             {
                 _written = Math.Max(_written, version);
@@ -117,7 +137,8 @@ public sealed class SettingsWriter : IDisposable
     /// <summary>Writes what is pending, stops the thread and hands synchronous saving back to the store.</summary>
     public void Dispose()
     {
-        bool flushed = Flush(TimeSpan.FromSeconds(3));
+        // A store that cannot write gets its last try below at once, rather than a wait that cannot end well.
+        bool flushed = Flush(TimeSpan.FromSeconds(_store.CanSave ? 3 : 0.1));
         lock (_lock)
         {
             _stopping = true;
@@ -129,7 +150,11 @@ public sealed class SettingsWriter : IDisposable
         {
             // Last chance on the main thread, so that a run never ends with changes only in memory.
             try { _store.WriteTextAtomically(_store.Serialize()); }
-            catch (Exception ex) { Log.Error($"settings could not be written at exit: {ex.Message}"); }
+            catch (Exception ex)
+            {
+                Log.Error($"settings could not be written at exit ({_store.SaveProblem ?? ex.Message}); "
+                    + "this session's progress is lost, the last saved file is kept as it was");
+            }
         }
     }
 }

@@ -1,7 +1,9 @@
+using System.Globalization;
+
 namespace Pondora.Engine;
 
 /// <summary>A settings store that lives in memory only; tests and the base of the file store use it.</summary>
-public class MemorySettingsStore : ISettingsStore
+public partial class MemorySettingsStore : ISettingsStore
 {
     protected readonly Dictionary<string, object> Values = new(StringComparer.Ordinal);
 
@@ -10,14 +12,26 @@ public class MemorySettingsStore : ISettingsStore
 
     public bool HasKey(string key) => Values.ContainsKey(key);
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        Values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (!Values.TryGetValue(key, out var v)) return defaultValue;
+        if (v is int i) return i;
+        return ReadOtherKind(key, v, "whole number", defaultValue, AsInt);
+    }
 
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        Values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        if (!Values.TryGetValue(key, out var v)) return defaultValue;
+        if (v is float f) return f;
+        return ReadOtherKind(key, v, "float", defaultValue, AsFloat);
+    }
 
-    public string GetString(string key, string defaultValue = "") =>
-        Values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    public string GetString(string key, string defaultValue = "")
+    {
+        if (!Values.TryGetValue(key, out var v)) return defaultValue;
+        if (v is string s) return s;
+        return ReadOtherKind(key, v, "text", defaultValue, AsText);
+    }
 
     public void SetInt(string key, int value) => Set(key, value);
     public void SetFloat(string key, float value)
@@ -53,6 +67,32 @@ public class MemorySettingsStore : ISettingsStore
     {
         if (key == null) throw new ArgumentNullException(nameof(key));
         Values[key] = value;
+        _wrongKindSeen.Remove(key);
         Changed?.Invoke();
     }
+
+    // Conversions of a stored value of another kind: exact when the value says the same in the kind asked for.
+    private static (int value, bool exact, bool any) AsInt(object v) => v switch
+    {
+        float f when float.IsFinite(f) && f >= int.MinValue && f <= int.MaxValue => ((int)f, MathF.Truncate(f) == f, true),
+        string s when int.TryParse(s.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int i) => (i, i.ToString(CultureInfo.InvariantCulture) == s, true),
+        string s when double.TryParse(s.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out double d)
+            && d >= int.MinValue && d <= int.MaxValue => ((int)d, false, true),
+        _ => (0, false, false),
+    };
+
+    private static (float value, bool exact, bool any) AsFloat(object v) => v switch
+    {
+        int i => (i, (int)(float)i == i, true),
+        string s when float.TryParse(s.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && float.IsFinite(f)
+            => (f, f.ToString("R", CultureInfo.InvariantCulture) == s, true),
+        _ => (0f, false, false),
+    };
+
+    private static (string value, bool exact, bool any) AsText(object v) => v switch
+    {
+        int i => (i.ToString(CultureInfo.InvariantCulture), true, true),
+        float f => (f.ToString("R", CultureInfo.InvariantCulture), true, true),
+        _ => (null, false, false),
+    };
 }

@@ -48,6 +48,8 @@ public class AppRunTests : IDisposable
     [InlineData(2, "--screenshot-every", "5")]
     [InlineData(2, "--slow-draw", "-1")]
     [InlineData(2, "--headless", "--frames", "1", "--scene", "No Such Scene")]
+    [InlineData(2, "--headless", "--frames", "1", "--data-dir", "")]
+    [InlineData(2, "--headless", "--frames", "1", "--screenshot", " ")]
     public void Bad_command_lines_are_refused_with_a_message(int exit, params string[] args)
     {
         var run = Start(args);

@@ -60,7 +60,10 @@ public static class AppRunner
     /// <summary>Runs the program without a --data-dir, so it picks the user's data folder itself.</summary>
     public static Run StartInUserFolder(Dictionary<string, string> env, params string[] args) => Start(env, giveDataDir: false, args);
 
-    private static Run Start(Dictionary<string, string> env, bool giveDataDir, string[] args)
+    /// <summary>Runs the program with a fresh --data-dir and its stdout closed (started through the shell's <c>&gt;&amp;-</c>).</summary>
+    public static Run StartWithStdoutClosed(params string[] args) => Start(new Dictionary<string, string>(), giveDataDir: true, args, closeStdout: true);
+
+    private static Run Start(Dictionary<string, string> env, bool giveDataDir, string[] args, bool closeStdout = false)
     {
         var data = Path.Combine(Path.GetTempPath(), "pondora-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
@@ -69,7 +72,9 @@ public static class AppRunner
         all.AddRange(args);
         var environment = new Dictionary<string, string> { ["SDL_VIDEODRIVER"] = "offscreen" };
         foreach (var (k, v) in env) environment[k] = v;
-        var r = Exec("dotnet", all, environment, 180);
+        var r = closeStdout
+            ? Exec("sh", new[] { "-c", "exec \"$0\" \"$@\" >&-", "dotnet" }.Concat(all), environment, 180)
+            : Exec("dotnet", all, environment, 180);
         return r with { DataDir = data };
     }
 

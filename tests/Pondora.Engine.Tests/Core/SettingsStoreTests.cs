@@ -26,7 +26,6 @@ public class SettingsStoreTests : IDisposable
         Assert.Equal(123.5f, again.GetFloat("cave.best"));
         Assert.Equal("{\"coins\":42}", again.GetString("userData"));
         Assert.False(again.HasKey("gone"));
-        Assert.Equal(0, again.GetInt("cave.best")); // a float is not read as an int
     }
 
     [Fact]
