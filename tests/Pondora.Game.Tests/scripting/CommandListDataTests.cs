@@ -61,13 +61,17 @@ public class CommandListDataTests : IDisposable
         Assert.Equal(0, _world.ErrorCount);
     }
 
-    [Fact]
-    public void Every_shipped_behaviour_file_is_sound()
+    [Theory]
+    [InlineData("behaviours")]
+    [InlineData("paths")]
+    public void Every_shipped_behaviour_and_path_file_is_sound(string folder)
     {
-        var dir = Path.Combine(ResourceStore.FindAssetsRoot(), "behaviours");
-        var files = Directory.GetFiles(dir, "*.json");
+        var files = Directory.GetFiles(Path.Combine(ResourceStore.FindAssetsRoot(), folder), "*.json");
         Assert.NotEmpty(files);
         foreach (var f in files)
-            Assert.Empty(ExtraScript.Check(File.ReadAllText(f), Path.GetFileName(f)));
+        {
+            var text = File.ReadAllText(f);
+            Assert.Empty(folder == "paths" ? PathScript.Check(text, Path.GetFileName(f)) : ExtraScript.Check(text, Path.GetFileName(f)));
+        }
     }
 }

@@ -23,6 +23,9 @@ internal readonly struct DataReader
 
     public string Where => _where;
 
+    /// <summary>Where the faults go, so a nested record can report into the same list.</summary>
+    public List<string> Errors => _errors;
+
     public bool IsObject => _e.ValueKind == JsonValueKind.Object;
 
     public void Fail(string message) => _errors.Add(_where + ": " + message);
