@@ -17,6 +17,8 @@ public static partial class CaveHud
     private static void BuildPopups(Transform screen, CaveGUIControl gui)
     {
         var column = Kit.Group(screen, "Popups", Vector2.Zero).AddComponent<CaveHudPopupColumn>();
+        // First on the canvas: the HUD's pieces, and the loot flying home to them, draw over the popups.
+        column.transform.SetSiblingIndex(0);
         column.top = ColumnTop;
         column.bottom = ColumnBottom;
         gui.popupColumn = column;
@@ -47,6 +49,10 @@ public static partial class CaveHud
 
         // The challenge popup: one announcement at a time pops up in its place.
         var challenge = Kit.Group(screen, Challenges.PopupTemplateName, ChallengeAt, new Vector2(680, 100));
+        // Kept at its height over the bottom edge, however tall the window.
+        var pin = challenge.GetComponent<RectTransform>();
+        pin.anchorMin = pin.anchorMax = new Vector2(0.5f, 0f);
+        pin.anchoredPosition = ChallengeAt + new Vector2(0f, Kit.Height / 2f);
         Kit.Panel(challenge.transform, "Back", Vector2.Zero, new Vector2(680, 100)).GetComponent<Image>().raycastTarget = false;
         Kit.Image(challenge.transform, "Icon", Challenges.FallbackIcon, new Vector2(-285, 0), new Vector2(76, 76), preserveAspect: true);
         Kit.Label(challenge.transform, "Title", "Challenge reached!", new Vector2(30, 24), new Vector2(560, 36), Kit.AccentText, fontSize: 26);

@@ -24,15 +24,16 @@ public static partial class CaveHud
 
         // The run's loot, top left; the icons double as the pictures the popups show.
         // Coins run to five and six digits in a good run (a chest alone pays thousands), so their plate is wider.
-        gui.coin = Counter(screen.transform, "Coin", Kit.CaveArt.Coin, new Vector2(-480, 305), () => CaveControl.currentCoin, 250f);
-        gui.gem = Counter(screen.transform, "Gem", Kit.CaveArt.Gem, new Vector2(-240, 305), () => CaveControl.currentGem);
-        gui.key = Counter(screen.transform, "Key", Kit.CaveArt.Key, new Vector2(-30, 305), () => CaveControl.currentKey);
+        var loot = CaveSceneHud.Edge(screen, CaveSceneHud.TopLeft).transform;
+        gui.coin = Counter(loot, "Coin", Kit.CaveArt.Coin, new Vector2(-480, 305), () => CaveControl.currentCoin, 250f);
+        gui.gem = Counter(loot, "Gem", Kit.CaveArt.Gem, new Vector2(-240, 305), () => CaveControl.currentGem);
+        gui.key = Counter(loot, "Key", Kit.CaveArt.Key, new Vector2(-30, 305), () => CaveControl.currentKey);
 
         gui.offbutton = Hidden(screen.transform, "SoundOff", Kit.CaveArt.Sound.off);
         gui.onbutton = Hidden(screen.transform, "SoundOn", Kit.CaveArt.Sound.on);
         gui.giftIcon = Hidden(screen.transform, "Gift", Kit.CaveArt.Gift);
         GameObject sound = null;
-        sound = Kit.IconButton(screen.transform, "Sound", SoundControl.sfxOnOff ? Kit.CaveArt.Sound.on : Kit.CaveArt.Sound.off, new Vector2(480, 300), 88f,
+        sound = Kit.IconButton(CaveSceneHud.Edge(screen, CaveSceneHud.TopRight).transform, "Sound", SoundControl.sfxOnOff ? Kit.CaveArt.Sound.on : Kit.CaveArt.Sound.off, new Vector2(480, 300), 88f,
             () => ToggleSound(gui, sound));
 
         BossPrizes(gui);

@@ -28,21 +28,41 @@ public static class CaveSceneHud
             Kit.Image(t, "countDown" + n, Kit.CaveArt.CountdownDigit + n, Vector2.Zero, new Vector2(10, 10)).GetComponent<Image>().enabled = false;
         cave.countdown = Kit.Image(t, "countdown", Kit.CaveArt.CountdownDigit + 3, new Vector2(0, 40), new Vector2(280, 280), preserveAspect: true);
 
-        Kit.Panel(t, "DepthPlate", new Vector2(180, 305), new Vector2(210, 74), dark: true).GetComponent<Image>().raycastTarget = false;
-        cave.deep = Kit.Label(t, "Depth", "0", new Vector2(160, 305), new Vector2(140, 56), Kit.HudFigure, fontSize: 42);
+        var top = Edge(gui, Top).transform;
+        Kit.Panel(top, "DepthPlate", new Vector2(180, 305), new Vector2(210, 74), dark: true).GetComponent<Image>().raycastTarget = false;
+        cave.deep = Kit.Label(top, "Depth", "0", new Vector2(160, 305), new Vector2(140, 56), Kit.HudFigure, fontSize: 42);
         cave.deep.AddComponent<HudNumber>().popScale = 0.3f;
-        Kit.Label(t, "DepthUnit", "m", new Vector2(258, 300), new Vector2(40, 40), Kit.GoldFigure, fontSize: 30);
+        Kit.Label(top, "DepthUnit", "m", new Vector2(258, 300), new Vector2(40, 40), Kit.GoldFigure, fontSize: 30);
 
-        BuildLevel(t, cave);
+        BuildLevel(Edge(gui, TopLeft).transform, cave);
 
-        cave.SettingButton = Kit.IconButton(t, "Pause", Kit.CaveArt.Pause, new Vector2(580, 300), 88f, cave.Pause);
+        cave.SettingButton = Kit.IconButton(Edge(gui, TopRight).transform, "Pause", Kit.CaveArt.Pause, new Vector2(580, 300), 88f, cave.Pause);
 
-        cave.jetpackImage = Kit.Image(t, "jetpackImage", Resources.LoadSprite(Kit.CaveArt.JetpackIcon), new Vector2(-560, -250));
-        cave.jetpackButton = Kit.Button(t, "jetpackButton", "Jetpack!", new Vector2(-430, -300), new Vector2(220, 80), cave.jetPackUse);
+        var corner = Edge(gui, BottomLeft).transform;
+        cave.jetpackImage = Kit.Image(corner, "jetpackImage", Resources.LoadSprite(Kit.CaveArt.JetpackIcon), new Vector2(-560, -250));
+        cave.jetpackButton = Kit.Button(corner, "jetpackButton", "Jetpack!", new Vector2(-430, -300), new Vector2(220, 80), cave.jetPackUse);
 
         // Over the HUD and the popups, under the continue offer: a hit's flash never hides the offer.
         var flash = Kit.Screen("Flash", FlashOrder);
         cave.screenFlash = Kit.FullScreen(flash.transform, "screenFlash", Color.white.WithAlpha(0f));
+    }
+
+    /// <summary>The holders for the HUD's pieces along the screen's edges, so a wider or taller window keeps them there.</summary>
+    public const string TopLeft = "Top Left", Top = "Top", TopRight = "Top Right", BottomLeft = "Bottom Left";
+
+    /// <summary>The HUD's holder pinned to an edge of the screen, made the first time it is asked for.</summary>
+    public static GameObject Edge(GameObject gui, string name)
+    {
+        var found = gui.transform.Find(name);
+        if (found != null) return found.gameObject;
+        var anchor = name switch
+        {
+            TopLeft => new Vector2(0f, 1f),
+            TopRight => new Vector2(1f, 1f),
+            BottomLeft => new Vector2(0f, 0f),
+            _ => new Vector2(0.5f, 1f),
+        };
+        return Kit.Pinned(gui.transform, name, anchor);
     }
 
     /// <summary>

@@ -27,6 +27,22 @@ public static partial class Ui
         return (picture, label);
     }
 
+    /// <summary>
+    /// A holder pinned to a point of its parent's box (a corner, the middle of an edge: 0..1 from the lower left),
+    /// for pieces that belong to that edge of the screen. Its children are placed in design pixels from the centre
+    /// as everywhere else: in a 1280 x 720 window they sit exactly there, and in a wider or taller window they
+    /// keep their distance from the edge the holder is pinned to instead of from the centre.
+    /// </summary>
+    public static GameObject Pinned(Transform parent, string name, Vector2 anchor)
+    {
+        var go = Group(parent, name, Vector2.Zero);
+        var rt = go.GetComponent<RectTransform>();
+        rt.anchorMin = anchor;
+        rt.anchorMax = anchor;
+        rt.anchoredPosition = (new Vector2(0.5f, 0.5f) - anchor) * new Vector2(Width, Height);
+        return go;
+    }
+
     /// <summary>The cave screens' pictures: the loot icons, the story finds, the prize machine's pieces.</summary>
     public static class CaveArt
     {
