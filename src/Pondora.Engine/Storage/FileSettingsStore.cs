@@ -28,6 +28,7 @@ public sealed class FileSettingsStore : MemorySettingsStore, ISaveStatus
     private bool _backupPending;
 
     public string FilePath => _path;
+    public string Location => _path;
 
     /// <summary>Set when the file on disk was damaged at start-up: the copy of it as it was.</summary>
     public string BackupPath { get; private set; }

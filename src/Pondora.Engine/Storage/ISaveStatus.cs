@@ -12,6 +12,9 @@ public interface ISaveStatus
     /// <summary>Why writes fail, in words for people; null while they work.</summary>
     string SaveProblem { get; }
 
+    /// <summary>Where the save lives (a file's full path), for messages to the player.</summary>
+    string Location { get; }
+
     /// <summary>Messages for the player that have not been shown yet, in plain words; each is handed out once.</summary>
     IReadOnlyList<string> TakeNotices();
 }

@@ -27,11 +27,37 @@ public static partial class Data
     /// <summary>Whether the stored record under this key could not be read by the last load.</summary>
     public static bool IsDamaged(string key) => damaged.ContainsKey(key);
 
-    private static void MarkDamaged(string key, string storedText, string reason)
+    /// <summary>
+    /// Reads a stored record, whole or, when damaged, member by member (<see cref="RecordSalvage"/>). True
+    /// with the record when anything could be read; a record read only in part is marked damaged, so that
+    /// its stored text is kept aside before anything replaces it.
+    /// </summary>
+    private static bool ReadRecord<T>(string key, string text, out T record) where T : class, new()
     {
-        Log.Error("stored \"" + key + "\" cannot be read (" + reason + "); the stored text is kept untouched "
-            + "and the game goes on with the record it had");
+        bool any = RecordSalvage.TryRead(text, out record, out var problems);
+        if (problems.Count > 0) MarkDamaged(key, text, string.Join("; ", problems), nothingRead: !any);
+        return any;
+    }
+
+    private static void MarkDamaged(string key, string storedText, string reason, bool nothingRead)
+    {
+        Log.Error("stored \"" + key + "\" cannot be read" + (nothingRead ? "" : " whole") + " (" + reason + "); the stored text is kept untouched "
+            + (nothingRead ? "and the game goes on with the record it had" : "and the game goes on with every member that could be read"));
         damaged[key] = new DamagedRecord { storedText = storedText };
+        SaveNotices.Current?.RecordDamaged(key, nothingRead);
+    }
+
+    /// <summary>
+    /// Messages for the player about the save that have not been shown yet: parts that could not be read
+    /// and where their copy is, or a save that cannot be written. Each is handed out once; a screen that
+    /// can show messages (the main menu) takes them when it opens.
+    /// </summary>
+    public static IReadOnlyList<string> TakeSaveNotices()
+    {
+        var all = new List<string>();
+        if (GameWorld.Current?.Settings is ISaveStatus status) all.AddRange(status.TakeNotices());
+        if (SaveNotices.Current is { } records) all.AddRange(records.Take());
+        return all;
     }
 
     private static void TakeDamagedSnapshots()

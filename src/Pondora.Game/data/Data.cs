@@ -53,7 +53,7 @@ public static partial class Data
         if (Prefs.HasKey(UserDataKey))
         {
             string text = Prefs.GetString(UserDataKey);
-            if (SaveJson.TryFromJson(text, out sourceUserData loaded, out string error))
+            if (ReadRecord(UserDataKey, text, out sourceUserData loaded))
             {
                 // A list stored by an older, shorter table (or none at all) is extended with zeros,
                 // so every challenge id of the current tables has its slot.
@@ -62,17 +62,12 @@ public static partial class Data
                 userData = loaded;
                 Bank.ApplyBalanceRules(userData);
             }
-            else
-            {
-                MarkDamaged(UserDataKey, text, error);
-            }
         }
 
         if (Prefs.HasKey(DuckDataKey))
         {
             string text = Prefs.GetString(DuckDataKey);
-            if (SaveJson.TryFromJson(text, out sourceDucktData loaded, out string error)) duckData = loaded;
-            else MarkDamaged(DuckDataKey, text, error);
+            if (ReadRecord(DuckDataKey, text, out sourceDucktData loaded)) duckData = loaded;
         }
 
         var items = new sourceItemData
@@ -89,7 +84,7 @@ public static partial class Data
         if (Prefs.HasKey(ItemDataKey))
         {
             string text = Prefs.GetString(ItemDataKey);
-            if (SaveJson.TryFromJson(text, out jsonItemData packed, out string error))
+            if (ReadRecord(ItemDataKey, text, out jsonItemData packed))
             {
                 int bad = MergeItemText(packed.gadget, items.gadget)
                     + MergeItemText(packed.hat, items.hat)
@@ -98,13 +93,11 @@ public static partial class Data
                     + MergeItemText(packed.convenienceStore, items.convenienceStore)
                     + MergeItemText(packed.pet, items.pet);
                 if (bad > 0)
-                    MarkDamaged(ItemDataKey, text, bad + " item piece(s) are not id_count");
-                else if (packed.houseShop != null)
+                    MarkDamaged(ItemDataKey, text, bad + " item piece(s) are not id_count", nothingRead: false);
+                // The house flags of a record that was read only in part may be the damaged part: the stored
+                // flags stay as they are.
+                else if (packed.houseShop != null && !IsDamaged(ItemDataKey))
                     Prefs.SetString(ChestPrize.HouseShopKey, packed.houseShop);
-            }
-            else
-            {
-                MarkDamaged(ItemDataKey, text, error);
             }
         }
 

@@ -33,7 +33,8 @@ public class DamagedSaveTests
 
         Assert.Equal("an older backup", Prefs.GetString("userData.damaged"));
         Assert.Equal("{\"coins\":12,", Prefs.GetString("userData.damaged.2"));
-        Assert.Contains("\"coins\":100", Prefs.GetString("userData"));
+        // The 12 coins that could still be read are the player's; the deposit comes on top.
+        Assert.Contains("\"coins\":112", Prefs.GetString("userData"));
         Assert.False(Data.IsDamaged("userData"));
     }
 
