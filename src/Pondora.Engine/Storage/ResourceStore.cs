@@ -83,6 +83,14 @@ public sealed class ResourceStore
         return _folders[folder] = list;
     }
 
+    /// <summary>Whether a sprite or sound at this path has been read already (found or not), so that reading it again costs nothing.</summary>
+    public bool IsLoaded(string path)
+    {
+        bool extension = path.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".wav", StringComparison.OrdinalIgnoreCase);
+        string key = extension ? path[..^4] : path;
+        return _sprites.ContainsKey(key) || _clips.ContainsKey(key);
+    }
+
     public AudioClip LoadAudioClip(string path)
     {
         if (path.EndsWith(".wav", StringComparison.OrdinalIgnoreCase)) path = path[..^4];

@@ -34,7 +34,8 @@ public static class CavePreparation
         }
         var files = Directory.GetFiles(dir, pattern, SearchOption.AllDirectories);
         Array.Sort(files, StringComparer.Ordinal);
-        var paths = files.Select(f => Path.GetRelativePath(root, f).Replace('\\', '/')[..^4]).ToArray();
+        // Files an earlier run read are in memory already: another run after "Again!" need not wait for them.
+        var paths = files.Select(f => Path.GetRelativePath(root, f).Replace('\\', '/')[..^4]).Where(p => !store.IsLoaded(p)).ToArray();
         for (int i = 0; i < paths.Length; i += FilesPerStep)
         {
             var batch = paths.Skip(i).Take(FilesPerStep).ToArray();

@@ -7,9 +7,9 @@ using System.Globalization;
 public class Preload : Behaviour
 {
     /// <summary>The shortest time the screen stays up, so a fast load does not flash past.</summary>
-    public const float MinimumSeconds = 1f;
+    public const float MinimumSeconds = 0.3f;
     /// <summary>How long the full bar shows before the run starts.</summary>
-    public const float HoldSeconds = 0.3f;
+    public const float HoldSeconds = 0.2f;
     /// <summary>The progress at which a background load is ready and waits for activation.</summary>
     public const float ReadyProgress = 0.9f;
 

@@ -115,8 +115,8 @@ public class SceneChangeTests
             Assert.True(bars[0] < 10f);
             Assert.Equal(100f, bars[^1]);
             Assert.Contains(bars, b => b > 40f && b < 60f);
-            // The whole wait is a couple of seconds, not three before the bar even moves.
-            Assert.InRange(bars.Count, 60, 150);
+            // The whole wait is the screen's short minimum or the work, whichever is longer, not three seconds before the bar even moves.
+            Assert.InRange(bars.Count, (int)((Preload.MinimumSeconds + Preload.HoldSeconds) / Frame), 150);
             Assert.All(texts, t => Assert.Matches(@"^Loading\.\. \d{1,3}%$", t));
             Assert.Contains("Loading.. 100%", texts);
         }
