@@ -1,11 +1,18 @@
 public partial class CaveGUIControl
 {
+    /// <summary>
+    /// Real seconds after the offer opens before keys and the pad may answer it: a player still tapping the
+    /// pad's A to fly as the duck goes down must not buy a continue, or end the run, by those taps.
+    /// </summary>
+    public const float OfferKeysDelay = 0.75f;
+
     /// <summary>Opens the continue offer; its time runs in real time, as the game stands nearly still.</summary>
     public void doContinue()
     {
         CaveSound.Play(CaveSound.Notify, 0.6f);
         continueCD = continueTime;
         continuePopup?.SetActive(true);
+        SetOfferKeys(false);
         // The reward popups wait behind the offer, as the challenge announcements do, rather than show under it.
         popupColumn?.gameObject.SetActive(false);
         SetFill(1f);
@@ -16,6 +23,7 @@ public partial class CaveGUIControl
         // The offer's time stands still while the run is paused behind the settings overlay.
         if (continueCD <= 0f || paused) return;
         continueCD -= Time.unscaledDeltaTime;
+        if (continueTime - continueCD >= OfferKeysDelay) SetOfferKeys(true);
         SetFill(continueTime > 0f ? continueCD / continueTime : 0f);
         if (continueCD >= 0f) return;
         continueCD = 0f;
@@ -25,6 +33,11 @@ public partial class CaveGUIControl
             CaveControl.ReportRunEnd();
             Scenes.LoadScene(SceneNames.CaveEnd);
         }
+    }
+
+    private void SetOfferKeys(bool on)
+    {
+        if (continuePopup?.GetComponent<Canvas>() is { } canvas) canvas.navigable = on;
     }
 
     private void SetFill(float fill)

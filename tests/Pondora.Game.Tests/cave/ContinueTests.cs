@@ -66,4 +66,38 @@ public class ContinueTests
         t.World.RunFrames(2);
         Assert.Equal(2, Data.userData.keys);
     }
+
+    [Fact]
+    public void Taps_of_the_pad_still_coming_as_the_offer_opens_buy_nothing_and_the_pad_answers_it_after_a_moment()
+    {
+        using var t = new CaveControlTestWorld();
+        var cave = t.LoadAndStart();
+        global::Data.userData.gems = 5;
+        cave.Hit();
+        Assert.True(t.World.RunUntil(() => cave.sureDead, 600, CaveControlTestWorld.Frame));
+        var gui = Assert.IsType<CaveGUIControl>(cave.UI);
+        t.World.RunFrames(1, CaveControlTestWorld.Frame);
+        Assert.True(gui.continuePopup.activeSelf);
+
+        // A player flying with the pad's A goes on tapping it for a moment.
+        for (int i = 0; i < 5; i++)
+        {
+            t.Input.KeyTap(t.FrameNow, KeyCode.PadA);
+            t.World.RunFrames(6, CaveControlTestWorld.Frame);
+        }
+        Assert.True(gui.continuePopup.activeSelf);
+        Assert.True(cave.sureDead);
+        Assert.Equal(5, global::Data.userData.gems);
+
+        // Later the pad answers: the first press shows where focus is, the next presses the continue.
+        t.RunSeconds(CaveGUIControl.OfferKeysDelay);
+        for (int i = 0; i < 2; i++)
+        {
+            t.Input.KeyTap(t.FrameNow, KeyCode.PadA);
+            t.World.RunFrames(3, CaveControlTestWorld.Frame);
+        }
+        Assert.False(gui.continuePopup.activeSelf);
+        Assert.False(cave.sureDead);
+        Assert.True(global::Data.userData.gems < 5);
+    }
 }
