@@ -25,7 +25,9 @@ public static class PrizeMachineScene
         Kit.Box(screen.transform, "Shade", Vector2.Zero, new Vector2(Kit.Width * 2f, Kit.Height * 2f), Skin.Dim);
         CaveEndScene.Spin(Kit.Burst(screen.transform, "Burst", Vector2.Zero, 1000f, strong: super), 25f);
 
-        // The counters' plates lie under the machine's layer, where the prizes' icons rest on them.
+        // The banner and the counters' plates lie under the machine's layer: the prizes' icons fly over the
+        // banner and rest on the plates.
+        Kit.Banner(screen.transform, "Banner", super ? "Super Eggs!" : "Prize Machine", new Vector2(0, 232), 560, blue: !super);
         var keys = Counter(screen.transform, "Keys", new Vector2(-535, 300));
         Counter(screen.transform, "Coins", new Vector2(355, 300)).GetComponent<HudNumber>().source = () => CaveControl.currentCoin;
         Counter(screen.transform, "Gems", new Vector2(565, 300)).GetComponent<HudNumber>().source = () => CaveControl.currentGem;
@@ -38,7 +40,6 @@ public static class PrizeMachineScene
         Kit.Panel(machineObj.transform, "Body", Vector2.Zero, new Vector2(1120, 300), dark: true);
         Kit.Rect(machineObj.transform, "Shelf", new Vector2(0, -103), new Vector2(1060, 26), Skin.Ink.WithAlpha(0.35f));
         Lights(machineObj.transform, super);
-        Kit.Banner(screen.transform, "Banner", super ? "Super Eggs!" : "Prize Machine", new Vector2(0, 232), 560, blue: !super);
 
         for (int i = 0; i < PrizeMachineCtrl.Slots; i++)
         {
