@@ -5,8 +5,11 @@ public partial class CaveGUIControl
     public const string ActiveState = "Active";
     /// <summary>The width some popups take (keys, gems, items).</summary>
     public const float NarrowWidth = 300f;
-    /// <summary>The key icon is drawn narrower than the round coin and gem icons.</summary>
-    public const float KeyIconScaleX = 5f / 7f;
+    /// <summary>
+    /// How much narrower a popup draws the key icon than the round coin and gem icons. The key's own picture
+    /// already has a key's shape inside a square like the others, so it is drawn as it is.
+    /// </summary>
+    public const float KeyIconScaleX = 1f;
     /// <summary>A popup is removed once its animation has played this much of its length.</summary>
     public const float PopupDone = 0.99f;
 
