@@ -45,7 +45,17 @@ public partial class MemorySettingsStore : ISettingsStore
         }
         Set(key, value);
     }
-    public void SetString(string key, string value) => Set(key, value ?? "");
+    public void SetString(string key, string value)
+    {
+        value ??= "";
+        // The file could not be written at all with such a text in it; the loss of the one character is said.
+        if (TextCheck.HasLoneSurrogate(value))
+        {
+            Log.Error($"settings: the text for '{key}' holds half of a surrogate pair; stored with U+FFFD in its place");
+            value = TextCheck.WithoutLoneSurrogates(value);
+        }
+        Set(key, value);
+    }
 
     public void DeleteKey(string key)
     {

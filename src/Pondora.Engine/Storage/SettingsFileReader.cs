@@ -71,7 +71,15 @@ public static class SettingsFileReader
                 content.NothingReadable = true;
                 return true;
             }
-            foreach (var entry in entries.EnumerateObject()) Take(content, entry.Name, entry.Value);
+            try
+            {
+                foreach (var entry in entries.EnumerateObject()) Take(content, entry.Name, entry.Value);
+            }
+            catch (InvalidOperationException)
+            {
+                // A name with an escaped half of a surrogate pair: read entry by entry, which names the damage.
+                return false;
+            }
         }
         return true;
     }
@@ -111,6 +119,9 @@ public static class SettingsFileReader
             }
         }
         NoteSkipped(content, text, readUpTo, bytes.Length);
+        // The whole file did not read, so something is wrong even when every entry found was whole: most
+        // often the file ends early, and the entries after the cut are gone from it.
+        if (!content.Damaged) content.Problems.Add("the file is cut short or broken");
         if (content.Values.Count == 0) content.NothingReadable = true;
     }
 
@@ -133,6 +144,21 @@ public static class SettingsFileReader
     /// <summary>One stored entry, {"t": kind, "v": value}, with its value checked against its kind and range.</summary>
     public static bool TryReadEntry(JsonElement e, out object value, out string why)
     {
+        try
+        {
+            return TryReadEntryChecked(e, out value, out why);
+        }
+        catch (InvalidOperationException)
+        {
+            // An escaped half of a surrogate pair ("\ud800" alone) cannot even be read as a text.
+            value = null;
+            why = "has a text with a broken character (half of a surrogate pair)";
+            return false;
+        }
+    }
+
+    private static bool TryReadEntryChecked(JsonElement e, out object value, out string why)
+    {
         value = null;
         why = null;
         if (e.ValueKind != JsonValueKind.Object) { why = "is not an object"; return false; }
@@ -149,7 +175,10 @@ public static class SettingsFileReader
                 value = (float)d;
                 return true;
             case "s" when v.ValueKind == JsonValueKind.String:
-                value = v.GetString();
+                string text = v.GetString();
+                // An escaped half of a surrogate pair ("\ud800" alone) reads, but no file can hold it again.
+                if (TextCheck.HasLoneSurrogate(text)) { why = "has a text with a broken character (half of a surrogate pair)"; return false; }
+                value = text;
                 return true;
             case "i" or "f" or "s":
                 why = $"has a value that is not a {(type == "i" ? "32-bit whole number" : type == "f" ? "finite float" : "text")} ({Shorten(v.GetRawText())})";

@@ -25,16 +25,16 @@ public static class RecordSalvage
             var unknown = MemberNames(text).Where(n => !fields.Contains(n)).ToList();
             if (unknown.Count == 0) return true;
         }
-        else if (string.IsNullOrWhiteSpace(text))
+        else
         {
             problems.Add(error);
-            return false;
+            if (string.IsNullOrWhiteSpace(text)) return false;
         }
 
         var members = ReadMembers(text, problems);
         if (members == null)
         {
-            problems.Add(error ?? "the text is not a record");
+            if (error == null) problems.Add("the text is not a record");
             record = null;
             return false;
         }
@@ -44,9 +44,17 @@ public static class RecordSalvage
         foreach (var (name, value) in members)
         {
             if (!fields.Contains(name)) continue;
-            var one = new JsonObject { [name] = value?.DeepClone() };
-            if (SaveJson.TryFromJson<T>(one.ToJsonString(), out _, out string why)) kept[name] = value?.DeepClone();
-            else problems.Add($"'{name}' cannot be read ({why})");
+            string why;
+            try
+            {
+                var one = new JsonObject { [name] = value?.DeepClone() };
+                if (SaveJson.TryFromJson<T>(one.ToJsonString(), out _, out why)) { kept[name] = value?.DeepClone(); continue; }
+            }
+            catch (InvalidOperationException e)
+            {
+                why = "a broken character: " + e.Message;
+            }
+            problems.Add($"'{name}' cannot be read ({why})");
         }
         if (!SaveJson.TryFromJson(kept.ToJsonString(), out record, out string last))
         {

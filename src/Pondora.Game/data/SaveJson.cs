@@ -55,5 +55,17 @@ public static class SaveJson
             error = e.Message;
             return false;
         }
+        catch (InvalidOperationException e)
+        {
+            // An escaped half of a surrogate pair ("\ud800" alone) cannot be read as a text.
+            error = "the text holds a broken character (" + e.Message + ")";
+            return false;
+        }
+        catch (ArgumentException e)
+        {
+            // A text with half of a surrogate pair in it cannot be turned into JSON bytes at all.
+            error = "the text holds a broken character (" + e.Message + ")";
+            return false;
+        }
     }
 }

@@ -55,6 +55,8 @@ public class DamagedSettingsFileTests : IDisposable
         { "a quote lost", "replace:\"v\": 4321.5|\"v: 4321.5", new[] { "cave.best" } },
         { "a text value of bytes that are not UTF-8", "latin1:duckData", new[] { "duckData" } },
         { "stray bytes between entries", "replace:\"sfxOnOff\"|#!garbage!#,\"sfxOnOff\"", Array.Empty<string>() },
+        { "an escaped half of a surrogate pair", "replace:\\u00E9|\\uD800", new[] { "duckData" } },
+        { "a file that ends between two entries", "cutbefore:duckData", new[] { "duckData", "sfxOnOff", "userData" } },
         { "a broken brace in the header", "replace:\"entries\": {|\"entries\" {", Array.Empty<string>() },
     };
 
@@ -73,7 +75,9 @@ public class DamagedSettingsFileTests : IDisposable
             else Assert.Equal(value, s.Snapshot()[key]);
         }
         Assert.Equal(bytes, File.ReadAllBytes(s.BackupPath));
-        foreach (var key in lost.Take(1)) Assert.Contains(_log, l => l.StartsWith("error:") && l.Contains($"'{key}'") && l.Contains(s.BackupPath));
+        // Every entry whose remains are still in the file is named; those cut off with the file's end are not there to name.
+        Assert.All(s.DamagedEntries, key => Assert.Contains(key, lost));
+        Assert.Contains(_log, l => l.StartsWith("error:") && l.Contains(s.BackupPath) && s.DamagedEntries.All(k => l.Contains($"'{k}'")));
         var notice = Assert.Single(s.TakeNotices());
         Assert.StartsWith("Part of your save could not be read.", notice);
         Assert.Contains(s.BackupPath, notice);
@@ -117,7 +121,7 @@ public class DamagedSettingsFileTests : IDisposable
     }
 
     /// <summary>
-    /// "cut:KEY" cuts the file in the middle of that entry; "replace:OLD|NEW" replaces text; "latin1:KEY" writes
+    /// "cut:KEY" cuts the file in the middle of that entry, "cutbefore:KEY" just before it; "replace:OLD|NEW" replaces text; "latin1:KEY" writes
     /// that entry's escaped é as the single Latin-1 byte an old editor would leave.
     /// </summary>
     internal static byte[] Apply(string text, string damage)
@@ -128,6 +132,8 @@ public class DamagedSettingsFileTests : IDisposable
             case "cut":
                 int at = text.IndexOf("\"" + arg + "\"", StringComparison.Ordinal);
                 return Encoding.UTF8.GetBytes(text[..(at + 20)]);
+            case "cutbefore":
+                return Encoding.UTF8.GetBytes(text[..text.IndexOf("\"" + arg + "\"", StringComparison.Ordinal)]);
             case "replace":
                 var parts = arg.Split('|');
                 Assert.Contains(parts[0], text);
