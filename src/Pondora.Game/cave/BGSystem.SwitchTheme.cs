@@ -5,12 +5,14 @@ public sealed partial class BGSystem
     {
         public Sprite sprite;
         public SpriteRenderer render;
+        /// <summary>Where the switch happens instead of the piece's own x: where a new zone's floor begins.</summary>
+        public float? at;
 
         public override void Update()
         {
             var cam = Camera.main;
             if (cam == null || render == null) return;
-            if (cam.transform.position.X > transform.position.X && render.sprite != sprite) render.sprite = sprite;
+            if (cam.transform.position.X > (at ?? transform.position.X) && render.sprite != sprite) render.sprite = sprite;
         }
     }
 }

@@ -25,8 +25,9 @@ public sealed partial class BGSystem : Behaviour, ICaveBackground
 
     /// <summary>
     /// The floor takes a new zone's look from <paramref name="x"/>: the piece slot nearest that point
-    /// becomes the gate into <paramref name="theme"/>, where the far backdrop changes too; the pieces
-    /// laid before it keep the old look. Theme changes asked for before the gate is reached wait for it.
+    /// becomes the gate into <paramref name="theme"/>, and the far backdrop changes as the camera passes
+    /// <paramref name="x"/> itself, that is when the new floor reaches the middle of the view. The pieces
+    /// before the gate keep the old look; theme changes asked for before it is laid wait for it.
     /// </summary>
     public void ZoneChangesAt(float x, int theme)
     {
@@ -75,12 +76,13 @@ public sealed partial class BGSystem : Behaviour, ICaveBackground
     /// <summary>Lays the gate of the waiting zone change; in a rolling slot it replaces itself like the piece it stands for.</summary>
     private GameObject LayGate(bool replace)
     {
-        var (theme, _) = _zoneChange.Value;
+        var (theme, x) = _zoneChange.Value;
         _zoneChange = null;
         currentTheme = theme;
         var gate = Gate(theme);
         if (gate == null) return replace ? PlaceNext() : null;
         gate.GetComponent<CheckSelf>().replace = replace;
+        gate.GetComponent<SwitchTheme>().at = x;
         nextStart.X += PieceWidth;
         return gate;
     }

@@ -13,9 +13,6 @@ public class ZoneLookTests
         return CaveZones.All.Select(z => z.name).FirstOrDefault(z => path.Contains("/" + z + "/")) ?? "?";
     }
 
-    /// <summary>Background pieces are laid this far apart.</summary>
-    private const float Piece = 30f;
-
     [Theory]
     [InlineData(3, 0)]
     [InlineData(11, 14)]
@@ -76,10 +73,10 @@ public class ZoneLookTests
 
         var changes = floors.OrderBy(f => f.from).Zip(floors.OrderBy(f => f.from).Skip(1)).Where(p => p.First.zone != p.Second.zone).Select(p => p.Second.from).ToList();
         Assert.Equal(2, changes.Count);
-        // The backdrop changes at the gate, which stands in the piece slot nearest to where the new floor begins.
-        Assert.True(mismatches.Count * 0.5f <= changes.Count * Piece / 2f, mismatches.Count + " steps: " + string.Join("; ", mismatches.Take(10)));
+        // The backdrop changes where the new floor begins, and the gate stands in the piece slot nearest to it.
+        Assert.True(mismatches.Count <= 2 * changes.Count, mismatches.Count + " steps: " + string.Join("; ", mismatches.Take(10)));
         foreach (float at in changes)
-            Assert.Contains(pieces, p => p.gate && MathF.Abs(p.x - at) <= Piece / 2f);
+            Assert.Contains(pieces, p => p.gate && MathF.Abs(p.x - at) <= 15f);
         Assert.True(wrong.Count == 0, string.Join("; ", wrong.Take(5)));
     }
 }
