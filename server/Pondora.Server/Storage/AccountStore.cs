@@ -1,0 +1,191 @@
+using System.Data.Common;
+
+namespace Pondora.Server.Storage;
+
+/// <summary>An account's stored password hash.</summary>
+public sealed record StoredHash(string salt, string hash, int iterations);
+
+/// <summary>An account as others see it: its id and display name.</summary>
+public sealed record AccountName(string id, string name);
+
+/// <summary>The three save slots of an account.</summary>
+public sealed record SaveSlots(string data01, string data02, string data03);
+
+/// <summary>A leaderboard row: rank from 1, the duck's name, the score as sent and the account.</summary>
+public sealed record ScoreRow(long rank, string id, string duckName, long score);
+
+/// <summary>
+/// Every read and write of the server's tables. Each statement takes its values as parameters;
+/// writes that belong together run in one transaction, committed before the caller answers.
+/// </summary>
+public sealed class AccountStore
+{
+    private const string RankOrder = "ORDER BY score DESC, updated ASC, id ASC";
+
+    private readonly Database database;
+    private readonly TimeProvider clock;
+
+    public AccountStore(Database database, TimeProvider clock)
+    {
+        this.database = database;
+        this.clock = clock;
+    }
+
+    private long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    /// <summary>Creates an account; false when the id is taken.</summary>
+    public async Task<bool> CreateAccount(string id, string name, StoredHash hash)
+    {
+        await using var connection = await database.OpenAsync();
+        await using var insert = Database.Command(connection, null,
+            "INSERT INTO accounts (id, name, salt, hash, iterations, created) VALUES (@id, @name, @salt, @hash, @iterations, @created) ON CONFLICT (id) DO NOTHING;",
+            ("@id", id), ("@name", name), ("@salt", hash.salt), ("@hash", hash.hash), ("@iterations", hash.iterations), ("@created", Now));
+        return await insert.ExecuteNonQueryAsync() == 1;
+    }
+
+    public async Task<StoredHash> FindHash(string id)
+    {
+        await using var connection = await database.OpenAsync();
+        await using var read = Database.Command(connection, null, "SELECT salt, hash, iterations FROM accounts WHERE id = @id;", ("@id", id));
+        await using var reader = await read.ExecuteReaderAsync();
+        return await reader.ReadAsync() ? new StoredHash(reader.GetString(0), reader.GetString(1), reader.GetInt32(2)) : null;
+    }
+
+    public async Task<AccountName> FindAccount(string id)
+    {
+        await using var connection = await database.OpenAsync();
+        await using var read = Database.Command(connection, null, "SELECT id, name FROM accounts WHERE id = @id;", ("@id", id));
+        await using var reader = await read.ExecuteReaderAsync();
+        return await reader.ReadAsync() ? new AccountName(reader.GetString(0), reader.GetString(1)) : null;
+    }
+
+    /// <summary>Replaces the account's three slots together.</summary>
+    public async Task WriteSlots(string id, SaveSlots slots)
+    {
+        await using var connection = await database.OpenAsync();
+        await using var transaction = await connection.BeginTransactionAsync();
+        await using (var write = Database.Command(connection, transaction,
+            """
+            INSERT INTO saves (id, data01, data02, data03, updated) VALUES (@id, @d1, @d2, @d3, @now)
+            ON CONFLICT (id) DO UPDATE SET data01 = excluded.data01, data02 = excluded.data02,
+                data03 = excluded.data03, updated = excluded.updated;
+            """,
+            ("@id", id), ("@d1", slots.data01), ("@d2", slots.data02), ("@d3", slots.data03), ("@now", Now)))
+        {
+            await write.ExecuteNonQueryAsync();
+        }
+        await transaction.CommitAsync();
+    }
+
+    public async Task<SaveSlots> ReadSlots(string id)
+    {
+        await using var connection = await database.OpenAsync();
+        await using var read = Database.Command(connection, null, "SELECT data01, data02, data03 FROM saves WHERE id = @id;", ("@id", id));
+        await using var reader = await read.ExecuteReaderAsync();
+        return await reader.ReadAsync() ? new SaveSlots(reader.GetString(0), reader.GetString(1), reader.GetString(2)) : null;
+    }
+
+    /// <summary>
+    /// Records a score. The board keeps each account's best; the duck's name always follows the
+    /// latest upload. A best that is only sent again keeps its time, so ties stay ranked by who
+    /// reached the score first.
+    /// </summary>
+    public async Task WriteScore(string id, string duckName, long score)
+    {
+        await using var connection = await database.OpenAsync();
+        await using var transaction = await connection.BeginTransactionAsync();
+        await using (var write = Database.Command(connection, transaction,
+            """
+            INSERT INTO scores (id, duck_name, score, updated) VALUES (@id, @name, @score, @now)
+            ON CONFLICT (id) DO UPDATE SET duck_name = excluded.duck_name,
+                score = CASE WHEN excluded.score > scores.score THEN excluded.score ELSE scores.score END,
+                updated = CASE WHEN excluded.score > scores.score THEN excluded.updated ELSE scores.updated END;
+            """,
+            ("@id", id), ("@name", duckName), ("@score", score), ("@now", Now)))
+        {
+            await write.ExecuteNonQueryAsync();
+        }
+        await transaction.CommitAsync();
+    }
+
+    /// <summary>The account's own row, or null when it has sent no score.</summary>
+    public async Task<ScoreRow> FindScore(string id)
+    {
+        await using var connection = await database.OpenAsync();
+        await using var read = Database.Command(connection, null,
+            """
+            SELECT s.duck_name, s.score,
+                (SELECT COUNT(*) FROM scores o WHERE o.score > s.score
+                    OR (o.score = s.score AND (o.updated < s.updated OR (o.updated = s.updated AND o.id < s.id)))) + 1
+            FROM scores s WHERE s.id = @id;
+            """, ("@id", id));
+        await using var reader = await read.ExecuteReaderAsync();
+        return await reader.ReadAsync() ? new ScoreRow(reader.GetInt64(2), id, reader.GetString(0), reader.GetInt64(1)) : null;
+    }
+
+    /// <summary>Rows <paramref name="first"/> .. first + count - 1 of the board, ranked from 1.</summary>
+    public async Task<List<ScoreRow>> ReadBoard(long first, int count)
+    {
+        var rows = new List<ScoreRow>();
+        await using var connection = await database.OpenAsync();
+        await using var read = Database.Command(connection, null,
+            "SELECT id, duck_name, score FROM scores " + RankOrder + " LIMIT @count OFFSET @skip;",
+            ("@count", count), ("@skip", first - 1));
+        await using var reader = await read.ExecuteReaderAsync();
+        for (long rank = first; await reader.ReadAsync(); rank++)
+            rows.Add(new ScoreRow(rank, reader.GetString(0), reader.GetString(1), reader.GetInt64(2)));
+        return rows;
+    }
+
+    /// <summary>The stored user record (slot "data01"), where the player's chosen title lives.</summary>
+    public async Task<string> ReadUserRecord(string id) => (await ReadSlots(id))?.data01;
+
+    /// <summary>Adds a friend (both ways); false when the list is full.</summary>
+    public async Task<bool> AddFriend(string id, string friendId, int maxFriends)
+    {
+        await using var connection = await database.OpenAsync();
+        await using var transaction = await connection.BeginTransactionAsync();
+        foreach (var (from, to) in new[] { (id, friendId), (friendId, id) })
+        {
+            await using var count = Database.Command(connection, transaction, "SELECT COUNT(*) FROM friends WHERE id = @id;", ("@id", from));
+            if (Convert.ToInt64(await count.ExecuteScalarAsync()) >= maxFriends) return false;
+            await using var insert = Database.Command(connection, transaction,
+                "INSERT INTO friends (id, friend_id) VALUES (@id, @friend) ON CONFLICT (id, friend_id) DO NOTHING;",
+                ("@id", from), ("@friend", to));
+            await insert.ExecuteNonQueryAsync();
+        }
+        await transaction.CommitAsync();
+        return true;
+    }
+
+    public async Task RemoveFriend(string id, string friendId)
+    {
+        await using var connection = await database.OpenAsync();
+        await using var transaction = await connection.BeginTransactionAsync();
+        await using (var delete = Database.Command(connection, transaction,
+            "DELETE FROM friends WHERE (id = @id AND friend_id = @friend) OR (id = @friend AND friend_id = @id);",
+            ("@id", id), ("@friend", friendId)))
+        {
+            await delete.ExecuteNonQueryAsync();
+        }
+        await transaction.CommitAsync();
+    }
+
+    /// <summary>The account's friends with their best scores (null score: none sent yet), by name.</summary>
+    public async Task<List<(AccountName friend, long? score)>> ReadFriends(string id)
+    {
+        var friends = new List<(AccountName, long?)>();
+        await using var connection = await database.OpenAsync();
+        await using var read = Database.Command(connection, null,
+            """
+            SELECT a.id, a.name, s.score FROM friends f
+            JOIN accounts a ON a.id = f.friend_id
+            LEFT JOIN scores s ON s.id = a.id
+            WHERE f.id = @id ORDER BY a.name, a.id;
+            """, ("@id", id));
+        await using var reader = await read.ExecuteReaderAsync();
+        while (await reader.ReadAsync())
+            friends.Add((new AccountName(reader.GetString(0), reader.GetString(1)), reader.IsDBNull(2) ? null : reader.GetInt64(2)));
+        return friends;
+    }
+}
