@@ -33,15 +33,29 @@ public sealed class AccountStore
 
     private long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
 
-    /// <summary>Creates an account; false when the id is taken.</summary>
-    public async Task<bool> CreateAccount(string id, string name, StoredHash hash)
+    /// <summary>
+    /// Runs <paramref name="work"/> in one transaction and commits it; the work returns false to
+    /// have everything rolled back instead. SQLite takes one writer at a time, so writers queue
+    /// here rather than in SQLite's busy retries, whose sleeps would stretch the slowest answers.
+    /// </summary>
+    private async Task<bool> Write(Func<DbConnection, DbTransaction, Task<bool>> work)
     {
+        await using var gate = await database.WriteGate();
         await using var connection = await database.OpenAsync();
-        await using var insert = Database.Command(connection, null,
+        await using var transaction = await connection.BeginTransactionAsync();
+        if (!await work(connection, transaction)) return false;
+        await transaction.CommitAsync();
+        return true;
+    }
+
+    /// <summary>Creates an account; false when the id is taken.</summary>
+    public Task<bool> CreateAccount(string id, string name, StoredHash hash) => Write(async (connection, transaction) =>
+    {
+        await using var insert = Database.Command(connection, transaction,
             "INSERT INTO accounts (id, name, salt, hash, iterations, created) VALUES (@id, @name, @salt, @hash, @iterations, @created) ON CONFLICT (id) DO NOTHING;",
             ("@id", id), ("@name", name), ("@salt", hash.salt), ("@hash", hash.hash), ("@iterations", hash.iterations), ("@created", Now));
         return await insert.ExecuteNonQueryAsync() == 1;
-    }
+    });
 
     public async Task<StoredHash> FindHash(string id)
     {
@@ -60,22 +74,18 @@ public sealed class AccountStore
     }
 
     /// <summary>Replaces the account's three slots together.</summary>
-    public async Task WriteSlots(string id, SaveSlots slots)
+    public Task WriteSlots(string id, SaveSlots slots) => Write(async (connection, transaction) =>
     {
-        await using var connection = await database.OpenAsync();
-        await using var transaction = await connection.BeginTransactionAsync();
-        await using (var write = Database.Command(connection, transaction,
+        await using var write = Database.Command(connection, transaction,
             """
             INSERT INTO saves (id, data01, data02, data03, updated) VALUES (@id, @d1, @d2, @d3, @now)
             ON CONFLICT (id) DO UPDATE SET data01 = excluded.data01, data02 = excluded.data02,
                 data03 = excluded.data03, updated = excluded.updated;
             """,
-            ("@id", id), ("@d1", slots.data01), ("@d2", slots.data02), ("@d3", slots.data03), ("@now", Now)))
-        {
-            await write.ExecuteNonQueryAsync();
-        }
-        await transaction.CommitAsync();
-    }
+            ("@id", id), ("@d1", slots.data01), ("@d2", slots.data02), ("@d3", slots.data03), ("@now", Now));
+        await write.ExecuteNonQueryAsync();
+        return true;
+    });
 
     public async Task<SaveSlots> ReadSlots(string id)
     {
@@ -90,23 +100,19 @@ public sealed class AccountStore
     /// latest upload. A best that is only sent again keeps its time, so ties stay ranked by who
     /// reached the score first.
     /// </summary>
-    public async Task WriteScore(string id, string duckName, long score)
+    public Task WriteScore(string id, string duckName, long score) => Write(async (connection, transaction) =>
     {
-        await using var connection = await database.OpenAsync();
-        await using var transaction = await connection.BeginTransactionAsync();
-        await using (var write = Database.Command(connection, transaction,
+        await using var write = Database.Command(connection, transaction,
             """
             INSERT INTO scores (id, duck_name, score, updated) VALUES (@id, @name, @score, @now)
             ON CONFLICT (id) DO UPDATE SET duck_name = excluded.duck_name,
                 score = CASE WHEN excluded.score > scores.score THEN excluded.score ELSE scores.score END,
                 updated = CASE WHEN excluded.score > scores.score THEN excluded.updated ELSE scores.updated END;
             """,
-            ("@id", id), ("@name", duckName), ("@score", score), ("@now", Now)))
-        {
-            await write.ExecuteNonQueryAsync();
-        }
-        await transaction.CommitAsync();
-    }
+            ("@id", id), ("@name", duckName), ("@score", score), ("@now", Now));
+        await write.ExecuteNonQueryAsync();
+        return true;
+    });
 
     /// <summary>The account's own row, or null when it has sent no score.</summary>
     public async Task<ScoreRow> FindScore(string id)
@@ -141,10 +147,8 @@ public sealed class AccountStore
     public async Task<string> ReadUserRecord(string id) => (await ReadSlots(id))?.data01;
 
     /// <summary>Adds a friend (both ways); false when the list is full.</summary>
-    public async Task<bool> AddFriend(string id, string friendId, int maxFriends)
+    public Task<bool> AddFriend(string id, string friendId, int maxFriends) => Write(async (connection, transaction) =>
     {
-        await using var connection = await database.OpenAsync();
-        await using var transaction = await connection.BeginTransactionAsync();
         foreach (var (from, to) in new[] { (id, friendId), (friendId, id) })
         {
             await using var count = Database.Command(connection, transaction, "SELECT COUNT(*) FROM friends WHERE id = @id;", ("@id", from));
@@ -154,22 +158,17 @@ public sealed class AccountStore
                 ("@id", from), ("@friend", to));
             await insert.ExecuteNonQueryAsync();
         }
-        await transaction.CommitAsync();
         return true;
-    }
+    });
 
-    public async Task RemoveFriend(string id, string friendId)
+    public Task RemoveFriend(string id, string friendId) => Write(async (connection, transaction) =>
     {
-        await using var connection = await database.OpenAsync();
-        await using var transaction = await connection.BeginTransactionAsync();
-        await using (var delete = Database.Command(connection, transaction,
+        await using var delete = Database.Command(connection, transaction,
             "DELETE FROM friends WHERE (id = @id AND friend_id = @friend) OR (id = @friend AND friend_id = @id);",
-            ("@id", id), ("@friend", friendId)))
-        {
-            await delete.ExecuteNonQueryAsync();
-        }
-        await transaction.CommitAsync();
-    }
+            ("@id", id), ("@friend", friendId));
+        await delete.ExecuteNonQueryAsync();
+        return true;
+    });
 
     /// <summary>The account's friends with their best scores (null score: none sent yet), by name.</summary>
     public async Task<List<(AccountName friend, long? score)>> ReadFriends(string id)

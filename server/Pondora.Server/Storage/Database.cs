@@ -47,6 +47,28 @@ public sealed class Database
         return false;
     }
 
+    private readonly SemaphoreSlim writer = new(1, 1);
+
+    private sealed class Release(SemaphoreSlim gate) : IAsyncDisposable
+    {
+        public ValueTask DisposeAsync()
+        {
+            gate?.Release();
+            return ValueTask.CompletedTask;
+        }
+    }
+
+    /// <summary>
+    /// Held while a write transaction runs. SQLite has one writer at a time; PostgreSQL takes
+    /// many, so there it holds nothing.
+    /// </summary>
+    public async Task<IAsyncDisposable> WriteGate()
+    {
+        if (IsPostgres) return new Release(null);
+        await writer.WaitAsync();
+        return new Release(writer);
+    }
+
     public async Task<DbConnection> OpenAsync(CancellationToken cancel = default)
     {
         DbConnection connection = IsPostgres ? new NpgsqlConnection(connectionString) : new SqliteConnection(connectionString);
