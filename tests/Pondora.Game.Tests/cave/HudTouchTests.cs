@@ -9,6 +9,8 @@ public class HudTouchTests
     [InlineData("Top Right/Pause", false)]
     [InlineData("Top Right/Sound", false)]
     [InlineData("Top Left/CoinPlate", true)]
+    // With no jetpack held its offer stands unseen: it must not eat the press.
+    [InlineData("Bottom Left/jetpackButton", true)]
     [InlineData(null, true)]
     public void A_press_held_on_a_hud_button_leaves_the_duck_on_the_floor_and_one_elsewhere_lifts_it(string widget, bool lifts)
     {
