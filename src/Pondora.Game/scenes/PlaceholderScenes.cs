@@ -26,11 +26,6 @@ public static class PlaceholderScenes
         new(SceneNames.Shop, "The Shop", "The shelves are being stocked. Coming soon!", Skin.Candy, "Town", Skin.Icons.Home, ToTown, "town"),
         new(SceneNames.Title, "Titles", "Earn titles on your adventures. Coming soon!", Skin.Lake, "Menu", Skin.Icons.Back, ToMenu, "menu"),
         new(SceneNames.NewTitle, "Titles", "Earn titles on your adventures. Coming soon!", Skin.Lake, "Town", Skin.Icons.Home, ToTown, "town"),
-        new(SceneNames.FadeMinigame, "Arcade", "Get ready...", Skin.Storybook, "Town", Skin.Icons.Home, ToTown, "arcade"),
-        new(SceneNames.TutorialMinigame, "How to Play", "The arcade is being set up. Coming soon!", Skin.Storybook, "Town", Skin.Icons.Home, ToTown, "arcade"),
-        new(SceneNames.HudMinigame, "Arcade", "The arcade is being set up. Coming soon!", Skin.Storybook, "Town", Skin.Icons.Home, ToTown, "arcade"),
-        new(SceneNames.CountdownMinigame, "Ready?", "The arcade is being set up. Coming soon!", Skin.Storybook, "Town", Skin.Icons.Home, ToTown, "arcade"),
-        new(SceneNames.GameoverMinigame, "Game Over", "Your score will show here. Coming soon!", Skin.Storybook, "Town", Skin.Icons.Home, ToTown, "arcade"),
         new(SceneNames.GameOver, "Game Over", "Nice try!", Skin.Sunset, "Town", Skin.Icons.Home, ToTown, "arcade"),
     };
 

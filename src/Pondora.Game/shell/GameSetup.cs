@@ -18,6 +18,7 @@ public static class GameSetup
         GadgetsInstall.Install(world);
         Shop.ShopInstall.Install(world);
         ProgressionInstall.Install(world);
+        MinigameKQ.MinigameInstall.Install(world);
     }
 
     public static void Start(GameWorld world, string startScene)

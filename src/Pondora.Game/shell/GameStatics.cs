@@ -48,6 +48,7 @@ public static class GameStatics
         SlowDownCave.slowDown = 1f;
         MCN_BASE.ResetStatics();
         Shop.ShopMain.ResetStatics();
+        MinigameKQ.MinigameCenter.ResetStatics();
         MyInApp.ShallowayADS.ResetStatics();
         CavePickups.MissingIcons.Clear();
         TakeItemInRange.s_target.Clear();

@@ -1,0 +1,40 @@
+namespace MinigameKQ;
+
+/// <summary>
+/// Every arcade game, one line each: its number, its scene and its controller with the scene's builder.
+/// A game without a builder is not available yet: the arcade machine finds no "Minigame" + number scene
+/// for it and refuses it before taking any money.
+/// </summary>
+public static class MinigameRegistry
+{
+    public sealed record Game(int id, string scene, Type controller, Action<Scene> build)
+    {
+        /// <summary>The record key of the game and the scene the arcade machine opens: "Minigame" and its number.</summary>
+        public string key => "Minigame" + id;
+        public bool available => build != null;
+    }
+
+    public static readonly Game[] All =
+    {
+        new(1, "Gravity Flip", typeof(Minigame1), Minigame1Scene.Build),
+        new(2, "Asteroid Dodge", null, null),
+        new(3, "Pond Patrol", null, null),
+        new(4, "Bug Catcher", null, null),
+        new(5, "Sky Slalom", null, null),
+        new(6, "Hover Blaster", null, null),
+        new(7, "Egg Drop", null, null),
+        new(8, "Comet Chase", null, null),
+        new(9, "Ground Pound", null, null),
+        new(10, "Cloud Hopper", null, null),
+        new(11, "Double Jump Dash", null, null),
+        new(12, "Cave Scroller", null, null),
+        new(13, "Fruit Slice", null, null),
+        new(14, "Tile Tapper", null, null),
+        new(15, "Tower Climb", null, null),
+        new(16, "Meteor Storm", null, null),
+        new(17, "Charge Jump", null, null),
+        new(18, "Jungle Run", null, null),
+    };
+
+    public static Game ById(int id) => All.FirstOrDefault(g => g.id == id);
+}

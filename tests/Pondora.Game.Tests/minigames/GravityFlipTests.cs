@@ -1,0 +1,94 @@
+using MinigameKQ;
+using Kit = global::UI.Ui;
+
+namespace Pondora.Game.Tests.Minigames;
+
+public class GravityFlipTests
+{
+    [Fact]
+    public void A_game_from_the_arcade_machine_to_the_game_over_panel_credits_the_score_and_the_coins()
+    {
+        using var t = new ArcadeTestWorld();
+        int price = t.PriceOf(1);
+        Assert.Equal(Shop.ShopResult.done, t.EnterFromArcade(1));
+        Assert.Equal(10_000 - price, global::Data.userData.coins);
+        t.PlayFromTutorial();
+        Assert.Equal("Gravity Flip", t.Active);
+        Assert.Equal((price, "1"), (MinigameCenter.currentPrice, MinigameCenter.currentID));
+        // The chain's own cameras are gone once everything stands in the game scene.
+        Assert.Null(GameObject.Find(HUD.CameraName));
+        Assert.Null(GameObject.Find(Fade.CameraName));
+
+        float before = global::Data.userData.arcadeExp;
+        int coinsBefore = global::Data.userData.coins;
+        new GravityFlipBot(t).Play(25f);
+        Assert.False(MinigameCenter.gameOver, "the bot should last 25 s");
+        Assert.True(MinigameCenter.coin > 0f, "the bot runs through some coins");
+        // Let go: the blocks push the duck out and the run ends.
+        t.RunUntil(() => t.Panel != null && t.Panel.armed, "opened the game-over panel");
+        float score = MinigameCenter.score, coin = MinigameCenter.coin;
+        Assert.True(score >= 25f * 4f, $"score {score} after more than 25 s");
+        Assert.Equal(before + score, global::Data.userData.arcadeExp);
+        Assert.Equal(coinsBefore + (int)coin, global::Data.userData.coins);
+        Assert.Equal(Mathf.CeilToInt(score).ToString(), Kit.GetText(t.Panel.scoreText));
+        Assert.Equal("Insert " + price + " Coins", Kit.GetText(t.Panel.retryButton));
+        Assert.Contains(t.TraceLines, l => l.StartsWith("minigame credit 1 "));
+
+        // Retry pays the same price again and goes back to the tutorial page.
+        int coinsAfter = global::Data.userData.coins;
+        Kit.Click(t.Panel.retryButton);
+        Assert.Equal(coinsAfter - price, global::Data.userData.coins);
+        t.RunUntil(() => t.Active == SceneNames.TutorialMinigame, "went back to the tutorial page");
+        t.PlayFromTutorial();
+        Assert.Equal((0f, 0f, false), (MinigameCenter.score, MinigameCenter.coin, MinigameCenter.gameOver));
+    }
+
+    [Fact]
+    public void A_held_touch_flips_once_and_the_next_flip_needs_a_release()
+    {
+        using var t = new ArcadeTestWorld();
+        t.World.Scenes.LoadScene("Gravity Flip");
+        t.World.RunFrames(2);
+        var duck = GameObject.FindObjectOfType<Minigame1Colider>();
+        Assert.Equal(-1f, duck.side);
+        t.Hold(KeyCode.Space, true);
+        t.World.RunFrames(50);
+        Assert.Equal(1f, duck.side);
+        Assert.True(duck.transform.position.Y > 1.5f, "the duck rests under the ceiling");
+        Assert.Equal(0f, duck.gravitySide);
+        t.Hold(KeyCode.Space, false);
+        t.World.RunFrames(1);
+        t.Hold(KeyCode.Space, true);
+        t.World.RunFrames(50);
+        Assert.Equal(-1f, duck.side);
+        Assert.True(duck.transform.position.Y < -1.5f, "the duck is back on the floor");
+    }
+
+    [Fact]
+    public void A_steady_player_lasts_minutes_and_the_rising_speed_still_ends_the_run()
+    {
+        using var t = new ArcadeTestWorld(seed: 3);
+        t.World.Scenes.LoadScene("Gravity Flip");
+        t.World.RunFrames(2);
+        float played = new GravityFlipBot(t).Play(15 * 60f);
+        Assert.True(played > 90f, $"the bot lasted only {played} s");
+        Assert.True(MinigameCenter.gameOver, "the run never ended");
+    }
+
+    [Fact]
+    public void A_seeded_run_replays_exactly()
+    {
+        (float, float, float, float) Run()
+        {
+            using var t = new ArcadeTestWorld(seed: 11);
+            t.World.Scenes.LoadScene("Gravity Flip");
+            t.World.RunFrames(2);
+            new GravityFlipBot(t).Play(40f);
+            var duck = GameObject.FindObjectOfType<Minigame1Colider>().transform.position;
+            return (MinigameCenter.score, MinigameCenter.coin, duck.X, duck.Y);
+        }
+        var first = Run();
+        Assert.True(first.Item1 > 0f);
+        Assert.Equal(first, Run());
+    }
+}
