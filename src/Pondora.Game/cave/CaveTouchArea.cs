@@ -44,12 +44,8 @@ public class CaveTouchArea : Behaviour
         _lastPointer = p;
     }
 
-    /// <summary>Whether this frame's press went to a widget: the pointer is routed before the behaviours' updates.</summary>
-    private bool PressTakenByInterface()
-    {
-        var pointer = GameWorld.Current?.FindSystem<PointerSystem>();
-        return pointer != null && pointer.pressFrame == Time.frameCount && pointer.pressWentToUI;
-    }
+    /// <summary>Whether the interface took this press: the pointer is routed before the behaviours' updates.</summary>
+    private static bool PressTakenByInterface() => GameWorld.Current?.FindSystem<PointerSystem>()?.interfaceTookPress ?? false;
 
     /// <summary>
     /// A hold cut short by a pause or a frozen phase ends with a release, so that the duck does not

@@ -43,7 +43,7 @@ public class continueCheck : Behaviour
     private bool PressedButton()
     {
         var pointer = GameWorld.Current?.FindSystem<PointerSystem>();
-        if (pointer == null || pointer.pressFrame != Time.frameCount || !pointer.pressWentToUI) return false;
+        if (pointer == null || pointer.pressFrame != Time.frameCount || !pointer.interfaceTookPress) return false;
         var hit = pointer.pressedGraphicObject;
         return hit != null && (hit == b_continue || hit.transform.IsChildOf(b_continue.transform));
     }
