@@ -25,7 +25,7 @@ string db = dbAt >= 0 && dbAt + 1 < args.Length ? args[dbAt + 1] : "Data Source=
 var app = PondoraServer.Create(new[]
 {
     "--urls", "http://127.0.0.1:0", "--db", db,
-    "--Logging:LogLevel:Default=Warning",
+    "--Logging:LogLevel:Default=Warning", "--Pondora:SignUpLimit=" + clients,
 });
 await app.StartAsync();
 string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>().Addresses.First();

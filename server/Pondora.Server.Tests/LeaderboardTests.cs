@@ -41,6 +41,46 @@ public class LeaderboardTests
         Assert.Equal(5, none.result.Count);
     }
 
+    [Fact]
+    public async Task Rows_show_the_title_of_the_players_last_save_when_the_title_list_is_known()
+    {
+        string folder = LoopbackServer.NewFolder();
+        string table = Path.Combine(folder, "titles.xml");
+        File.WriteAllText(table, """
+            <?xml version="1.0" encoding="utf-8"?>
+            <Infos>
+              <Info ID="0"><Texts><titlename>Duckling</titlename></Texts></Info>
+              <Info ID="7"><Texts><titlename>Cave King</titlename></Texts></Info>
+            </Infos>
+            """);
+        await using var server = await LoopbackServer.Start(folder, "--Pondora:TitleTable=" + table);
+        var client = server.Client();
+        var (king, kingPassword) = await server.SignUp("King");
+        var (plain, plainPassword) = await server.SignUp("Plain");
+        var (unknown, unknownPassword) = await server.SignUp("Odd");
+        await client.Upload(king.id, kingPassword, SaveJson.ToJson(new Data.sourceUserData { coins = 1, titleSelect = 7 }), Saves.Duck(), Saves.Items());
+        await client.Upload(unknown.id, unknownPassword, SaveJson.ToJson(new Data.sourceUserData { coins = 1, titleSelect = 99 }), Saves.Duck(), Saves.Items());
+        await client.SendHiscore(king.id, kingPassword, "Kingo", 300);
+        await client.SendHiscore(plain.id, plainPassword, "Plainy", 200);
+        await client.SendHiscore(unknown.id, unknownPassword, "Oddo", 100);
+
+        var board = ScoreBoard.Read((await client.Scores(king.id, 1, 0)).text, ScoreBoard.MeMarker);
+        Assert.Equal("Kingo0_0Cave King", board.me[0].n);
+        // No save uploaded yet, or a title the list does not name: the name alone, which the town shows with "-".
+        Assert.Equal(new[] { ("Kingo", "Cave King"), ("Plainy", "-"), ("Oddo", "-") }, board.result.Select(r => r.Split()));
+    }
+
+    [Fact]
+    public async Task A_title_list_that_cannot_be_read_is_logged_and_the_board_goes_on()
+    {
+        string folder = LoopbackServer.NewFolder();
+        string table = Path.Combine(folder, "titles.xml");
+        File.WriteAllText(table, "<Infos><Info ID=\"1\">");
+        await using var server = await LoopbackServer.Start(folder, "--Pondora:TitleTable=" + table);
+        Assert.Contains(server.logs.lines, line => line.Contains("cannot be read") && line.Contains("titles.xml"));
+        Assert.False((await server.Client().Scores("", 1, 0)).isError);
+    }
+
     [Theory]
     [InlineData("Izzy0_0Cave King", "Izzy", "Cave King")]
     [InlineData("Izzy", "Izzy", "-")]
@@ -78,6 +118,18 @@ public class LeaderboardTests
         await client.RemoveFriend(bob.id, bob.secret, me.id);
         Assert.Equal(new[] { "Cat" },
             AccountServerClient.Read<FriendListAnswer>(await client.Friends(me.id, me.secret)).data.Select(f => f.name));
+    }
+
+    [Fact]
+    public async Task One_address_makes_only_so_many_accounts_in_a_window()
+    {
+        await using var server = await LoopbackServer.Start(null, "--Pondora:SignUpLimit=2");
+        var client = server.Client();
+        Assert.False((await client.SignUp("One")).isError);
+        Assert.False((await client.SignUp("Two")).isError);
+        Assert.Equal("HTTP 429 Too Many Requests", (await client.SignUp("Three")).error);
+        server.clock.Advance(TimeSpan.FromMinutes(5));
+        Assert.False((await client.SignUp("Three")).isError);
     }
 
     [Theory]

@@ -34,7 +34,7 @@ public sealed class LoopbackServer : IAsyncDisposable
     }
 
     public static string[] Arguments(string databaseFile, params string[] more) =>
-        new[] { "--urls", "http://127.0.0.1:0", "--db", "Data Source=" + databaseFile, "--Pondora:HashIterations=1000" }.Concat(more).ToArray();
+        new[] { "--urls", "http://127.0.0.1:0", "--db", "Data Source=" + databaseFile, "--Pondora:HashIterations=1000", "--Pondora:SignUpLimit=1000" }.Concat(more).ToArray();
 
     public static async Task<LoopbackServer> Start(string folder = null, params string[] settings)
     {

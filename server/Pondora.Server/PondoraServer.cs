@@ -55,6 +55,7 @@ public static class PondoraServer
         builder.Services.AddSingleton<FailureLimiter>();
         builder.Services.AddSingleton<SaveValidator>();
         builder.Services.AddSingleton<Credentials>();
+        builder.Services.AddSingleton<PlayerTitles>();
         services?.Invoke(builder.Services);
 
         var app = builder.Build();
@@ -70,6 +71,7 @@ public static class PondoraServer
         var log = app.Logger;
         var database = app.Services.GetRequiredService<Database>();
         Migrations.Apply(database).GetAwaiter().GetResult();
+        app.Services.GetRequiredService<PlayerTitles>();
         log.LogInformation("Accounts are kept in {Where}", database.IsPostgres
             ? "PostgreSQL"
             : "the SQLite file " + Path.GetFullPath(new SqliteConnectionStringBuilder(settings.Database).DataSource));

@@ -46,4 +46,14 @@ public sealed class ServerSettings
 
     /// <summary>The test account of development builds (only with <see cref="SharedKey"/>).</summary>
     public string TestAccountId { get; set; } = "";
+
+    /// <summary>Accounts one address may create within <see cref="FailureWindow"/>.</summary>
+    public int SignUpLimit { get; set; } = 10;
+
+    /// <summary>
+    /// The game's title list: an item table (root "Infos", records keyed by "ID" with the field
+    /// "titlename"). With it the leaderboard shows each player's chosen title next to the name;
+    /// without it (empty, the default) the rows carry names only.
+    /// </summary>
+    public string TitleTable { get; set; } = "";
 }

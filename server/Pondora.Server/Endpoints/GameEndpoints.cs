@@ -81,7 +81,7 @@ public static class GameEndpoints
         var refused = Credentials.GameRefusal(await credentials.Check(context, id, password));
         if (refused != null) return refused;
 
-        if (slots != null) await store.WriteSlots(id, slots);
+        if (slots != null) await store.WriteSlots(id, slots, SaveValidator.TitleOf(slots));
         else await store.WriteScore(id, duckName, score);
         return Answers.Of(Answers.Saved, StatusCodes.Status200OK);
     }
@@ -94,7 +94,7 @@ public static class GameEndpoints
     /// like the one in the town, so it asks for no password. The answer ends with a line break: the
     /// game cuts it after its markers and drops the last character.
     /// </summary>
-    private static async Task<IResult> Scores(HttpContext context, AccountStore store)
+    private static async Task<IResult> Scores(HttpContext context, AccountStore store, PlayerTitles titles)
     {
         var query = context.Request.Query;
         string id = Fields.One(query["username"]) ?? "";
@@ -105,12 +105,10 @@ public static class GameEndpoints
         // "updatetime" only keeps caches on the way from answering an old page; it is not read.
 
         var own = id.Length > 0 ? await store.FindScore(id) : null;
-        var me = own != null
-            ? new Rank(own.duckName, own.rank.ToString(CultureInfo.InvariantCulture), own.score.ToString(CultureInfo.InvariantCulture))
-            : new Rank("", "-", "0");
-        var rows = (await store.ReadBoard(first, PageRows))
-            .Select(row => new Rank(row.duckName, row.rank.ToString(CultureInfo.InvariantCulture), row.score.ToString(CultureInfo.InvariantCulture)))
-            .ToList();
+        Rank Of(ScoreRow row) => new(titles.RowName(row.duckName, row.title),
+            row.rank.ToString(CultureInfo.InvariantCulture), row.score.ToString(CultureInfo.InvariantCulture));
+        var me = own != null ? Of(own) : new Rank("", "-", "0");
+        var rows = (await store.ReadBoard(first, PageRows)).Select(Of).ToList();
 
         string text = System.Text.Json.JsonSerializer.Serialize(new ScoreBoard([me], rows)) + "\n";
         return Results.Text(text, "application/json", System.Text.Encoding.UTF8);

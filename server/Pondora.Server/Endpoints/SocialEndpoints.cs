@@ -37,13 +37,16 @@ public static class SocialEndpoints
 
     private static IResult Fail(string message, int code) => Answers.Json(new Error(message), code);
 
-    private static async Task<IResult> SignUp(HttpContext context, AccountStore store, PasswordHasher hasher, ServerSettings settings)
+    private static async Task<IResult> SignUp(HttpContext context, AccountStore store, PasswordHasher hasher, FailureLimiter limiter,
+        ServerSettings settings)
     {
         if (!context.Request.HasFormContentType) return Fail("send the name as a form", StatusCodes.Status400BadRequest);
         var form = await context.Request.ReadFormAsync();
         string name = Fields.One(form["name"])?.Trim();
         if (!Fields.IsName(name, settings.MaxNameChars))
             return Fail("a name of 1 to " + settings.MaxNameChars + " characters, please", StatusCodes.Status400BadRequest);
+        if (!limiter.TakeSignUp(context.Connection.RemoteIpAddress?.ToString() ?? ""))
+            return Fail("too many new accounts from here, try again later", StatusCodes.Status429TooManyRequests);
 
         string secret = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(32));
         for (int attempt = 0; attempt < 5; attempt++)

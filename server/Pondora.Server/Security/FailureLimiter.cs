@@ -6,7 +6,8 @@ namespace Pondora.Server.Security;
 /// Counts failed logins and makes callers wait after too many. Failures are counted per account
 /// and address together (so nobody can lock a player out from elsewhere) and per address over all
 /// accounts (so one address cannot try id after id). A window starts at the first failure; when it
-/// has passed, the count starts again.
+/// has passed, the count starts again. New accounts are counted per address the same way, so one
+/// caller cannot fill the database with sign-ups.
 /// </summary>
 public sealed class FailureLimiter
 {
@@ -28,6 +29,16 @@ public sealed class FailureLimiter
 
     private static string PairKey(string account, string address) => "a\n" + address + "\n" + account;
     private static string AddressKey(string address) => "i\n" + address;
+    private static string SignUpKey(string address) => "s\n" + address;
+
+    /// <summary>Counts a sign-up from this address; false (and not counted) when it has had its share.</summary>
+    public bool TakeSignUp(string address)
+    {
+        if (Count(SignUpKey(address)) >= settings.SignUpLimit) return false;
+        Prune();
+        Add(SignUpKey(address));
+        return true;
+    }
 
     /// <summary>Whether this account may be tried from this address now.</summary>
     public bool IsBlocked(string account, string address) =>

@@ -26,6 +26,10 @@ public sealed class SaveValidator
     public bool TooLarge(SaveSlots slots) =>
         slots.data01.Length > settings.MaxRecordChars || slots.data02.Length > settings.MaxRecordChars || slots.data03.Length > settings.MaxRecordChars;
 
+    /// <summary>The title a checked user record shows.</summary>
+    public static int TitleOf(SaveSlots slots) =>
+        SaveJson.TryFromJson(slots.data01, out Data.sourceUserData user, out _) ? user.titleSelect : 0;
+
     private string CheckSize(string slot, string text) =>
         text.Length > settings.MaxRecordChars ? slot + " is longer than " + settings.MaxRecordChars + " characters" : null;
 

@@ -11,8 +11,11 @@ public sealed record AccountName(string id, string name);
 /// <summary>The three save slots of an account.</summary>
 public sealed record SaveSlots(string data01, string data02, string data03);
 
-/// <summary>A leaderboard row: rank from 1, the duck's name, the score as sent and the account.</summary>
-public sealed record ScoreRow(long rank, string id, string duckName, long score);
+/// <summary>
+/// A leaderboard row: rank from 1, the account, the duck's name, the score as sent and the title
+/// of the player's last uploaded save (null before the first upload).
+/// </summary>
+public sealed record ScoreRow(long rank, string id, string duckName, long score, int? title);
 
 /// <summary>
 /// Every read and write of the server's tables. Each statement takes its values as parameters;
@@ -20,8 +23,6 @@ public sealed record ScoreRow(long rank, string id, string duckName, long score)
 /// </summary>
 public sealed class AccountStore
 {
-    private const string RankOrder = "ORDER BY score DESC, updated ASC, id ASC";
-
     private readonly Database database;
     private readonly TimeProvider clock;
 
@@ -73,16 +74,16 @@ public sealed class AccountStore
         return await reader.ReadAsync() ? new AccountName(reader.GetString(0), reader.GetString(1)) : null;
     }
 
-    /// <summary>Replaces the account's three slots together.</summary>
-    public Task WriteSlots(string id, SaveSlots slots) => Write(async (connection, transaction) =>
+    /// <summary>Replaces the account's three slots together, and the title they show.</summary>
+    public Task WriteSlots(string id, SaveSlots slots, int title) => Write(async (connection, transaction) =>
     {
         await using var write = Database.Command(connection, transaction,
             """
-            INSERT INTO saves (id, data01, data02, data03, updated) VALUES (@id, @d1, @d2, @d3, @now)
+            INSERT INTO saves (id, data01, data02, data03, updated, title) VALUES (@id, @d1, @d2, @d3, @now, @title)
             ON CONFLICT (id) DO UPDATE SET data01 = excluded.data01, data02 = excluded.data02,
-                data03 = excluded.data03, updated = excluded.updated;
+                data03 = excluded.data03, updated = excluded.updated, title = excluded.title;
             """,
-            ("@id", id), ("@d1", slots.data01), ("@d2", slots.data02), ("@d3", slots.data03), ("@now", Now));
+            ("@id", id), ("@d1", slots.data01), ("@d2", slots.data02), ("@d3", slots.data03), ("@now", Now), ("@title", title));
         await write.ExecuteNonQueryAsync();
         return true;
     });
@@ -122,11 +123,12 @@ public sealed class AccountStore
             """
             SELECT s.duck_name, s.score,
                 (SELECT COUNT(*) FROM scores o WHERE o.score > s.score
-                    OR (o.score = s.score AND (o.updated < s.updated OR (o.updated = s.updated AND o.id < s.id)))) + 1
-            FROM scores s WHERE s.id = @id;
+                    OR (o.score = s.score AND (o.updated < s.updated OR (o.updated = s.updated AND o.id < s.id)))) + 1,
+                v.title
+            FROM scores s LEFT JOIN saves v ON v.id = s.id WHERE s.id = @id;
             """, ("@id", id));
         await using var reader = await read.ExecuteReaderAsync();
-        return await reader.ReadAsync() ? new ScoreRow(reader.GetInt64(2), id, reader.GetString(0), reader.GetInt64(1)) : null;
+        return await reader.ReadAsync() ? new ScoreRow(reader.GetInt64(2), id, reader.GetString(0), reader.GetInt64(1), Title(reader, 3)) : null;
     }
 
     /// <summary>Rows <paramref name="first"/> .. first + count - 1 of the board, ranked from 1.</summary>
@@ -135,16 +137,16 @@ public sealed class AccountStore
         var rows = new List<ScoreRow>();
         await using var connection = await database.OpenAsync();
         await using var read = Database.Command(connection, null,
-            "SELECT id, duck_name, score FROM scores " + RankOrder + " LIMIT @count OFFSET @skip;",
+            "SELECT s.id, s.duck_name, s.score, v.title FROM scores s LEFT JOIN saves v ON v.id = s.id "
+            + "ORDER BY s.score DESC, s.updated ASC, s.id ASC LIMIT @count OFFSET @skip;",
             ("@count", count), ("@skip", first - 1));
         await using var reader = await read.ExecuteReaderAsync();
         for (long rank = first; await reader.ReadAsync(); rank++)
-            rows.Add(new ScoreRow(rank, reader.GetString(0), reader.GetString(1), reader.GetInt64(2)));
+            rows.Add(new ScoreRow(rank, reader.GetString(0), reader.GetString(1), reader.GetInt64(2), Title(reader, 3)));
         return rows;
     }
 
-    /// <summary>The stored user record (slot "data01"), where the player's chosen title lives.</summary>
-    public async Task<string> ReadUserRecord(string id) => (await ReadSlots(id))?.data01;
+    private static int? Title(DbDataReader reader, int column) => reader.IsDBNull(column) ? null : Convert.ToInt32(reader.GetValue(column));
 
     /// <summary>Adds a friend (both ways); false when the list is full.</summary>
     public Task<bool> AddFriend(string id, string friendId, int maxFriends) => Write(async (connection, transaction) =>

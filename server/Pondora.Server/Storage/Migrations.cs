@@ -42,6 +42,8 @@ public static class Migrations
         """,
         // 2: the leaderboard reads rows in rank order.
         "CREATE INDEX scores_rank ON scores (score DESC, updated ASC, id ASC);",
+        // 3: the title the player shows, taken from the user record at each upload for the board.
+        "ALTER TABLE saves ADD COLUMN title INTEGER;",
     };
 
     public static int Latest => Steps.Length;
