@@ -53,7 +53,8 @@ public static class Minigame1Scene
         MinigameGameScene.Box(body, new Vector2(DuckSize, DuckSize));
         var (duck, animator) = MinigameGameScene.Duck("Duck", 0.34f, DuckSize / 2f);
         duck.transform.position = body.transform.position;
-        var arrows = MinigameGameScene.Sprite(duck.transform, "Gravity", Art + "gravity", new Vector2(-0.7f, 0f), "Default", 1);
+        // The arrows hang on the body, which never turns, so they point the way gravity pulls.
+        var arrows = MinigameGameScene.Sprite(body.transform, "Gravity", Art + "gravity", new Vector2(-0.75f, 0f), "Default", 1);
         var colider = body.AddComponent<Minigame1Colider>();
         colider.minigame = game;
         colider.rig = rig;
