@@ -9,7 +9,7 @@ public sealed class CommandLine
     public int Frames;
     public float? FixedDt;
     public int? Seed;
-    public string DataDir, Scene, Script, Screenshot, ScreenshotDir;
+    public string DataDir, Scene, Script, Screenshot, ScreenshotDir, ExportSave, ImportSave;
     public int ScreenshotEvery, SlowDrawMs;
 
     public const string Usage = """
@@ -30,6 +30,8 @@ public sealed class CommandLine
           --uncapped               run as fast as possible instead of 60 frames a second
           --vsync                  wait for the display's vertical retrace
           --slow-draw MS           wait MS milliseconds after each drawn frame, as a slow machine would
+          --export-save FILE       write the save to FILE (one file to copy to another machine) and quit
+          --import-save FILE       replace the save with an exported FILE, keeping the old one aside, and quit
           --help                   show this text
 
         A deterministic run gives --fixed-dt, --seed and --script.
@@ -92,9 +94,12 @@ public sealed class CommandLine
                     c.SlowDrawMs = Int("a time in milliseconds");
                     if (c.SlowDrawMs < 0 || c.SlowDrawMs > 10000) throw new FormatException("--slow-draw must be between 0 and 10000 milliseconds");
                     break;
+                case "--export-save": c.ExportSave = PathArg("a file to write the save to"); break;
+                case "--import-save": c.ImportSave = PathArg("an exported save file"); break;
                 default: throw new FormatException($"unknown option '{a}' (see --help)");
             }
         }
+        if (c.ExportSave != null && c.ImportSave != null) throw new FormatException("--export-save and --import-save cannot be given together");
         return c;
     }
 }

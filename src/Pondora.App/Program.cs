@@ -65,6 +65,16 @@ if (cmd.Script != null)
     }
 }
 
+FileSettingsStore settings;
+try { settings = new FileSettingsStore(Path.Combine(dataDir, "settings.json")); }
+catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+{
+    // Starting without the save would let the next write replace it, so the game does not start at all.
+    Log.Error($"the settings in {dataDir} cannot be read: {ex.Message}");
+    return 2;
+}
+if (cmd.ExportSave != null || cmd.ImportSave != null) return SaveTransferCommand.Run(cmd, settings);
+
 var host = new GameHost(new BackendOptions
 {
     Headless = cmd.Headless,
@@ -84,14 +94,6 @@ if (script != null)
     input = script;
 }
 
-FileSettingsStore settings;
-try { settings = new FileSettingsStore(Path.Combine(dataDir, "settings.json")); }
-catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-{
-    // Starting without the save would let the next write replace it, so the game does not start at all.
-    Log.Error($"the settings in {dataDir} cannot be read: {ex.Message}");
-    return 2;
-}
 Log.Info($"Pondora starting: data in {dataDir}{(cmd.Seed is int s ? $", seed {s}" : "")}{(cmd.Headless ? ", headless" : "")}");
 using var world = new GameWorld(new WorldOptions
 {

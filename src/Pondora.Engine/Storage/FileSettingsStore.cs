@@ -190,8 +190,15 @@ public sealed class FileSettingsStore : MemorySettingsStore, ISaveStatus
     /// <summary>The file's text for the current entries; the backend may write it off the main thread.</summary>
     public string Serialize()
     {
+        var root = new JsonObject { ["version"] = FormatVersion, ["entries"] = EntriesObject(Values) };
+        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+    }
+
+    /// <summary>The entries as the file holds them, {"key": {"t": kind, "v": value}}, in key order.</summary>
+    internal static JsonObject EntriesObject(IEnumerable<KeyValuePair<string, object>> values)
+    {
         var entries = new JsonObject();
-        foreach (var (key, value) in Values.OrderBy(k => k.Key, StringComparer.Ordinal))
+        foreach (var (key, value) in values.OrderBy(k => k.Key, StringComparer.Ordinal))
         {
             entries[key] = value switch
             {
@@ -201,8 +208,27 @@ public sealed class FileSettingsStore : MemorySettingsStore, ISaveStatus
                 _ => throw new InvalidOperationException(),
             };
         }
-        var root = new JsonObject { ["version"] = FormatVersion, ["entries"] = entries };
-        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+        return entries;
+    }
+
+    /// <summary>Copies the file as it is now aside before an import replaces it; the copy's path, or null when there is no file yet.</summary>
+    internal string BackupBeforeImport()
+    {
+        lock (_writeLock)
+        {
+            if (!_fs.FileExists(_path)) return null;
+            var backup = FreeBackupPath(_path + ".before-import-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss"));
+            _fs.Copy(_path, backup);
+            return backup;
+        }
+    }
+
+    /// <summary>Replaces every entry at once (an imported save); written at the next save like any change.</summary>
+    internal void ReplaceAll(IReadOnlyDictionary<string, object> values)
+    {
+        Values.Clear();
+        foreach (var (key, value) in values) Values[key] = value;
+        _dirty = true;
     }
 
     /// <summary>

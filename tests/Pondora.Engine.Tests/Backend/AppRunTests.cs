@@ -50,6 +50,7 @@ public class AppRunTests : IDisposable
     [InlineData(2, "--headless", "--frames", "1", "--scene", "No Such Scene")]
     [InlineData(2, "--headless", "--frames", "1", "--data-dir", "")]
     [InlineData(2, "--headless", "--frames", "1", "--screenshot", " ")]
+    [InlineData(2, "--export-save", "a.save", "--import-save", "b.save")]
     public void Bad_command_lines_are_refused_with_a_message(int exit, params string[] args)
     {
         var run = Start(args);
@@ -62,7 +63,7 @@ public class AppRunTests : IDisposable
     {
         var run = Start("--help");
         Assert.Equal(0, run.ExitCode);
-        foreach (var flag in new[] { "--headless", "--frames", "--fixed-dt", "--seed", "--data-dir", "--scene", "--script", "--screenshot", "--screenshot-every", "--trace", "--slow-draw" })
+        foreach (var flag in new[] { "--headless", "--frames", "--fixed-dt", "--seed", "--data-dir", "--scene", "--script", "--screenshot", "--screenshot-every", "--trace", "--slow-draw", "--export-save", "--import-save" })
             Assert.Contains(flag, run.Stdout);
     }
 
