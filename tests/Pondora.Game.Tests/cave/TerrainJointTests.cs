@@ -20,8 +20,8 @@ public class TerrainJointTests : IDisposable
     /// <summary>One drawn terrain picture, in draw order.</summary>
     private sealed record Piece(SpriteRenderer sr, int order, int index, Vector2 centre, float reach);
 
-    /// <summary>The lip rows of the strip pictures: the walking edge's ink, moss and drips.</summary>
-    private const int LipDepthRows = 60;
+    /// <summary>The rows of the strip pictures that are lip all the way along: the walking edge's ink and the moss above its wavy lower edge.</summary>
+    private const int LipDepthRows = 35;
 
     [Fact]
     public void Floor_and_ceiling_show_rock_under_their_lip_at_every_bend_and_seam()
@@ -50,12 +50,12 @@ public class TerrainJointTests : IDisposable
             {
                 float y = SurfaceY(line, x);
                 // Just inside the rock the picture on top must be a lip; deeper in, any picture: never the cave behind.
-                foreach (float d in new[] { 0.3f, 0.6f, 1.5f, 3f, 4.5f })
+                foreach (float d in new[] { 0.2f, 0.45f, 1.5f, 3f, 4.5f })
                 {
                     var p = new Vector2(x, y + side * d);
                     var top = Topmost(pieces, p, out float rows);
                     if (top == null) faults.Add($"{(ceiling ? "ceiling" : "floor")} see-through in {At(x)} at x {x:0.00}, {d} in");
-                    else if (d <= 0.6f && !IsLip(top.sr, rows, ceiling)) faults.Add($"{(ceiling ? "ceiling" : "floor")} rock over the lip in {At(x)} at x {x:0.00}, {d} in ({top.sr.gameObject.name} row {rows:0})");
+                    else if (d <= 0.45f && !IsLip(top.sr, rows, ceiling)) faults.Add($"{(ceiling ? "ceiling" : "floor")} rock over the lip in {At(x)} at x {x:0.00}, {d} in ({top.sr.gameObject.name} row {rows:0})");
                 }
             }
         }

@@ -14,8 +14,12 @@ public static class CaveSurface
 {
     /// <summary>How far a floor strip reaches down from its line; a ceiling strip shows its whole picture.</summary>
     public const float FloorThickness = 12f;
-    /// <summary>Rows of a strip picture, from its walking edge, that hold the lip (moss, crust, frost...) and its drips.</summary>
-    public const int LipRows = 60;
+    /// <summary>
+    /// Rows of a strip picture, from its walking edge, that are lip (moss, crust, frost...) all the way
+    /// along: the lip's lower edge waves further down, over rock, and drawing those rows again would
+    /// lay rock over a neighbour's lip.
+    /// </summary>
+    public const int LipRows = 35;
     /// <summary>How deep under the line a filler closes the gap at a bend: below anything the camera shows of the rock.</summary>
     public const float FillDepth = 6f;
     /// <summary>Bends of more than this (radians) get a knob over the seam where the two runs' patterns meet.</summary>
@@ -36,7 +40,11 @@ public static class CaveSurface
         if (strip == null || pts.Count < 2) return;
         float thickness = Thickness(strip, ceiling);
         var lip = LipOf(strip, ceiling);
-        for (int i = 0; i + 1 < pts.Count; i++)
+        // The steepest runs go first, so the flatter ones are drawn over them: a steep run's rock reaches
+        // sideways under its neighbours' walking edge, and there the neighbour's own lip must show.
+        var order = Enumerable.Range(0, pts.Count - 1)
+            .OrderByDescending(i => MathF.Abs((pts[i + 1] - pts[i]).Y) / Math.Max(1e-4f, (pts[i + 1] - pts[i]).Length())).ThenBy(i => i);
+        foreach (int i in order)
         {
             var a = pts[i];
             var b = pts[i + 1];
