@@ -1,8 +1,9 @@
 public partial class CaveGUIControl
 {
     /// <summary>
-    /// Real seconds after the offer opens before keys and the pad may answer it: a player still tapping the
-    /// pad's A to fly as the duck goes down must not buy a continue, or end the run, by those taps.
+    /// Real seconds after the offer opens before it may be answered: a player still tapping to fly as the duck
+    /// goes down (the pointer, Space or the pad's A) must not buy a continue, or end the run, by those taps.
+    /// Until then its buttons take taps without acting on them.
     /// </summary>
     public const float OfferKeysDelay = 0.75f;
 
@@ -12,7 +13,7 @@ public partial class CaveGUIControl
         CaveSound.Play(CaveSound.Notify, 0.6f);
         continueCD = continueTime;
         continuePopup?.SetActive(true);
-        SetOfferKeys(false);
+        SetOfferAnswerable(false);
         // The reward popups wait behind the offer, as the challenge announcements do, rather than show under it.
         popupColumn?.gameObject.SetActive(false);
         SetFill(1f);
@@ -23,7 +24,7 @@ public partial class CaveGUIControl
         // The offer's time stands still while the run is paused behind the settings overlay.
         if (continueCD <= 0f || paused) return;
         continueCD -= Time.unscaledDeltaTime;
-        if (continueTime - continueCD >= OfferKeysDelay) SetOfferKeys(true);
+        if (continueTime - continueCD >= OfferKeysDelay) SetOfferAnswerable(true);
         SetFill(continueTime > 0f ? continueCD / continueTime : 0f);
         if (continueCD >= 0f) return;
         continueCD = 0f;
@@ -35,9 +36,14 @@ public partial class CaveGUIControl
         }
     }
 
-    private void SetOfferKeys(bool on)
+    private void SetOfferAnswerable(bool on)
     {
-        if (continuePopup?.GetComponent<Canvas>() is { } canvas) canvas.navigable = on;
+        if (continuePopup == null) return;
+        if (continuePopup.GetComponent<Canvas>() is { } canvas) canvas.navigable = on;
+        var panel = continuePopup.transform.Find("Panel")?.gameObject;
+        if (panel == null) return;
+        var group = panel.GetComponent<CanvasGroup>() ?? panel.AddComponent<CanvasGroup>();
+        group.interactable = on;
     }
 
     private void SetFill(float fill)

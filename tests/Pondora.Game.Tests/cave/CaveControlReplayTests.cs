@@ -22,6 +22,9 @@ public class CaveControlReplayTests
             $"{cave.deepi} {p.X:R} {p.Y:R} {CaveControl.currentCoin:R} {CaveControl.currentExp:R} {t.World.LiveObjectCount} {cave.sureDead}");
         // The player declines the continue offer; the run ends on the results screen, which banks it.
         var gui = Assert.IsType<CaveGUIControl>(cave.UI);
+        // The offer takes an answer once it has been up for a moment.
+        Assert.True(t.World.RunUntil(() => gui.continuePopup.activeSelf, 60, CaveControlTestWorld.Frame));
+        t.RunSeconds(CaveGUIControl.OfferKeysDelay + 0.05f);
         Kit.Click(gui.continuePopup.transform.Find("Panel/EndButton").gameObject);
         Assert.True(t.World.RunUntil(() => t.World.Scenes.ActiveSceneName == SceneNames.CaveEndLower, 120, CaveControlTestWorld.Frame));
         t.World.RunFrames(3, CaveControlTestWorld.Frame);

@@ -20,6 +20,8 @@ public class ContinueTests
         VUKVariable.icurrentLevel = zone;
         cave.sureDead = true;
         gui.doContinue();
+        // The offer takes an answer once it has been up for a moment.
+        t.World.RunFrames(60);
 
         Kit.Click(gui.continuePopup.transform.Find("Panel/ContinueButton").gameObject);
         t.World.RunFrames(1);
@@ -39,7 +41,7 @@ public class ContinueTests
         VUKVariable.icurrentLevel = 2;
         Data.userData.gems = 2;
         gui.doContinue();
-        t.World.RunFrames(1);
+        t.World.RunFrames(60);
 
         var button = gui.continuePopup.transform.Find("Panel/ContinueButton").gameObject;
         Assert.Equal("CONTINUE : 3", Kit.GetText(gui.continuePopup.transform.Find("Panel/Price").gameObject));
@@ -99,5 +101,24 @@ public class ContinueTests
         Assert.False(gui.continuePopup.activeSelf);
         Assert.False(cave.sureDead);
         Assert.True(global::Data.userData.gems < 5);
+    }
+
+    [Fact]
+    public void A_tap_on_the_offer_just_as_it_opens_neither_ends_the_run_nor_buys_a_continue()
+    {
+        using var t = new HudTestWorld();
+        var (gui, cave) = t.Hud();
+        Data.userData.gems = 5;
+        cave.sureDead = true;
+        gui.doContinue();
+        t.World.RunFrames(1);
+
+        Kit.Click(gui.continuePopup.transform.Find("Panel/EndButton").gameObject);
+        Kit.Click(gui.continuePopup.transform.Find("Panel/ContinueButton").gameObject);
+        t.World.RunFrames(1);
+        Assert.True(gui.continuePopup.activeSelf);
+        Assert.True(cave.sureDead);
+        Assert.Equal(5, Data.userData.gems);
+        Assert.DoesNotContain(t.Shell.SceneLoads, s => s == SceneNames.CaveEndLower || s == SceneNames.CaveEnd || s == SceneNames.PrizeMachine);
     }
 }
