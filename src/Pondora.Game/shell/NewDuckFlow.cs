@@ -1,21 +1,35 @@
 using System.Globalization;
 
 /// <summary>
-/// The first-run path after the opening cutscene: the duck creation, then the town. The creation
-/// screen calls <see cref="Finish(DuckCreation)"/> when the player confirms the new duck.
+/// The first-run path after the opening cutscene: the shop's new-duck flow (eyes, then hat, then name), then the
+/// town. The stand-alone creation screen calls <see cref="Finish(DuckCreation)"/> when the player confirms a duck there.
 /// </summary>
 public static class NewDuckFlow
 {
-    /// <summary>Leaves the opening for the duck creation (or, without that screen, creates the duck as it stands).</summary>
+    /// <summary>
+    /// Leaves the opening for the shop's new-duck flow (or, without the shop, creates the duck as it stands). A duck
+    /// not yet made starts in the game's own look, which the flow then changes part by part.
+    /// </summary>
     public static void Continue()
     {
-        if (Scenes.IsRegistered(SceneNames.DuckCreation))
+        if (Scenes.IsRegistered(SceneNames.Shop))
         {
-            DuckCreation.backScene = SceneNames.Town;
-            DuckCreation.firstCreate = true;
-            MyLoadScene.LoadScene(SceneNames.DuckCreation);
+            if (Data.duckData.nowCreate) WearDefault(Data.duckData);
+            Shop.ShopMain.shopkind = Shop.ShopMain.ShopkindList.duckCreation;
+            MyLoadScene.LoadScene(SceneNames.Shop);
         }
         else Finish();
+    }
+
+    /// <summary>The logo's duck: yellow, with a tuft, teal eyes and a cream belly.</summary>
+    public static void WearDefault(Data.sourceDucktData duck)
+    {
+        duck.bodycolor = DuckFigure.DefaultBody;
+        duck.hair = DuckFigure.DefaultHair;
+        duck.eye = DuckFigure.DefaultEye;
+        duck.eyecolor = DuckFigure.DefaultEyeColor;
+        duck.texture = DuckFigure.DefaultPattern;
+        duck.texturecolor = DuckFigure.DefaultPatternColor;
     }
 
     /// <summary>The duck exists now: remember that, save, and open the town.</summary>

@@ -1,0 +1,108 @@
+using Shop;
+using UI;
+using Kit = UI.Ui;
+
+/// <summary>
+/// The shop's popups, each opened while the controller asks for it and closed when it stops asking: the salon's
+/// colour choice, the workshop's free slingshot, the add-name panel of the new duck (and of the store's rename), and
+/// the pet's level-up. Each is a modal popup of the kit, so Back closes the topmost one first.
+/// </summary>
+public class ShopPopups : Behaviour
+{
+    public ShopScreen screen;
+    public Popup colorPlate, slingshot, namePanel, levelUp;
+    public InputField nameField;
+    public GameObject nameOk;
+
+    private ShopMain shop => screen.shop;
+
+    public void Follow()
+    {
+        var panel = shop.panel;
+        Toggle(ref colorPlate, panel.newColorPlate, BuildColorPlate);
+        Toggle(ref slingshot, panel.slingshotPopup, BuildSlingshot);
+        Toggle(ref namePanel, panel.addNamePanel, BuildNamePanel);
+        Toggle(ref levelUp, shop.petPanel.petUpgradeScene, BuildLevelUp);
+        if (namePanel != null && nameField != null)
+        {
+            if (nameField.text != shop.nameField && !nameField.isFocused) nameField.SetTextWithoutNotify(shop.nameField);
+            // The OK button stands out only with a name to give.
+            Kit.SetAlpha(nameOk, shop.CanCreateDuck ? 1f : 0.3f);
+        }
+    }
+
+    private static void Toggle(ref Popup popup, bool wanted, Func<Popup> build)
+    {
+        bool open = popup != null && popup.isOpen;
+        if (wanted && !open) popup = build();
+        else if (!wanted && popup != null)
+        {
+            var p = popup;
+            popup = null;
+            Destroy(p.gameObject);
+            p.gameObject.SetActive(false);
+        }
+    }
+
+    private Popup BuildColorPlate()
+    {
+        var popup = Kit.Popup(screen.transform, "Colour Plate", new Vector2(640, 300), "Pick a colour", onClose: shop.CloseColorPlate);
+        var colours = Kit.DuckLooks.Plate;
+        GameObject first = null;
+        for (int i = 0; i < colours.Length; i++)
+        {
+            var colour = Color.FromHex(colours[i]);
+            var swatch = Kit.Swatch(popup.panel, "Colour " + colours[i], new Vector2(-232 + (i % 5) * 116, 20 - (i / 5) * 110), 92f, colour, chip =>
+            {
+                shop.PickColor(Kit.SwatchColor(chip));
+            });
+            Kit.SetSwatchChosen(swatch, NewColorPopup.selectColor == colour);
+            first ??= swatch;
+        }
+        popup.layer.defaultSelectable = first.GetComponent<Selectable>();
+        return popup;
+    }
+
+    private Popup BuildSlingshot()
+    {
+        var popup = Kit.Popup(screen.transform, "Slingshot Gift", new Vector2(620, 420), "A gift!", closeButton: false, onClose: () => shop.CloseSlingshotPopup());
+        var p = popup.panel;
+        Kit.Image(p, "Icon", "icons/shop/gadget/gadget" + CaveGadgets.SlingShot, new Vector2(0, 70), new Vector2(150, 150), preserveAspect: true);
+        Kit.Label(p, "Text", "Every explorer needs a slingshot. This one is on the house!", new Vector2(0, -50), new Vector2(540, 90), Skin.Body, wrap: true, fontSize: 28);
+        var ok = Kit.Button(p, "Take It", "Thanks!", new Vector2(0, -150), new Vector2(260, 90), popup.Close, Kit.ButtonStyle.Green, Kit.ShopLooks.Check, 36);
+        popup.layer.defaultSelectable = ok.GetComponent<Selectable>();
+        return popup;
+    }
+
+    private Popup BuildNamePanel()
+    {
+        bool inner = shop.panel.addNameInnerBack;
+        var popup = Kit.Popup(screen.transform, "Name Panel", new Vector2(640, 400), "Name your duck", closeButton: false);
+        // The name is asked for, not offered: Back steps back in the new-duck flow, and a paid rename waits for its name.
+        popup.closesOnBack = false;
+        popup.onBack = inner ? () => shop.DuckCreation(1) : null;
+        var p = popup.panel;
+        if (string.IsNullOrEmpty(shop.nameField)) shop.nameField = Data.duckData.name ?? "";
+        nameField = Kit.NameField(p, "Name Field", "Name", "Tap to type a name", new Vector2(-40, 40), new Vector2(420, 80));
+        nameField.SetTextWithoutNotify(shop.nameField);
+        nameField.onValueChanged.AddListener(v => shop.nameField = v.Trim().Length == 0 ? "" : v);
+        Kit.IconButton(p, "Random Name", Kit.ShopLooks.Retry, new Vector2(230, 40), 80f, shop.RandomName);
+        nameOk = Kit.Button(p, "OK", "OK!", new Vector2(inner ? 130 : 0, -110), new Vector2(220, 90), () => shop.CreatDuck(), Kit.ButtonStyle.Green, Kit.ShopLooks.Check, 40);
+        if (inner) Kit.Button(p, "Name Back", "Back", new Vector2(-130, -110), new Vector2(220, 90), () => shop.DuckCreation(1), Kit.ButtonStyle.Blue, Skin.Icons.Back, 34);
+        popup.layer.defaultSelectable = nameOk.GetComponent<Selectable>();
+        return popup;
+    }
+
+    private Popup BuildLevelUp()
+    {
+        var pet = shop.petPanel;
+        var popup = Kit.Popup(screen.transform, "Pet Level Up", new Vector2(520, 420), pet.petUpgradeTier == 2 ? "Evolved!" : "Level up!", closeButton: false);
+        // It goes by itself after its two seconds.
+        popup.closesOnBack = false;
+        var p = popup.panel;
+        Kit.Image(p, "Pet", "icons/shop/pet/pet" + pet.myID, new Vector2(0, 40), new Vector2(200, 200), preserveAspect: true);
+        Kit.Label(p, "Level", pet.petLVtxt, new Vector2(0, -110), new Vector2(460, 44), Kit.ShopLooks.Title);
+        Kit.Stars(p, "Burst", new Vector2(0, 160), 3, 40f);
+        return popup;
+    }
+}

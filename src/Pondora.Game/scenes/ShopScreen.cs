@@ -1,0 +1,260 @@
+using System.Globalization;
+using Shop;
+using UI;
+using Kit = UI.Ui;
+
+/// <summary>
+/// Keeps the shop's screen in step with its controller every frame, after the controller has worked out its
+/// entries: the balances, the tabs of the shop on view, the grid, the greeting or the chosen item's panel with the
+/// buttons its entry allows, the preview duck in the parts being looked at. The buttons call the controller's
+/// operations; an action refused for want of money shows the shop's message in the panel.
+/// </summary>
+public class ShopScreen : Behaviour
+{
+    public ShopMain shop;
+    public ShopRoute route;
+    public ShopMain.ShopkindList openedAs;
+    public ShopPopups popups;
+    public ShopGrid grid;
+    public ShopCashPanel cash;
+    public GameObject keeper, previewDuck, sign, exit;
+    public Text coins, gems, iq;
+    public Text infoTitle, infoBody, condition, message;
+    public GameObject[] stars;
+    public GameObject master;
+    public GameObject buy, upgrade, train, evolve, play, equip, back, next;
+    public GameObject salonBar, fashionBar;
+    public readonly Dictionary<string, GameObject> tabs = new();
+
+    private int _previewReset = -1;
+    private bool _leaving;
+
+    public override void LateUpdate() => Follow();
+
+    /// <summary>Copies the controller's state onto the screen.</summary>
+    public void Follow()
+    {
+        if (shop == null) return;
+        var panel = shop.panel;
+        Kit.Set(coins, Data.userData.coins.ToString("N0", CultureInfo.InvariantCulture));
+        Kit.Set(gems, Data.userData.gems.ToString(CultureInfo.InvariantCulture));
+        Kit.Set(iq, "IQ: " + Data.userData.iqLV.ToString(CultureInfo.InvariantCulture));
+        Kit.Show(exit, panel.exitButton && !shop.duckCreationMode);
+
+        FollowTabs(panel);
+        grid?.Follow(shop);
+        cash?.Follow();
+        FollowInfo(panel);
+        FollowButtons(panel);
+        FollowPreview(panel);
+        popups?.Follow();
+    }
+
+    private void FollowTabs(ShopPanel panel)
+    {
+        bool salon = panel.salonBar && shop.kind == ShopMain.ShopkindList.salon;
+        bool fashion = panel.fashionBar && shop.kind == ShopMain.ShopkindList.fashion;
+        Kit.Show(salonBar, salon);
+        Kit.Show(fashionBar, fashion);
+        foreach (var (id, button) in tabs)
+        {
+            bool on = shop.categoryShop.ToString() == id;
+            var style = on ? Kit.ButtonStyle.Green : Kit.ButtonStyle.Blue;
+            if (_tabStyles.GetValueOrDefault(id) != style || !_tabStyles.ContainsKey(id))
+            {
+                Kit.SetButtonStyle(button, style);
+                _tabStyles[id] = style;
+            }
+        }
+        if (grid != null)
+        {
+            // With a tab bar the grid starts under it.
+            bool bar = salon || fashion;
+            var rt = grid.GetComponent<RectTransform>();
+            var size = bar ? new Vector2(690, 540) : new Vector2(690, 612);
+            if (rt.sizeDelta != size)
+            {
+                rt.sizeDelta = size;
+                rt.anchoredPosition = new Vector2(ShopScene.RightColumn, bar ? -78 : -40);
+            }
+        }
+    }
+
+    private readonly Dictionary<string, Kit.ButtonStyle> _tabStyles = new();
+
+    private void FollowInfo(ShopPanel panel)
+    {
+        var pet = shop.petPanel;
+        bool greeting = panel.greetingShown || shop.selectItemButton == null;
+        if (cash != null)
+        {
+            Kit.Set(infoTitle, cash.title);
+            Kit.Set(infoBody, cash.description);
+        }
+        else if (greeting)
+        {
+            Kit.Set(infoTitle, ShopKeepers.Sign(shop));
+            Kit.Set(infoBody, shop.duckCreationMode ? FlowHint() : panel.greeting);
+        }
+        else if (shop.selectItemButton?.unequipMode == true)
+        {
+            Kit.Set(infoTitle, "Take it off");
+            Kit.Set(infoBody, "Go without: tap Take off again to wear nothing here.");
+        }
+        else
+        {
+            Kit.Set(infoTitle, panel.itemName);
+            Kit.Set(infoBody, panel.petInfo ? Lines(pet.petLVtxt, pet.detail) : panel.description);
+        }
+        string line = panel.levelTextShown ? panel.levelText : "";
+        Kit.Set(condition, greeting ? "" : line);
+        Kit.Set(message, greeting ? panel.message : panel.notEnoughTextShown && panel.message.Length == 0 ? panel.notEnoughText : panel.message);
+
+        int lit = panel.petInfo && !greeting ? pet.stars : !greeting ? panel.tierStars : 0;
+        for (int i = 0; i < stars.Length; i++) Kit.Show(stars[i], i < lit);
+        Kit.Show(master, panel.petInfo && !greeting && pet.starMaster);
+    }
+
+    private static string Lines(string a, string b) => string.IsNullOrEmpty(a) ? b : string.IsNullOrEmpty(b) ? a : a + "\n" + b;
+
+    private string FlowHint() => shop.duckCreationStep switch
+    {
+        1 => "Let's make your duck! First, pick its eyes and tap a colour for them.",
+        2 => "Now a hat. Tap one to try it on, or take it off.",
+        _ => "Almost done: give your duck a name.",
+    };
+
+    private void FollowButtons(ShopPanel panel)
+    {
+        var entry = shop.selectItemButton;
+        bool selected = entry != null && !entry.unequipMode && !panel.greetingShown;
+        bool short_ = selected && entry.condition.conditionKind == ItemButton.ConditionList.notEnough && entry.Broken == null
+            && shop.kind != ShopMain.ShopkindList.pet;
+        // A card the player cannot afford still offers its button, greyed: pressing it tells them why.
+        bool buyShort = short_ && entry.payment.payKind == ItemButton.PaymentAttribute.payList.buy && shop.kind != ShopMain.ShopkindList.arcademachine;
+        bool upgradeShort = short_ && entry.payment.payKind == ItemButton.PaymentAttribute.payList.upgrade;
+        bool playShort = short_ && shop.kind == ShopMain.ShopkindList.arcademachine;
+        bool general = panel.generalButtons;
+        var shown = new List<GameObject>();
+        Offer(buy, general && (panel.buyButton || buyShort), buyShort, "Buy", shown);
+        Offer(upgrade, general && (panel.upgradeButton || upgradeShort), upgradeShort, "Upgrade", shown);
+        Offer(play, general && (panel.playButton || playShort), playShort, "Play", shown);
+        bool petShort = selected && shop.kind == ShopMain.ShopkindList.pet && entry.owned
+            && entry.condition.conditionKind == ItemButton.ConditionList.notEnough;
+        Offer(train, (panel.petButtons && panel.trainButton) || (petShort && !shop.petPanel.evo), petShort, "Train", shown);
+        Offer(evolve, (panel.petButtons && panel.evolutionButton) || (petShort && shop.petPanel.evo), petShort, "Evolve", shown);
+        Offer(equip, general && panel.equipButton && entry != null && !entry.img_equip, false, null, shown);
+        Offer(back, shop.duckCreationMode && panel.backButton && !panel.addNamePanel, false, null, shown);
+        Offer(next, shop.duckCreationMode && panel.nextButton && !panel.addNamePanel, false, null, shown);
+        // The buttons shown share the row, centred.
+        for (int i = 0; i < shown.Count; i++)
+            Kit.SetPosition(shown[i], new Vector2((i - (shown.Count - 1) / 2f) * 252f, -124));
+    }
+
+    private readonly Dictionary<GameObject, (bool greyed, string label)> _looks = new();
+
+    private void Offer(GameObject button, bool on, bool greyed, string verb, List<GameObject> shown)
+    {
+        Kit.Show(button, on);
+        if (!on) return;
+        shown.Add(button);
+        if (verb == null) return;
+        string label = shop.costs > 0 ? verb + " " + shop.costs.ToString("N0", CultureInfo.InvariantCulture) : verb;
+        if (!_looks.TryGetValue(button, out var was) || was.greyed != greyed || was.label != label)
+        {
+            Kit.SetButtonStyle(button, greyed ? Kit.ButtonStyle.Disabled : button == evolve ? Kit.ButtonStyle.Blue : Kit.ButtonStyle.Green);
+            // Greyed, yet still pressed: the shop then says what is missing.
+            button.GetComponent<Button>().interactable = true;
+            Kit.SetText(button, label);
+            _looks[button] = (greyed, label);
+        }
+        var icon = button.transform.Find("Content/Icon")?.GetComponent<Image>();
+        bool priced = shop.costs > 0;
+        if (icon != null)
+        {
+            Kit.Show(icon.gameObject, priced);
+            var sprite = Resources.LoadSprite(shop.currency == "gem" ? Kit.ShopLooks.Gem : Kit.ShopLooks.Coin);
+            if (icon.sprite != sprite) icon.sprite = sprite;
+        }
+    }
+
+    private void FollowPreview(ShopPanel panel)
+    {
+        if (_previewReset != panel.previewReset)
+        {
+            _previewReset = panel.previewReset;
+            shop.ResetPreview();
+        }
+        shop.selectItemButton?.salon?.Preview();
+        bool on = panel.previewDuck || shop.duckCreationMode;
+        Kit.Show(previewDuck, on);
+        if (!on) return;
+        var look = previewDuck.GetComponent<DuckFigureView>()?.duck?.GetComponent<DuckSpriteManagement>();
+        if (look == null) return;
+        var d = shop.PreviewLooks();
+        DuckFigure.Wear(look, d);
+        look.setBackpack = d.backpack;
+    }
+
+    // The screen's buttons.
+
+    public void Tap(ShopCard card)
+    {
+        if (card?.entry == null) return;
+        shop.Select(card.entry);
+    }
+
+    public void Tab(string id)
+    {
+        if (shop.categoryShop.ToString() == id) return;
+        shop.TopbarSelect(id);
+        shop.Deselect();
+        if (shop.duckCreationMode) shop.panel.greetingShown = true;
+    }
+
+    public void Pay() => Report(shop.Pay());
+
+    public void Play() => Report(shop.PlayMinigame());
+
+    public void Equip() => Report(shop.Equip());
+
+    private void Report(ShopResult result)
+    {
+        if (result == ShopResult.done) shop.panel.message = "";
+    }
+
+    public void FlowNext() => shop.DuckCreation(1);
+
+    public void FlowBack() => shop.DuckCreation(-1);
+
+    /// <summary>Back: a chosen item is put down first, the new-duck flow steps back, and only then does the player leave.</summary>
+    public void Back()
+    {
+        if (shop.duckCreationMode)
+        {
+            if (shop.duckCreationStep >= 2 && !shop.panel.addNamePanel) FlowBack();
+            return;
+        }
+        if (shop.selectItemButton != null)
+        {
+            shop.Deselect();
+            return;
+        }
+        Leave();
+    }
+
+    /// <summary>Leaves the shop for where it was opened from.</summary>
+    public void Leave()
+    {
+        if (_leaving || shop.duckCreationMode) return;
+        _leaving = true;
+        string to = route?.backScene ?? SceneNames.Town;
+        if (to == SceneNames.Town) shop.Exit();
+        else
+        {
+            GameServices.notifications.Recompute();
+            Transition.ToScene(to, true);
+        }
+        if (route != null) route.backScene = SceneNames.Town;
+    }
+}
