@@ -9,7 +9,7 @@ using Kit = UI.Ui;
 /// </summary>
 public class ShopCard : Behaviour
 {
-    public GameObject face, selectedFrame, lockMark, wornMark, newBadge;
+    public GameObject face, content, selectedFrame, lockMark, wornMark, newBadge;
     public Image icon, chip, currency;
     public Text title, price, state;
     public ItemButton entry;
@@ -31,7 +31,7 @@ public class ShopCard : Behaviour
         {
             foreach (var piece in new[] { selectedFrame, icon.gameObject, chip.gameObject, title.gameObject, price.gameObject, currency.gameObject, state.gameObject, lockMark, wornMark, newBadge })
                 Kit.Show(piece, false);
-            Kit.SetAlpha(face, 1f);
+            Kit.SetAlpha(content, 1f);
             return;
         }
         Kit.Show(title.gameObject, true);
@@ -115,7 +115,7 @@ public class ShopCard : Behaviour
 
     private void Alpha(float a)
     {
-        var g = face.GetComponent<CanvasGroup>();
-        if (g == null || g.alpha != a) Kit.SetAlpha(face, a);
+        var g = content.GetComponent<CanvasGroup>();
+        if (g == null || g.alpha != a) Kit.SetAlpha(content, a);
     }
 }

@@ -31,7 +31,7 @@ public class ShopCashPanel : Behaviour
         var root = Kit.Group(parent, "Cash Offers", new Vector2(ShopScene.RightColumn, -40), new Vector2(690, 600));
         var panel = root.AddComponent<ShopCashPanel>();
         panel.screen = screen;
-        panel.title = ShopKeepers.Sign(screen.shop);
+        panel.title = ShopKeepers.Sign(screen.shop, ShopMain.ShopkindList.cashshop);
         panel.description = screen.shop.panel.greeting;
         panel.coinOffer = panel.Offer(root.transform, "Coin Offer", -170, "Free coins", Kit.ShopLooks.Coin, panel.ClickCoins,
             out panel.coinCover, out panel.coinMark, out panel.coinCount, out panel.coinReward);

@@ -52,6 +52,12 @@ public static class ShopDemoScenes
     private static void Open(ShopMain.ShopkindList kind, string tab)
     {
         Stock();
+        // The new-duck flow starts from a duck not made yet, in the game's own look.
+        if (kind == ShopMain.ShopkindList.duckCreation)
+        {
+            Data.duckData = new Data.sourceDucktData();
+            NewDuckFlow.WearDefault(Data.duckData);
+        }
         ShopMain.shopkind = kind;
         if (tab != null) GameWorld.Current.Services.GetOrAdd<DemoTab>().tab = tab;
         Scenes.LoadScene(SceneNames.Shop);

@@ -40,10 +40,10 @@ public static class ShopKeepers
         };
     }
 
-    /// <summary>The shop's sign from the shop text table ("name"), or the kind's own name.</summary>
-    public static string Sign(ShopMain shop)
+    /// <summary>The sign of the shop opened as <paramref name="kind"/>, from the shop text table ("name").</summary>
+    public static string Sign(ShopMain shop, ShopMain.ShopkindList kind)
     {
-        var record = shop.info.Record(shop.kind.ToString());
+        var record = shop.info.Record(kind.ToString());
         string name = ShopTable.Text(record, "name");
         return string.IsNullOrEmpty(name) ? "Shop" : name;
     }

@@ -52,10 +52,8 @@ public class ShopPopups : Behaviour
         for (int i = 0; i < colours.Length; i++)
         {
             var colour = Color.FromHex(colours[i]);
-            var swatch = Kit.Swatch(popup.panel, "Colour " + colours[i], new Vector2(-232 + (i % 5) * 116, 20 - (i / 5) * 110), 92f, colour, chip =>
-            {
-                shop.PickColor(Kit.SwatchColor(chip));
-            });
+            var swatch = Kit.Swatch(popup.panel, "Colour " + colours[i], new Vector2(-232 + (i % 5) * 116, 20 - (i / 5) * 110), 92f, colour,
+                _ => shop.PickColor(colour));
             Kit.SetSwatchChosen(swatch, NewColorPopup.selectColor == colour);
             first ??= swatch;
         }

@@ -36,10 +36,10 @@ public static class ShopScene
         ui.openedAs = kind;
         // The ducks stand in a box of the screen, so they draw in its order: over the room, under the panels.
         var ducks = Kit.Group(t, "Ducks", Vector2.Zero, new Vector2(Kit.Width, Kit.Height)).transform;
-        ui.keeper = DuckFigure.Build(ducks, "Shopkeeper", new Vector2(-505, 118), 0.52f, looks: ShopKeepers.Looks(kind));
-        ui.previewDuck = DuckFigure.Build(ducks, "Preview Duck", new Vector2(-245, 110), 0.56f, faceLeft: true, looks: shop.PreviewLooks());
+        ui.keeper = DuckFigure.Build(ducks, "Shopkeeper", new Vector2(-505, 96), 0.54f, looks: ShopKeepers.Looks(kind));
+        ui.previewDuck = DuckFigure.Build(ducks, "Preview Duck", new Vector2(-250, 94), 0.56f, faceLeft: true, looks: shop.PreviewLooks());
 
-        ui.sign = Kit.Banner(t, "Sign", ShopKeepers.Sign(shop), new Vector2(-330, 300), minWidth: 420f);
+        ui.sign = Kit.Banner(t, "Sign", ShopKeepers.Sign(shop, kind), new Vector2(-330, 300), minWidth: 420f);
         ui.exit = Kit.IconButton(t, "Exit", Skin.Icons.Back, new Vector2(-590, 306), 88f, ui.Leave, Kit.ButtonStyle.Red);
         ui.coins = Kit.Balance(t, "Coins", Kit.ShopLooks.Coin, new Vector2(236, 318), 190f);
         ui.gems = Kit.Balance(t, "Gems", Kit.ShopLooks.Gem, new Vector2(420, 318), 150f);

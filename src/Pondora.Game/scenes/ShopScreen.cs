@@ -93,7 +93,7 @@ public class ShopScreen : Behaviour
         }
         else if (greeting)
         {
-            Kit.Set(infoTitle, ShopKeepers.Sign(shop));
+            Kit.Set(infoTitle, ShopKeepers.Sign(shop, openedAs));
             Kit.Set(infoBody, shop.duckCreationMode ? FlowHint() : panel.greeting);
         }
         else if (shop.selectItemButton?.unequipMode == true)
@@ -119,7 +119,7 @@ public class ShopScreen : Behaviour
 
     private string FlowHint() => shop.duckCreationStep switch
     {
-        1 => "Let's make your duck! First, pick its eyes and tap a colour for them.",
+        1 => shop.panel.greeting + " Tap a colour for them too.",
         2 => "Now a hat. Tap one to try it on, or take it off.",
         _ => "Almost done: give your duck a name.",
     };

@@ -41,9 +41,12 @@ public static partial class Ui
         var face = TappableImage(parent, name, ShopLooks.Card.sprite, Vector2.Zero, size, () => onClick?.Invoke(card));
         card = face.AddComponent<ShopCard>();
         card.face = face;
-        var t = face.transform;
         float top = size.Y / 2f;
-        card.selectedFrame = Box(t, "Selected", Vector2.Zero, size + new Vector2(14, 14), ShopLooks.Selected);
+        card.selectedFrame = Box(face.transform, "Selected", Vector2.Zero, size + new Vector2(14, 14), ShopLooks.Selected);
+        // What the card shows fades as one when the entry is out of reach; the card itself stays solid, so the room
+        // behind never shows through the grid.
+        card.content = Group(face.transform, "Content", Vector2.Zero, size);
+        var t = card.content.transform;
         card.icon = Image(t, "Icon", ShopLooks.Shop, new Vector2(0, top - 76), new Vector2(112, 112), preserveAspect: true).GetComponent<Image>();
         card.chip = Image(t, "Chip", SwatchArt.Sprite, new Vector2(0, top - 76), 70f / SwatchArt.Size).GetComponent<Image>();
         card.title = Label(t, "Name", "", new Vector2(0, top - 148), new Vector2(size.X - 16, 26), ShopLooks.CardName).GetComponent<Text>();

@@ -5,15 +5,14 @@ namespace Pondora.Game.Tests.Shell;
 public class NewDuckFlowTests
 {
     [Fact]
-    public void A_fresh_world_walks_from_the_menu_through_the_creation_screen_to_the_town_with_the_chosen_duck_saved()
+    public void A_first_duck_made_on_the_stand_alone_creation_screen_goes_to_the_town_with_the_chosen_duck_saved()
     {
         var input = new LiveInput();
         using var w = new ShellTestWorld(input: input);
-        w.Start();
-        w.RunUntilScene(SceneNames.MainMenu);
-        Kit.Click(w.Find("Play"));
-        w.RunUntilScene(SceneNames.Cutscene);
-        Kit.Click(w.Find("Next"));
+        // The opening leads into the shop's new-duck flow now; the creation screen still makes a first duck when opened.
+        DuckCreation.backScene = SceneNames.Town;
+        DuckCreation.firstCreate = true;
+        w.Start(SceneNames.DuckCreation);
         w.RunUntilScene(SceneNames.DuckCreation);
         // The fade through black keeps taps off the screen until it has cleared.
         Assert.True(w.World.RunUntil(() => GameObject.FindObjectsOfType<BlackMask>().Length == 0, 300));

@@ -44,11 +44,13 @@ public class StartupFlowTests
         w.Start(SceneNames.Cutscene);
         w.RunUntilScene(SceneNames.Cutscene);
         Kit.Click(w.Find("Next"));
-        if (Scenes.IsRegistered(SceneNames.DuckCreation))
-        {
-            w.RunUntilScene(SceneNames.DuckCreation);
-            NewDuckFlow.Finish();
-        }
+        // The shop's new-duck flow: past the eyes and the hat to the name, and a name given.
+        w.RunUntilScene(SceneNames.Shop);
+        var shop = GameObject.FindObjectOfType<Shop.ShopMain>();
+        shop.DuckCreation(1);
+        shop.DuckCreation(1);
+        shop.RandomName();
+        shop.CreatDuck();
         w.RunUntilScene(SceneNames.Town);
         Assert.False(global::Data.duckData.nowCreate);
         Assert.Contains("save userData", w.TraceLines);

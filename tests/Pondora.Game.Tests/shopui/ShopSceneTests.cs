@@ -16,7 +16,7 @@ public class ShopSceneTests
         var screen = t.OpenDemo(scene);
         var shop = screen.shop;
         Assert.DoesNotContain(t.LogLines, l => l.Contains("missing") || l.StartsWith("error"));
-        Assert.Equal(ShopKeepers.Sign(shop), Kit.GetText(screen.sign));
+        Assert.Equal(ShopKeepers.Sign(shop, screen.openedAs), Kit.GetText(screen.sign));
         if (screen.grid == null)
         {
             Assert.Equal(ShopMain.ShopkindList.cashshop, shop.kind);

@@ -43,7 +43,7 @@ public sealed class JetpackPainter : IPainter
         }
     }
 
-    private static void Icon(SKCanvas c, int i)
+    internal static void Icon(SKCanvas c, int i)
     {
         c.Save();
         c.Translate(64, 58);
