@@ -35,11 +35,13 @@ public class InjectionTests
             // In a record: not a record the game can load.
             Assert.True((await client.Upload(account.id, password, evil, evil, evil)).isError);
             // In a page number: a bad request.
-            var page = await server.Client().Scores(account.id, 1, 0);
-            Assert.False(page.isError);
-            using (var http = new HttpClient())
-                Assert.False((await http.GetAsync(server.address + AccountServerClient.Query(AccountServerClient.ScoresPath,
-                    ("username", evil), ("row_from", evil), ("updatetime", evil)))).IsSuccessStatusCode);
+            Assert.Equal("HTTP 400 Bad Request", await Get(server, AccountServerClient.Query(AccountServerClient.ScoresPath,
+                ("username", evil), ("row_from", evil), ("updatetime", evil))));
+            // As the score, or as the slots asked for (which the server does not need to read).
+            Assert.Equal("HTTP 400 Bad Request", await Get(server, AccountServerClient.Query(AccountServerClient.UpdatePath,
+                ("username", account.id), ("password", password), ("data04", "Real"), ("data05", evil))));
+            Assert.Equal("", await Get(server, AccountServerClient.Query(AccountServerClient.LoginPath,
+                ("username", account.id), ("password", password), ("slots", evil))));
             // As a friend to add: no such account.
             Assert.Equal("HTTP 404 Not Found", (await client.AddFriend(account.id, account.secret, evil)).error);
             Assert.False((await client.RemoveFriend(account.id, account.secret, evil)).isError);
@@ -59,6 +61,14 @@ public class InjectionTests
         Assert.Equal(1, await Count(server, "saves"));
         var data = ServerData.Read((await client.Login(account.id, password)).text);
         Assert.Equal(Saves.User(5), ServerData.Decode(data.data01));
+    }
+
+    /// <summary>A request the client library would not make: its error text, empty on success.</summary>
+    private static async Task<string> Get(LoopbackServer server, string pathAndQuery)
+    {
+        using var http = new HttpClient();
+        using var response = await http.GetAsync(server.address + pathAndQuery);
+        return response.IsSuccessStatusCode ? "" : "HTTP " + (int)response.StatusCode + " " + response.ReasonPhrase;
     }
 
     private static async Task<long> Count(LoopbackServer server, string table)

@@ -107,7 +107,7 @@ public class SecurityTests
         Assert.Equal("HTTP 413 Payload Too Large", (await client.Upload(account.id, password, big, Saves.Duck(), Saves.Items())).error);
         Assert.Equal("", ServerData.Read((await client.Login(account.id, password)).text).data01);
         // Far past the request line Kestrel takes, the transport refuses it before the server reads it.
-        Assert.True((await client.Upload(account.id, password, new string('x', 200_000), Saves.Duck(), Saves.Items())).isError);
+        Assert.Equal("HTTP 414 URI Too Long", (await client.Upload(account.id, password, new string('x', 200_000), Saves.Duck(), Saves.Items())).error);
     }
 
     [Fact]

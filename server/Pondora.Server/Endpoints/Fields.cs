@@ -8,7 +8,7 @@ public static class Fields
     public const int MaxIdChars = 64;
     public const int MaxPasswordChars = 128;
 
-    /// <summary>The single value of <paramref name="key"/>; null when it is missing or repeated.</summary>
+    /// <summary>The value of a key given once; null when the key is missing or repeated.</summary>
     public static string One(StringValues values) => values.Count == 1 ? values[0] : null;
 
     public static bool IsId(string text) => !string.IsNullOrEmpty(text) && text.Length <= MaxIdChars && !HasControl(text);
