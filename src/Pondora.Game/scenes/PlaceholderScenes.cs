@@ -19,8 +19,6 @@ public static class PlaceholderScenes
 
     public static readonly Entry[] Table =
     {
-        new(SceneNames.Town, "Pondora Town", "The street of shops is being built. Coming soon!", Skin.Meadow, "Cave", Skin.Icons.Play, () => Transition.ToScene(SceneNames.CaveLoading, true), "town"),
-        new(SceneNames.TownLoopBack, "Back to Town", "Heading home...", Skin.Meadow, "Town", Skin.Icons.Home, () => Transition.ToScene(SceneNames.Town)),
         new(SceneNames.Exterior, "Your House", "The garden gate is still being painted. Coming soon!", Skin.Garden, "Town", Skin.Icons.Home, () => Transition.ToScene(SceneNames.Town), "town"),
         new(SceneNames.Cutscene, "Once upon a pond...", "A little duck is about to hatch.", Skin.Storybook, "Continue", Skin.Icons.Play, NewDuckFlow.Continue, "menu"),
         new(SceneNames.Title, "Titles", "Earn titles on your adventures. Coming soon!", Skin.Lake, "Menu", Skin.Icons.Back, ToMenu, "menu"),

@@ -19,6 +19,7 @@ public static class GameSetup
         Shop.ShopInstall.Install(world);
         ProgressionInstall.Install(world);
         MinigameKQ.MinigameInstall.Install(world);
+        TownInstall.Install(world);
     }
 
     public static void Start(GameWorld world, string startScene)

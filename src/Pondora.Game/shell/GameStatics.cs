@@ -19,6 +19,7 @@ public static class GameStatics
         ResetProgression();
         ResetDuck();
         ResetShell();
+        TownInstall.ResetStatics();
     }
 
     private static void ResetData()

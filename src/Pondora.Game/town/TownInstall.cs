@@ -1,0 +1,23 @@
+/// <summary>The town's install list: its scenes.</summary>
+public static class TownInstall
+{
+    public static void Install(GameWorld world)
+    {
+        TownScene.Register(world.Scenes.Registry);
+    }
+
+    /// <summary>The town's statics as a fresh start has them.</summary>
+    public static void ResetStatics()
+    {
+        ScrollTown.camx = ScrollTown.NoCamx;
+        ScrollTown.houseDialog = false;
+        TownShowLevel.tutorialmode = false;
+        TownShowLevel.tutstep = -1;
+        TownShowLevel.tut = null;
+        TownShowLevel.movetoCave = false;
+        TownButton.displaypopup = false;
+        TownButton.hasBeenInTown = false;
+        TownButton.socialId = "";
+        TownButton.instance = null;
+    }
+}
