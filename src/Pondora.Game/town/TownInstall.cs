@@ -11,6 +11,8 @@ public static class TownInstall
     {
         ScrollTown.camx = ScrollTown.NoCamx;
         ScrollTown.houseDialog = false;
+        ScrollTown.clickSensitive = 0.05f;
+        SellHouseDialog.housecoin = 100;
         TownShowLevel.tutorialmode = false;
         TownShowLevel.tutstep = -1;
         TownShowLevel.tut = null;

@@ -31,13 +31,13 @@ public class TownShowLevel : Behaviour
     public override void Awake()
     {
         tut = this;
-        CaveControl.storycarry = -1;
         transform.localPosition = ScrollTown.camx != ScrollTown.NoCamx ? new Vector3(ScrollTown.camx, 0, -10) : StartCamera;
         movetoCave = false;
     }
 
     public override void Start()
     {
+        CaveControl.storycarry = -1;
         if (testTutorial) Prefs.DeleteKey(TutorialKey);
         tutorialmode = !Prefs.HasKey(TutorialKey);
         tutstep = tutorialmode ? 0 : -1;
