@@ -54,6 +54,26 @@ public class SecurityTests
         Assert.Equal("HTTP 401 Unauthorized", (await client.Login(account.id, "guess")).error);
     }
 
+    [Theory]
+    [InlineData(false, "HTTP 429 Too Many Requests")]
+    [InlineData(true, "HTTP 401 Unauthorized")]
+    public async Task Behind_a_proxy_each_players_address_is_counted_apart(bool behindProxy, string thirdPlayersError)
+    {
+        await using var server = await LoopbackServer.Start(null, "--Pondora:AddressFailureLimit=4", "--Pondora:BehindProxy=" + behindProxy);
+        using var http = new HttpClient();
+        async Task<string> WrongLogin(string from)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, server.address + AccountServerClient.LoginQuery("1", "wrong"));
+            request.Headers.Add("X-Forwarded-For", from);
+            using var response = await http.SendAsync(request);
+            return "HTTP " + (int)response.StatusCode + " " + response.ReasonPhrase;
+        }
+        // Two players behind the proxy mistype twice each; the third must still be heard when the
+        // proxy passes their addresses on.
+        foreach (string from in new[] { "203.0.113.1", "203.0.113.1", "203.0.113.2", "203.0.113.2" }) await WrongLogin(from);
+        Assert.Equal(thirdPlayersError, await WrongLogin("203.0.113.3"));
+    }
+
     public static TheoryData<string> Refused => new()
     {
         "not json",

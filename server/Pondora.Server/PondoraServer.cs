@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using API;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Data.Sqlite;
 using Pondora.Server.Endpoints;
 using Pondora.Server.Security;
@@ -60,6 +61,9 @@ public static class PondoraServer
 
         var app = builder.Build();
         Prepare(app, settings);
+        // Only proxies on this machine are believed (the framework's default), so a caller cannot
+        // pick its own address by sending the header itself.
+        if (settings.BehindProxy) app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
         app.Use(LogRequest);
         GameEndpoints.Map(app);
         SocialEndpoints.Map(app);

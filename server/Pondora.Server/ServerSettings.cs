@@ -56,4 +56,11 @@ public sealed class ServerSettings
     /// without it (empty, the default) the rows carry names only.
     /// </summary>
     public string TitleTable { get; set; } = "";
+
+    /// <summary>
+    /// Set when the server stands behind a reverse proxy on this machine (for HTTPS): the caller's
+    /// address is then taken from the proxy's X-Forwarded-For, so the failure limits count each
+    /// player apart instead of everyone behind the proxy as one.
+    /// </summary>
+    public bool BehindProxy { get; set; }
 }

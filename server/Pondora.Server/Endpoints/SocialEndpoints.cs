@@ -16,23 +16,16 @@ namespace Pondora.Server.Endpoints;
 /// </summary>
 public static class SocialEndpoints
 {
-    public const string SignUpPath = "/api/social/signup";
-    public const string LoginPath = "/api/social/login";
-    public const string FriendsPath = "/api/social/friends";
-    public const string AddFriendPath = "/api/social/friends/add";
-    public const string RemoveFriendPath = "/api/social/friends/remove";
-    public const string ScoresPath = "/api/social/scores";
-
     private sealed record Error(string error);
 
     public static void Map(WebApplication app)
     {
-        app.MapPost(SignUpPath, SignUp);
-        app.MapPost(LoginPath, Login);
-        app.MapPost(FriendsPath, Friends);
-        app.MapPost(AddFriendPath, AddFriend);
-        app.MapPost(RemoveFriendPath, RemoveFriend);
-        app.MapPost(ScoresPath, Scores);
+        app.MapPost(AccountServerClient.SignUpPath, SignUp);
+        app.MapPost(AccountServerClient.SocialLoginPath, Login);
+        app.MapPost(AccountServerClient.FriendsPath, Friends);
+        app.MapPost(AccountServerClient.AddFriendPath, AddFriend);
+        app.MapPost(AccountServerClient.RemoveFriendPath, RemoveFriend);
+        app.MapPost(AccountServerClient.FriendScoresPath, Scores);
     }
 
     private static IResult Fail(string message, int code) => Answers.Json(new Error(message), code);

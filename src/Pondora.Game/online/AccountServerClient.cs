@@ -18,6 +18,13 @@ public sealed class AccountServerClient
     public const string ScoresPath = "/api/pondora/scores.php";
     public const string Slots = "01,02,03";
 
+    public const string SignUpPath = "/api/social/signup";
+    public const string SocialLoginPath = "/api/social/login";
+    public const string FriendsPath = "/api/social/friends";
+    public const string AddFriendPath = "/api/social/friends/add";
+    public const string RemoveFriendPath = "/api/social/friends/remove";
+    public const string FriendScoresPath = "/api/social/scores";
+
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
 
     private readonly HttpClient http;
@@ -75,19 +82,19 @@ public sealed class AccountServerClient
 
     // The login layer: credentials go in a form body, never in the address.
 
-    public Task<ServerAnswer> SignUp(string name) => Post("/api/social/signup", ("name", name));
+    public Task<ServerAnswer> SignUp(string name) => Post(SignUpPath, ("name", name));
 
-    public Task<ServerAnswer> LogIn(string id, string secret) => Post("/api/social/login", ("id", id), ("secret", secret));
+    public Task<ServerAnswer> LogIn(string id, string secret) => Post(SocialLoginPath, ("id", id), ("secret", secret));
 
-    public Task<ServerAnswer> Friends(string id, string secret) => Post("/api/social/friends", ("id", id), ("secret", secret));
+    public Task<ServerAnswer> Friends(string id, string secret) => Post(FriendsPath, ("id", id), ("secret", secret));
 
     public Task<ServerAnswer> AddFriend(string id, string secret, string friendId) =>
-        Post("/api/social/friends/add", ("id", id), ("secret", secret), ("friend", friendId));
+        Post(AddFriendPath, ("id", id), ("secret", secret), ("friend", friendId));
 
     public Task<ServerAnswer> RemoveFriend(string id, string secret, string friendId) =>
-        Post("/api/social/friends/remove", ("id", id), ("secret", secret), ("friend", friendId));
+        Post(RemoveFriendPath, ("id", id), ("secret", secret), ("friend", friendId));
 
-    public Task<ServerAnswer> FriendScores(string id, string secret) => Post("/api/social/scores", ("id", id), ("secret", secret));
+    public Task<ServerAnswer> FriendScores(string id, string secret) => Post(FriendScoresPath, ("id", id), ("secret", secret));
 
     /// <summary>Reads a JSON answer of the login layer; null when it is not one.</summary>
     public static T Read<T>(ServerAnswer answer) where T : class
