@@ -3,17 +3,9 @@ using ExtraAPI;
 namespace Pondora.Game.Tests.Scripting;
 
 /// <summary>Defenders and the three attackers, with real trigger overlaps, on a bare world at 60 frames a second.</summary>
-public class AttackDefenceTests : IDisposable
+public class AttackDefenceTests : ScriptingTestWorld
 {
-    private const float Dt = 1f / 60f;
-    private readonly GameWorld _world = GameWorld.CreateForTests();
     private readonly Template _thing = new("Test/GateThing", () => new GameObject("gate thing"));
-
-    public AttackDefenceTests() => Time.timeScale = 1f;
-
-    public void Dispose() => _world.Dispose();
-
-    private void Seconds(float s) => _world.RunFrames((int)MathF.Round(s / Dt), Dt);
 
     /// <summary>A gate in link mode that only spawns when triggered; the list records each wave.</summary>
     private (GameObject gate, List<float> waves) Gate()

@@ -3,20 +3,8 @@ using ExtraAPI;
 namespace Pondora.Game.Tests.Scripting;
 
 /// <summary>Behaviour files: a sound one plays, a faulty one is logged with the actor and the step and skipped.</summary>
-public class CommandListDataTests : IDisposable
+public class CommandListDataTests : ScriptingTestWorld
 {
-    private readonly GameWorld _world = GameWorld.CreateForTests();
-    private readonly List<string> _log = new();
-    private readonly Action<string> _oldSink = Log.Sink;
-
-    public CommandListDataTests() => Log.Sink = _log.Add;
-
-    public void Dispose()
-    {
-        Log.Sink = _oldSink;
-        _world.Dispose();
-    }
-
     [Fact]
     public void The_shipped_hover_behaviour_sways_and_bobs_about_its_start()
     {

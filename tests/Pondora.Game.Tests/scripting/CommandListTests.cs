@@ -4,21 +4,8 @@ using Cmd = ExtraAPI.ExtraControl.ExtraCommand;
 namespace Pondora.Game.Tests.Scripting;
 
 /// <summary>Timed command lists on a bare world stepped at 60 frames a second.</summary>
-public class CommandListTests : IDisposable
+public class CommandListTests : ScriptingTestWorld
 {
-    private const float Dt = 1f / 60f;
-    private readonly GameWorld _world = GameWorld.CreateForTests();
-    private readonly List<string> _log = new();
-    private readonly Action<string> _oldSink = Log.Sink;
-
-    public CommandListTests() => Log.Sink = _log.Add;
-
-    public void Dispose()
-    {
-        Log.Sink = _oldSink;
-        _world.Dispose();
-    }
-
     private static Cmd Step(string kind, float duration = 0f, float x = 0f, float y = 0f, int loop = -1, ExtraControl sub = null) =>
         new() { command = kind, duration = duration, vector = new Vector3(x, y, 0f), loop = loop, parallelTask = sub };
 
@@ -36,8 +23,6 @@ public class CommandListTests : IDisposable
         e.mainControl = main;
         return e;
     }
-
-    private void Seconds(float s) => _world.RunFrames((int)MathF.Round(s / Dt), Dt);
 
     [Theory]
     // kind, duration, vector x, seconds run, expected x (about)

@@ -3,27 +3,8 @@ using ExtraAPI;
 namespace Pondora.Game.Tests.Scripting;
 
 /// <summary>The single-purpose motion components, on a bare world at 60 frames a second.</summary>
-public class MotionPrimitiveTests : IDisposable
+public class MotionPrimitiveTests : ScriptingTestWorld
 {
-    private const float Dt = 1f / 60f;
-    private readonly GameWorld _world = GameWorld.CreateForTests();
-    private readonly List<string> _log = new();
-    private readonly Action<string> _oldSink = Log.Sink;
-
-    public MotionPrimitiveTests()
-    {
-        Log.Sink = _log.Add;
-        Time.timeScale = 1f;
-    }
-
-    public void Dispose()
-    {
-        Log.Sink = _oldSink;
-        _world.Dispose();
-    }
-
-    private void Seconds(float s) => _world.RunFrames((int)MathF.Round(s / Dt), Dt);
-
     private static T Thing<T>(float x = 0f, float y = 0f, float angle = 0f, string name = "thing") where T : Behaviour, new()
     {
         var o = new GameObject(name);
@@ -209,11 +190,5 @@ public class MotionPrimitiveTests : IDisposable
         Assert.Equal(new Vector3(3f, 0.5f, 1f), l.transform.localScale);
         Seconds(1f);
         Assert.Equal(new Vector3(3f, 0.5f, 1f), l.transform.localScale);
-    }
-
-    private sealed class Near(float tolerance) : IEqualityComparer<Vector2>
-    {
-        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
-        public int GetHashCode(Vector2 v) => 0;
     }
 }

@@ -5,23 +5,15 @@ using Facing = ExtraAPI.FacingBehavior.styleList;
 namespace Pondora.Game.Tests.Scripting;
 
 /// <summary>Movement and facing styles and the sonar, under an orthographic camera of half-height 5 on a 16:9 screen.</summary>
-public class MovementFacingTests : IDisposable
+public class MovementFacingTests : ScriptingTestWorld
 {
-    private const float Dt = 1f / 60f;
-    private readonly GameWorld _world = GameWorld.CreateForTests();
-
     public MovementFacingTests()
     {
-        Time.timeScale = 1f;
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.transform.position = new Vector3(0f, 0f, -10f);
         cam.AddComponent<Camera>().orthographicSize = 5f;
         _world.Step(Dt);
     }
-
-    public void Dispose() => _world.Dispose();
-
-    private void Seconds(float s) => _world.RunFrames((int)MathF.Round(s / Dt), Dt);
 
     private static MovingBehavior Mover(Style style, float x = 0f, float y = 0f, float angle = 0f, float speed = 2f)
     {

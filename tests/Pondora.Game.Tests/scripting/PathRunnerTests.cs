@@ -3,26 +3,12 @@ using ExtraAPI;
 namespace Pondora.Game.Tests.Scripting;
 
 /// <summary>Way-point paths and their point commands, built from path files on a bare world at 60 frames a second.</summary>
-public class PathRunnerTests : IDisposable
+public class PathRunnerTests : ScriptingTestWorld
 {
-    private const float Dt = 1f / 60f;
-    private readonly GameWorld _world = GameWorld.CreateForTests();
-    private readonly List<string> _log = new();
-    private readonly Action<string> _oldSink = Log.Sink;
-
     public PathRunnerTests()
     {
-        Log.Sink = _log.Add;
         Templates.Register("Test/PathShot", () => new GameObject("path shot"));
     }
-
-    public void Dispose()
-    {
-        Log.Sink = _oldSink;
-        _world.Dispose();
-    }
-
-    private void Seconds(float s) => _world.RunFrames((int)MathF.Round(s / Dt), Dt);
 
     private (GameObject actor, PathRunner runner) Actor(string json, float x = 0f, float y = 0f)
     {
@@ -280,11 +266,5 @@ public class PathRunnerTests : IDisposable
         Assert.Equal(0, Shots());
         Assert.Contains(_log, l => l.Contains("point \"p\" command 1 (Create)") && l.Contains("parent index 4"));
         Assert.Equal(0, _world.ErrorCount);
-    }
-
-    private sealed class Near(float tolerance) : IEqualityComparer<Vector2>
-    {
-        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
-        public int GetHashCode(Vector2 v) => 0;
     }
 }

@@ -7,23 +7,12 @@ namespace Pondora.Game.Tests.Scripting;
 /// The per-frame work of running command lists, paths, movers and defenders allocates nothing once they
 /// are under way: a cave full of them must not feed the garbage collector every frame.
 /// </summary>
-public class SteadyStateAllocationTests : IDisposable
+public class SteadyStateAllocationTests : ScriptingTestWorld
 {
-    private const float Dt = 1f / 60f;
-    private readonly GameWorld _world = GameWorld.CreateForTests();
-    private readonly Action<string> _oldSink = Log.Sink;
-
     public SteadyStateAllocationTests()
     {
-        Log.Sink = _ => { };
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.AddComponent<Camera>().orthographicSize = 5f;
-    }
-
-    public void Dispose()
-    {
-        Log.Sink = _oldSink;
-        _world.Dispose();
     }
 
     private static long AllocatedBy(Behaviour[] parts, int frames)
