@@ -7,31 +7,29 @@ namespace MinigameKQ;
 /// </summary>
 public class Minigame1 : Behaviour
 {
-    public struct Range
-    {
-        public float min, max;
-        public Range(float min, float max) { this.min = min; this.max = max; }
-        public float Draw() => Rng.Range(min, max);
-    }
-
     // Configuration (scene settings).
     public float speed = 5f, speedUp = 0.1f, upSpeedTime = 4f, score = 1f, scoreTime = 0.5f;
-    public Range obstacleDistance = new(3f, 7f), coinXDistance = new(2.5f, 5f), coinYDistance = new(-1.9f, 1.9f);
-    public Template[] block = Array.Empty<Template>();
-    public Transform blockAll, coinAll;
-    public Template coin;
-    public float coinValue = 0.5f;
+    /// <summary>The obstacles (two templates, standing and hanging) and the coins, with their distances.</summary>
+    public readonly ScrollSpawner spawner = new()
+    {
+        obstacleDistance = new(3f, 7f),
+        coinXDistance = new(2.5f, 5f),
+        coinYDistance = new(-1.9f, 1.9f),
+        coinValue = 0.5f,
+    };
     /// <summary>The camera's body, which carries the frame, the floor and the ceiling along.</summary>
     public Rigidbody2D cameraBody;
     public Minigame1Colider colider;
     public SoundControl loseSound;
 
     private float _scoreCountdown, _speedCountdown;
-    private float? _obstacleCursor, _coinCursor;
     public bool over;
 
     public override void Start()
     {
+        spawner.coinTarget = colider?.gameObject;
+        // A coin never hides in a block: where one stands it goes to the open side of the corridor.
+        spawner.clearOfBlocks = (x, y) => spawner.BlockAt(x, 1.2f) is { } b ? (b.transform.position.Y > 0f ? -Math.Abs(y) : Math.Abs(y)) : y;
         _scoreCountdown = scoreTime;
         _speedCountdown = upSpeedTime;
     }
@@ -45,8 +43,7 @@ public class Minigame1 : Behaviour
         }
         if (over) return;
         CamSize.Measure();
-        SpawnObstacles();
-        SpawnCoins();
+        spawner.Spawn();
         _scoreCountdown -= Time.deltaTime;
         if (_scoreCountdown < 0f)
         {
@@ -61,55 +58,6 @@ public class Minigame1 : Behaviour
         }
         if (cameraBody != null) cameraBody.velocity = new Vector2(speed, 0f);
         if (colider != null && colider.transform.position.X + 0.3f < CamSize.left) Lose();
-    }
-
-    /// <summary>Keeps five obstacles ahead, each a random gap (plus 2) after the last, at its template's height.</summary>
-    private void SpawnObstacles()
-    {
-        if (blockAll == null || block.Length == 0) return;
-        _obstacleCursor ??= CamSize.right;
-        while (blockAll.childCount <= 4)
-        {
-            var template = block[Rng.Range(0, block.Length)];
-            var b = MinigameSpawn.At(template, blockAll, x: _obstacleCursor.Value);
-            _obstacleCursor += obstacleDistance.Draw() + 2f;
-            OffScreen(b);
-        }
-    }
-
-    /// <summary>Keeps ten coins ahead, each at a random height, moved to the open lane when a block is in the way.</summary>
-    private void SpawnCoins()
-    {
-        if (coinAll == null || coin == null) return;
-        _coinCursor ??= CamSize.right;
-        while (coinAll.childCount <= 9)
-        {
-            float x = _coinCursor.Value, y = coinYDistance.Draw();
-            if (BlockAt(x) is { } b) y = b.transform.position.Y > 0f ? -Math.Abs(y) : Math.Abs(y);
-            var c = MinigameSpawn.At(coin, coinAll, x, y);
-            var pickup = c.GetComponent<Coin>();
-            if (pickup != null)
-            {
-                pickup.target = colider?.gameObject;
-                pickup.value = coinValue;
-            }
-            _coinCursor += coinXDistance.Draw();
-            OffScreen(c);
-        }
-    }
-
-    private GameObject BlockAt(float x)
-    {
-        foreach (var t in blockAll.Children)
-            if (MathF.Abs(t.position.X - x) < 1.2f) return t.gameObject;
-        return null;
-    }
-
-    private static void OffScreen(GameObject o)
-    {
-        var live = o.GetComponent<LiveOnCam>() ?? o.AddComponent<LiveOnCam>();
-        live.checkOutOfFrame = true;
-        live.outSide = LiveOnCam.Side.left;
     }
 
     /// <summary>The duck was pushed out at the left: the screen stops and the game ends at once.</summary>

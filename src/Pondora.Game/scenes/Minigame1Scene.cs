@@ -39,10 +39,10 @@ public static class Minigame1Scene
 
         var game = new GameObject("Minigame1").AddComponent<Minigame1>();
         game.cameraBody = camBody;
-        game.blockAll = new GameObject("blockAll").transform;
-        game.coinAll = new GameObject("coinAll").transform;
-        game.block = new[] { BlockTemplate("block low", Art + "block_low", Floor + 0.8f), BlockTemplate("block high", Art + "block_high", Ceiling - 0.8f) };
-        game.coin = MinigameGameScene.CoinTemplate("Minigame1/Coin");
+        game.spawner.blockAll = new GameObject("blockAll").transform;
+        game.spawner.coinAll = new GameObject("coinAll").transform;
+        game.spawner.block = new[] { BlockTemplate("block low", Art + "block_low", Floor + 0.8f), BlockTemplate("block high", Art + "block_high", Ceiling - 0.8f) };
+        game.spawner.coin = MinigameGameScene.CoinTemplate("Minigame1/Coin");
         game.loseSound = MinigameScenes.Effect(game.gameObject, "arcade_lose");
 
         var body = new GameObject("Duck Body");

@@ -18,11 +18,11 @@ public sealed class GravityFlipBot
     {
         var game = GameObject.FindObjectOfType<Minigame1>();
         var duck = game?.colider;
-        if (duck == null || game.blockAll == null) { Release(); return; }
+        if (duck == null || game.spawner.blockAll == null) { Release(); return; }
         float x = duck.transform.position.X;
         float reach = game.speed * 0.62f + 0.9f;
         GameObject next = null;
-        foreach (var b in game.blockAll.Children)
+        foreach (var b in game.spawner.blockAll.Children)
         {
             float bx = b.position.X;
             if (bx + 0.6f < x - 0.45f || bx - x > reach) continue;
