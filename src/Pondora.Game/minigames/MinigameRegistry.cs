@@ -24,7 +24,7 @@ public static class MinigameRegistry
         new(6, "Hover Blaster", null, null),
         new(7, "Egg Drop", null, null),
         new(8, "Comet Chase", null, null),
-        new(9, "Ground Pound", null, null),
+        new(9, "Ground Pound", typeof(Minigame9), Minigame9Scene.Build),
         new(10, "Cloud Hopper", null, null),
         new(11, "Double Jump Dash", null, null),
         new(12, "Cave Scroller", null, null),

@@ -22,9 +22,9 @@ public static class Minigame1Scene
         var backdrop = MinigameGameScene.Sprite(cam.transform, "Backdrop", Art + "backdrop", Vector2.Zero, "Background", -100);
         backdrop.transform.localPosition = new Vector3(0f, 0f, 10f);
         backdrop.gameObject.AddComponent<BackgroundExpand>();
-        Strip("Girders", Art + "girders", 6.4f, 0.6f, 0f, "Background", -90, 3);
-        Strip("Floor Rail", Art + "rail", 2.56f, 0f, Floor, "Default", -10, 7);
-        var ceiling = Strip("Ceiling Rail", Art + "rail", 2.56f, 0f, Ceiling, "Default", -10, 7);
+        MinigameGameScene.Strip("Girders", Art + "girders", 6.4f, 0.6f, 0f, "Background", -90, 3);
+        MinigameGameScene.Strip("Floor Rail", Art + "rail", 2.56f, 0f, Floor, "Default", -10, 7);
+        var ceiling = MinigameGameScene.Strip("Ceiling Rail", Art + "rail", 2.56f, 0f, Ceiling, "Default", -10, 7);
         ceiling.transform.localScale = new Vector3(1f, -1f, 1f);
 
         // The corridor's walls travel with the camera; the ceiling is a trigger the duck comes to rest in.
@@ -67,18 +67,6 @@ public static class Minigame1Scene
         colider.flipSound = MinigameScenes.Effect(body, "arcade_flip", 0.6f);
         colider.bumpSound = MinigameScenes.Effect(body, "arcade_bump", 0.7f);
         game.colider = colider;
-    }
-
-    private static GameObject Strip(string name, string path, float width, float parallax, float y, string layer, int order, int count)
-    {
-        var go = new GameObject(name);
-        var strip = go.AddComponent<TileStrip>();
-        strip.tileWidth = width;
-        strip.parallax = parallax;
-        strip.y = y;
-        for (int i = 0; i < count; i++)
-            strip.tiles.Add(MinigameGameScene.Sprite(go.transform, name + " " + i, path, new Vector2(i * width, y), layer, order).transform);
-        return go;
     }
 
     /// <summary>A block: a solid box at its own height, named so the game knows it from the floor.</summary>

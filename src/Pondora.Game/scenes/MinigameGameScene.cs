@@ -91,6 +91,21 @@ public static class MinigameGameScene
         duck.transform.localScale = new Vector3(scale, scale, 1f);
         duck.transform.localPosition = new Vector3(0f, -feet - DuckTemplate.FeetY * scale, 0f);
         foreach (var r in duck.GetComponentsInChildren<Renderer>(true)) r.sortingLayerName = "Foreground";
+        // The arcade ducks fly, flip and bounce: a shadow on the ground under them would only float along.
+        if (duck.transform.Find("shadowbody")?.GetComponent<SpriteRenderer>() is { } shadow) shadow.enabled = false;
         return (holder, duck.GetComponent<Animator>());
+    }
+
+    /// <summary>An endless row of one picture (see <see cref="TileStrip"/>), <paramref name="count"/> tiles wide.</summary>
+    public static GameObject Strip(string name, string path, float width, float parallax, float y, string layer, int order, int count)
+    {
+        var go = new GameObject(name);
+        var strip = go.AddComponent<TileStrip>();
+        strip.tileWidth = width;
+        strip.parallax = parallax;
+        strip.y = y;
+        for (int i = 0; i < count; i++)
+            strip.tiles.Add(Sprite(go.transform, name + " " + i, path, new Vector2(i * width, y), layer, order).transform);
+        return go;
     }
 }

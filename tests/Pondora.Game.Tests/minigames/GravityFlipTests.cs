@@ -8,36 +8,13 @@ public class GravityFlipTests
     [Fact]
     public void A_game_from_the_arcade_machine_to_the_game_over_panel_credits_the_score_and_the_coins()
     {
-        using var t = new ArcadeTestWorld();
-        int price = t.PriceOf(1);
-        Assert.Equal(Shop.ShopResult.done, t.EnterFromArcade(1));
-        Assert.Equal(10_000 - price, global::Data.userData.coins);
-        t.PlayFromTutorial();
-        Assert.Equal("Gravity Flip", t.Active);
-        Assert.Equal((price, "1"), (MinigameCenter.currentPrice, MinigameCenter.currentID));
-        // The chain's own cameras are gone once everything stands in the game scene.
-        Assert.Null(GameObject.Find(HUD.CameraName));
-        Assert.Null(GameObject.Find(Fade.CameraName));
-
-        float before = global::Data.userData.arcadeExp;
-        int coinsBefore = global::Data.userData.coins;
-        new GravityFlipBot(t).Play(25f);
-        Assert.False(MinigameCenter.gameOver, "the bot should last 25 s");
-        Assert.True(MinigameCenter.coin > 0f, "the bot runs through some coins");
-        // Let go: the blocks push the duck out and the run ends.
-        t.RunUntil(() => t.Panel != null && t.Panel.armed, "opened the game-over panel");
-        float score = MinigameCenter.score, coin = MinigameCenter.coin;
-        Assert.True(score >= 25f * 4f, $"score {score} after more than 25 s");
-        Assert.Equal(before + score, global::Data.userData.arcadeExp);
-        Assert.Equal(coinsBefore + (int)coin, global::Data.userData.coins);
-        Assert.Equal(Mathf.CeilToInt(score).ToString(), Kit.GetText(t.Panel.scoreText));
-        Assert.Equal("Insert " + price + " Coins", Kit.GetText(t.Panel.retryButton));
-        Assert.Contains(t.TraceLines, l => l.StartsWith("minigame credit 1 "));
+        using var t = ArcadeFlow.FromArcadeToPanel(1, t => new GravityFlipBot(t).Play(25f), atLeast: 25f);
+        Assert.True(MinigameCenter.score >= 25f * 4f, $"score {MinigameCenter.score} after more than 25 s");
 
         // Retry pays the same price again and goes back to the tutorial page.
-        int coinsAfter = global::Data.userData.coins;
+        int coins = global::Data.userData.coins;
         Kit.Click(t.Panel.retryButton);
-        Assert.Equal(coinsAfter - price, global::Data.userData.coins);
+        Assert.Equal(coins - MinigameCenter.currentPrice, global::Data.userData.coins);
         t.RunUntil(() => t.Active == SceneNames.TutorialMinigame, "went back to the tutorial page");
         t.PlayFromTutorial();
         Assert.Equal((0f, 0f, false), (MinigameCenter.score, MinigameCenter.coin, MinigameCenter.gameOver));
