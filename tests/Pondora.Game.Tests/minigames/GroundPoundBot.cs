@@ -31,6 +31,9 @@ public sealed class GroundPoundBot
         }
     }
 
+    /// <summary>How far ahead the bot looks: the next block, not the one after it, which a later slam handles.</summary>
+    private const float horizon = 1.0f;
+
     private static bool Safe(Minigame9 game, bool slam)
     {
         float g = 9.81f * game.rig.gravityScale, dt = 1f / 60f, r = Minigame9Scene.DuckRadius + 0.05f;
@@ -38,7 +41,7 @@ public sealed class GroundPoundBot
         float y = game.rig.position.Y, vy = slam ? -game.forceDown : game.rig.velocity.Y;
         float x = game.rig.position.X;
         var blocks = game.spawner.blockAll.Children.Select(b => (x: b.position.X, stone: b.gameObject.name.Contains("stone"))).ToList();
-        for (float t = 0f; t < 1.5f; t += dt)
+        for (float t = 0f; t < horizon; t += dt)
         {
             vy -= g * dt;
             y += vy * dt;
