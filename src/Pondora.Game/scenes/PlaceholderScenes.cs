@@ -21,8 +21,6 @@ public static class PlaceholderScenes
     {
         new(SceneNames.Exterior, "Your House", "The garden gate is still being painted. Coming soon!", Skin.Garden, "Town", Skin.Icons.Home, () => Transition.ToScene(SceneNames.Town), "town"),
         new(SceneNames.Cutscene, "Once upon a pond...", "A little duck is about to hatch.", Skin.Storybook, "Continue", Skin.Icons.Play, NewDuckFlow.Continue, "menu"),
-        new(SceneNames.Title, "Titles", "Earn titles on your adventures. Coming soon!", Skin.Lake, "Menu", Skin.Icons.Back, ToMenu, "menu"),
-        new(SceneNames.NewTitle, "Titles", "Earn titles on your adventures. Coming soon!", Skin.Lake, "Town", Skin.Icons.Home, ToTown, "town"),
         new(SceneNames.GameOver, "Game Over", "Nice try!", Skin.Sunset, "Town", Skin.Icons.Home, ToTown, "arcade"),
     };
 

@@ -1,9 +1,11 @@
-/// <summary>The town's install list: its scenes.</summary>
+/// <summary>The town's install list: the street, its return scene and the two title pages, and the player titles service.</summary>
 public static class TownInstall
 {
     public static void Install(GameWorld world)
     {
         TownScene.Register(world.Scenes.Registry);
+        TitleScene.Register(world.Scenes.Registry);
+        world.Services.Set<IPlayerTitles>(new PlayerTitles());
     }
 
     /// <summary>The town's statics as a fresh start has them.</summary>
