@@ -66,8 +66,13 @@ public static class RecordSalvage
     }
 
     /// <summary>The stored names of the record's members, as the save's JSON setup writes them.</summary>
-    private static HashSet<string> FieldNames<T>() =>
-        SaveJson.Options.GetTypeInfo(typeof(T)).Properties.Select(p => p.Name).ToHashSet(StringComparer.Ordinal);
+    private static HashSet<string> FieldNames<T>() => Fields<T>.Names;
+
+    private static class Fields<T>
+    {
+        public static readonly HashSet<string> Names =
+            SaveJson.Options.GetTypeInfo(typeof(T)).Properties.Select(p => p.Name).ToHashSet(StringComparer.Ordinal);
+    }
 
     private static IEnumerable<string> MemberNames(string text)
     {

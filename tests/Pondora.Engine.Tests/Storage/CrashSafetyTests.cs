@@ -9,31 +9,21 @@ namespace Pondora.Engine.Tests.Storage;
 /// with no damage, and hold every key of every save the child had finished. PONDORA_CRASH_ITERATIONS
 /// raises the number of kills (default 12, a few seconds).
 /// </summary>
-public class CrashSafetyTests : IDisposable
+public class CrashSafetyTests : StorageTestFolder
 {
     private static readonly int Iterations =
         int.TryParse(Environment.GetEnvironmentVariable("PONDORA_CRASH_ITERATIONS"), out int n) && n > 0 ? n : 12;
 
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "pondora-crash-" + Guid.NewGuid().ToString("N"));
     private readonly ITestOutputHelper _output;
 
-    public CrashSafetyTests(ITestOutputHelper output)
-    {
-        _output = output;
-        Directory.CreateDirectory(_dir);
-    }
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
-    }
+    public CrashSafetyTests(ITestOutputHelper output) => _output = output;
 
     [Fact]
     public void A_save_killed_at_any_moment_leaves_a_whole_file_with_every_finished_key()
     {
         var host = Path.Combine(AppContext.BaseDirectory, "Pondora.SaveCrashHost.dll");
         Assert.True(File.Exists(host), "the crash host is built with the tests: " + host);
-        var path = Path.Combine(_dir, "settings.json");
+        var path = FilePath;
         var random = new Random(4242);
         int killedMidWrite = 0, lastSaved = -1;
 
@@ -44,14 +34,11 @@ public class CrashSafetyTests : IDisposable
             Assert.True(saved >= lastSaved, $"kill {i}: the child went back from save {lastSaved} to {saved}");
             lastSaved = Math.Max(lastSaved, saved);
 
-            var log = new List<string>();
-            var old = Log.Sink;
-            Log.Sink = log.Add;
-            try
+            LogLines.Clear();
             {
                 var store = new FileSettingsStore(path);
-                Assert.True(store.BackupPath == null, $"kill {i}: the file was damaged: {string.Join("\n", log)}");
-                Assert.Empty(log);
+                Assert.True(store.BackupPath == null, $"kill {i}: the file was damaged: {string.Join("\n", LogLines)}");
+                Assert.Empty(LogLines);
                 for (int k = 0; k <= lastSaved; k++)
                     Assert.True(store.GetInt("k" + k, -1) == k, $"kill {i}: key k{k} of a finished save is missing");
                 Assert.True(store.HasKey("blob"), $"kill {i}: the text is missing");
@@ -60,7 +47,6 @@ public class CrashSafetyTests : IDisposable
                 Assert.InRange(last, lastSaved, lastSaved + 1);
                 Assert.Equal(last + 1, store.Snapshot().Keys.Count(key => key.StartsWith('k')));
             }
-            finally { Log.Sink = old; }
         }
         _output.WriteLine($"{Iterations} kills, {killedMidWrite} with the temporary file being written, {lastSaved + 1} saves finished");
     }

@@ -7,25 +7,8 @@ namespace Pondora.Engine.Tests.Storage;
 /// are lost from the live store, the original file is copied aside byte for byte, and the player gets one
 /// notice in plain words that names the copy.
 /// </summary>
-public class DamagedSettingsFileTests : IDisposable
+public class DamagedSettingsFileTests : StorageTestFolder
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "pondora-damage-" + Guid.NewGuid().ToString("N"));
-    private readonly List<string> _log = new();
-    private readonly Action<string> _oldSink = Log.Sink;
-    private string FilePath => Path.Combine(_dir, "settings.json");
-
-    public DamagedSettingsFileTests()
-    {
-        Directory.CreateDirectory(_dir);
-        Log.Sink = _log.Add;
-    }
-
-    public void Dispose()
-    {
-        Log.Sink = _oldSink;
-        if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
-    }
-
     /// <summary>The file a real game writes, with a record text, a number of each kind and a name with an accent.</summary>
     internal static string GoodFile(string dir)
     {
@@ -64,7 +47,7 @@ public class DamagedSettingsFileTests : IDisposable
     [MemberData(nameof(Damage))]
     public void Only_the_damaged_entries_are_lost_and_the_original_is_copied_aside(string how, string damage, string[] lost)
     {
-        byte[] bytes = Apply(GoodFile(_dir), damage);
+        byte[] bytes = Apply(GoodFile(Dir), damage);
         File.WriteAllBytes(FilePath, bytes);
 
         var s = new FileSettingsStore(FilePath);
@@ -77,7 +60,7 @@ public class DamagedSettingsFileTests : IDisposable
         Assert.Equal(bytes, File.ReadAllBytes(s.BackupPath));
         // Every entry whose remains are still in the file is named; those cut off with the file's end are not there to name.
         Assert.All(s.DamagedEntries, key => Assert.Contains(key, lost));
-        Assert.Contains(_log, l => l.StartsWith("error:") && l.Contains(s.BackupPath) && s.DamagedEntries.All(k => l.Contains($"'{k}'")));
+        Assert.Contains(LogLines, l => l.StartsWith("error:") && l.Contains(s.BackupPath) && s.DamagedEntries.All(k => l.Contains($"'{k}'")));
         var notice = Assert.Single(s.TakeNotices());
         Assert.StartsWith("Part of your save could not be read.", notice);
         Assert.Contains(s.BackupPath, notice);
@@ -95,7 +78,7 @@ public class DamagedSettingsFileTests : IDisposable
     [Fact]
     public void Bytes_that_are_not_UTF8_stay_in_the_backup_and_never_become_replacement_characters()
     {
-        byte[] bytes = Apply(GoodFile(_dir), "latin1:duckData");
+        byte[] bytes = Apply(GoodFile(Dir), "latin1:duckData");
         File.WriteAllBytes(FilePath, bytes);
         var s = new FileSettingsStore(FilePath);
         s.SetInt("coins", 3);
@@ -103,7 +86,7 @@ public class DamagedSettingsFileTests : IDisposable
 
         Assert.Contains((byte)0xE9, File.ReadAllBytes(s.BackupPath));
         Assert.Equal(new[] { "duckData" }, s.DamagedEntries);
-        Assert.Contains(_log, l => l.Contains("'duckData'") && l.Contains("not UTF-8"));
+        Assert.Contains(LogLines, l => l.Contains("'duckData'") && l.Contains("not UTF-8"));
         Assert.False(new FileSettingsStore(FilePath).HasKey("duckData"));
     }
 

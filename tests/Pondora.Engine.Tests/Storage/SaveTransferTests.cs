@@ -6,26 +6,11 @@ namespace Pondora.Engine.Tests.Storage;
 /// The exported save: the same entries on the other machine, the save there kept aside first, and a file
 /// that is not a sound export refused whole with the current save left exactly as it was.
 /// </summary>
-public class SaveTransferTests : IDisposable
+public class SaveTransferTests : StorageTestFolder
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "pondora-transfer-" + Guid.NewGuid().ToString("N"));
-    private readonly Action<string> _oldSink = Log.Sink;
-
-    public SaveTransferTests()
-    {
-        Directory.CreateDirectory(_dir);
-        Log.Sink = _ => { };
-    }
-
-    public void Dispose()
-    {
-        Log.Sink = _oldSink;
-        if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
-    }
-
     private FileSettingsStore Store(string name, int coins)
     {
-        var s = new FileSettingsStore(Path.Combine(_dir, name, "settings.json"));
+        var s = new FileSettingsStore(Path.Combine(Dir, name, "settings.json"));
         s.SetInt("coins", coins);
         s.SetFloat("cave.best", 4321.5f);
         s.SetString("duckData", "{\"name\":\"Café\"}");
@@ -37,7 +22,7 @@ public class SaveTransferTests : IDisposable
     public void An_exported_save_imports_elsewhere_whole_and_the_save_it_replaces_is_kept()
     {
         var home = Store("home", 1200);
-        var file = Path.Combine(_dir, "pondora.save");
+        var file = Path.Combine(Dir, "pondora.save");
         SaveTransfer.Export(home, file);
 
         var away = Store("away", 5);
@@ -67,7 +52,7 @@ public class SaveTransferTests : IDisposable
     public void A_file_that_is_not_a_sound_export_is_refused_and_nothing_changes(string how, Func<string, string> damage, string why)
     {
         var home = Store("home", 1200);
-        var file = Path.Combine(_dir, "pondora.save");
+        var file = Path.Combine(Dir, "pondora.save");
         SaveTransfer.Export(home, file);
         File.WriteAllText(file, damage(File.ReadAllText(file)));
 
@@ -87,7 +72,7 @@ public class SaveTransferTests : IDisposable
     {
         string entries = "{\"coins\":{\"t\":\"i\",\"v\":1e39}}";
         string sum = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes(entries)));
-        var file = Path.Combine(_dir, "forged.save");
+        var file = Path.Combine(Dir, "forged.save");
         File.WriteAllText(file, "{\"format\":\"pondora-save\",\"version\":1,\"checksum\":\"" + sum + "\",\"entries\":" + entries + "}");
         var away = Store("away", 5);
 

@@ -5,25 +5,8 @@ namespace Pondora.Engine.Tests.Storage;
 /// player hears at start that progress cannot be saved and why, saving never throws, the last good file
 /// stays as it was, and writing works again once the disk does.
 /// </summary>
-public class UnwritableSettingsTests : IDisposable
+public class UnwritableSettingsTests : StorageTestFolder
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "pondora-unwritable-" + Guid.NewGuid().ToString("N"));
-    private readonly List<string> _log = new();
-    private readonly Action<string> _oldSink = Log.Sink;
-    private string FilePath => Path.Combine(_dir, "settings.json");
-
-    public UnwritableSettingsTests()
-    {
-        Directory.CreateDirectory(_dir);
-        Log.Sink = _log.Add;
-    }
-
-    public void Dispose()
-    {
-        Log.Sink = _oldSink;
-        if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
-    }
-
     /// <summary>A disk that refuses every write with the given failure while <see cref="Failing"/> is set.</summary>
     private sealed class FailingDisk : SettingsFileSystem
     {
@@ -71,7 +54,7 @@ public class UnwritableSettingsTests : IDisposable
         var notice = Assert.Single(s.TakeNotices());
         Assert.StartsWith("Your progress cannot be saved: ", notice);
         Assert.Contains("last saved progress is kept", notice);
-        Assert.Contains(_log, l => l.StartsWith("error:") && l.Contains("cannot be saved") && l.Contains(why));
+        Assert.Contains(LogLines, l => l.StartsWith("error:") && l.Contains("cannot be saved") && l.Contains(why));
 
         s.SetInt("coins", 900);
         s.Save();
@@ -105,7 +88,7 @@ public class UnwritableSettingsTests : IDisposable
         Assert.Equal("mine", File.ReadAllText(Path.Combine(FilePath, "inside.txt")));
         Assert.Equal(3, s.GetInt("coins"));
         // Said once at start, not again at every failed save.
-        Assert.Single(_log, l => l.StartsWith("error:"));
+        Assert.Single(LogLines, l => l.StartsWith("error:"));
     }
 
     [Fact]
