@@ -18,6 +18,7 @@ public class SettingsWriterTests : IDisposable
         var store = new FileSettingsStore(FilePath);
         using (var writer = new SettingsWriter(store))
         {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
             // A run that stores its experience on every one of 30 quick frames.
             for (int frame = 1; frame <= 30; frame++)
             {
@@ -26,8 +27,12 @@ public class SettingsWriterTests : IDisposable
                 writer.Pump();
                 Thread.Sleep(5); // frames apart, as in a running game
             }
+            double seconds = clock.Elapsed.TotalSeconds;
             Assert.True(writer.Flush(TimeSpan.FromSeconds(5)));
-            Assert.InRange(writer.WriteCount, 1, 2);
+            // The first change at once, then at most one write per interval, and the flush: on a busy machine
+            // the frames take longer, so more intervals pass, but never one write a frame.
+            int most = 2 + (int)(seconds / SettingsWriter.MinimumInterval.TotalSeconds);
+            Assert.InRange(writer.WriteCount, 1, Math.Min(most, 29));
         }
         Assert.Equal(30f, new FileSettingsStore(FilePath).GetFloat("temporary.duckExp"));
     }
