@@ -4,13 +4,14 @@ using Kit = UI.Ui;
 
 /// <summary>
 /// The shop's popups, each opened while the controller asks for it and closed when it stops asking: the salon's
-/// colour choice, the workshop's free slingshot, the add-name panel of the new duck (and of the store's rename), and
-/// the pet's level-up. Each is a modal popup of the kit, so Back closes the topmost one first.
+/// colour choice, the workshop's free slingshot, the add-name panel of the new duck (and of the store's rename); each
+/// is a modal popup of the kit, so Back closes the topmost one first. The pet's level-up shows over the ducks too.
 /// </summary>
 public class ShopPopups : Behaviour
 {
     public ShopScreen screen;
-    public Popup colorPlate, slingshot, namePanel, levelUp;
+    public Popup colorPlate, slingshot, namePanel;
+    public GameObject levelUp;
     public InputField nameField;
     public GameObject nameOk;
 
@@ -22,7 +23,7 @@ public class ShopPopups : Behaviour
         Toggle(ref colorPlate, panel.newColorPlate, BuildColorPlate);
         Toggle(ref slingshot, panel.slingshotPopup, BuildSlingshot);
         Toggle(ref namePanel, panel.addNamePanel, BuildNamePanel);
-        Toggle(ref levelUp, shop.petPanel.petUpgradeScene, BuildLevelUp);
+        FollowLevelUp();
         if (namePanel != null && nameField != null)
         {
             if (nameField.text != shop.nameField && !nameField.isFocused) nameField.SetTextWithoutNotify(shop.nameField);
@@ -91,16 +92,31 @@ public class ShopPopups : Behaviour
         return popup;
     }
 
-    private Popup BuildLevelUp()
+    /// <summary>
+    /// The pet's level-up: a burst over the ducks with the pet and its new level. It takes no taps, so training on
+    /// and on is never held up by it; it goes by itself after its two seconds.
+    /// </summary>
+    private void FollowLevelUp()
     {
         var pet = shop.petPanel;
-        var popup = Kit.Popup(screen.transform, "Pet Level Up", new Vector2(520, 420), pet.petUpgradeTier == 2 ? "Evolved!" : "Level up!", closeButton: false);
-        // It goes by itself after its two seconds.
-        popup.closesOnBack = false;
-        var p = popup.panel;
-        Kit.Image(p, "Pet", "icons/shop/pet/pet" + pet.myID, new Vector2(0, 40), new Vector2(200, 200), preserveAspect: true);
-        Kit.Label(p, "Level", pet.petLVtxt, new Vector2(0, -110), new Vector2(460, 44), Kit.ShopLooks.Title);
-        Kit.Stars(p, "Burst", new Vector2(0, 160), 3, 40f);
-        return popup;
+        bool wanted = pet.petUpgradeScene;
+        if (wanted && levelUp == null)
+        {
+            levelUp = Kit.Group(screen.transform, "Pet Level Up", new Vector2(-370, 120));
+            var t = levelUp.transform;
+            Kit.Burst(t, "Burst", Vector2.Zero, 420f, strong: true);
+            Kit.Image(t, "Pet", "icons/shop/pet/pet" + pet.myID, new Vector2(0, 10), new Vector2(170, 170), preserveAspect: true);
+            Kit.Label(t, "Title", pet.petUpgradeTier == 2 ? "Evolved!" : "Level up!", new Vector2(0, 120), new Vector2(420, 70), Kit.GoldFigure, fontSize: 52);
+            levelText = Kit.Label(t, "Level", "", new Vector2(0, -100), new Vector2(420, 50), Kit.HudFigure, fontSize: 34).GetComponent<Text>();
+        }
+        else if (!wanted && levelUp != null)
+        {
+            Destroy(levelUp);
+            levelUp.SetActive(false);
+            levelUp = null;
+        }
+        if (levelUp != null) Kit.Set(levelText, pet.petLVtxt);
     }
+
+    private Text levelText;
 }

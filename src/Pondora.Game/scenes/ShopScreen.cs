@@ -85,7 +85,7 @@ public class ShopScreen : Behaviour
     private void FollowInfo(ShopPanel panel)
     {
         var pet = shop.petPanel;
-        bool greeting = panel.greetingShown || shop.selectItemButton == null;
+        bool greeting = shop.selectItemButton == null || (panel.greetingShown && !panel.petInfo);
         if (cash != null)
         {
             Kit.Set(infoTitle, cash.title);
@@ -127,7 +127,7 @@ public class ShopScreen : Behaviour
     private void FollowButtons(ShopPanel panel)
     {
         var entry = shop.selectItemButton;
-        bool selected = entry != null && !entry.unequipMode && !panel.greetingShown;
+        bool selected = entry != null && !entry.unequipMode && (!panel.greetingShown || panel.petInfo);
         bool short_ = selected && entry.condition.conditionKind == ItemButton.ConditionList.notEnough && entry.Broken == null
             && shop.kind != ShopMain.ShopkindList.pet;
         // A card the player cannot afford still offers its button, greyed: pressing it tells them why.

@@ -53,7 +53,14 @@ public sealed class ShopUiWorld : IDisposable
         W.World.Step();
     }
 
-    public void TapCard(int id) => Tap(Card(id).face);
+    /// <summary>Scrolls the grid to a card, as a player would, and taps it.</summary>
+    public void TapCard(int id)
+    {
+        var card = Card(id);
+        Screen.grid.list.scroll.ScrollIntoView(card.face.GetComponent<RectTransform>());
+        W.World.Step();
+        Tap(card.face);
+    }
 
     public GameObject Find(string path) => W.Find(path);
 
