@@ -6,6 +6,8 @@ public static class TownInstall
         TownScene.Register(world.Scenes.Registry);
         TitleScene.Register(world.Scenes.Registry);
         world.Services.Set<IPlayerTitles>(new PlayerTitles());
+        world.Services.Set<IBuildingNotifications>(new BuildingNotifications());
+        GameServices.startupParts.Add(new NotiStartupPart());
     }
 
     /// <summary>The town's statics as a fresh start has them.</summary>
@@ -23,5 +25,6 @@ public static class TownInstall
         TownButton.hasBeenInTown = false;
         TownButton.socialId = "";
         TownButton.instance = null;
+        NotiData.ResetStatics();
     }
 }
