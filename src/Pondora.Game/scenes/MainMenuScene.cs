@@ -36,6 +36,7 @@ public static class MainMenuScene
 
         Kit.FocusFirst(play);
         Music.Request(screen, "menu");
+        SaveNoticePopup.ShowPending(screen.transform, play);
     }
 
     /// <summary>
