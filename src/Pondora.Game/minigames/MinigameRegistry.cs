@@ -32,7 +32,7 @@ public static class MinigameRegistry
         new(14, "Tile Tapper", null, null),
         new(15, "Tower Climb", null, null),
         new(16, "Meteor Storm", null, null),
-        new(17, "Charge Jump", null, null),
+        new(17, "Charge Jump", typeof(Minigame17), Minigame17Scene.Build),
         new(18, "Jungle Run", null, null),
     };
 
