@@ -139,6 +139,17 @@ public class CommandListTests : ScriptingTestWorld
     }
 
     [Fact]
+    public void Steps_are_logged_only_while_a_developer_asks_for_them()
+    {
+        ScriptLog.steps = false;
+        var actor = new GameObject("quiet");
+        Play(actor, List(actor, "main", Step("Wait", 0.1f), Step("Play", 0.1f), Step("Jump")));
+        Seconds(0.5f);
+        Assert.Single(_log);
+        Assert.Contains("\"main\" step 3", _log[0]);
+    }
+
+    [Fact]
     public void A_wait_of_no_duration_still_takes_one_frame()
     {
         var actor = new GameObject("blink");

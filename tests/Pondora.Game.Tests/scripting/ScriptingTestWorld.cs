@@ -14,12 +14,14 @@ public abstract class ScriptingTestWorld : IDisposable
     protected ScriptingTestWorld()
     {
         Log.Sink = _log.Add;
+        ExtraAPI.ScriptLog.steps = true;
         Time.timeScale = 1f;
     }
 
     public void Dispose()
     {
         Log.Sink = _oldSink;
+        ExtraAPI.ScriptLog.steps = false;
         _world.Dispose();
     }
 

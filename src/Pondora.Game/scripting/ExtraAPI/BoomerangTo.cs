@@ -22,7 +22,7 @@ public class BoomerangTo : BoomerangAngle
         if (found.Count > 0)
         {
             aim = found[0];
-            Log.Info("Target Found");
+            ScriptLog.Step("Target Found");
         }
         else if (!string.IsNullOrEmpty(notargetGo)) aim = GameObject.Find(notargetGo);
         Launch(aim ? Motion.Aim(transform.position, aim.transform.position) : Angles.Direction(transform.rotation));

@@ -59,7 +59,7 @@ public class ExtraControl : Component
 
     private static ExtraCommand Logged(ExtraCommand cmd)
     {
-        Log.Info(cmd.command);
+        ScriptLog.Step(cmd.command);
         return cmd.Clone();
     }
 

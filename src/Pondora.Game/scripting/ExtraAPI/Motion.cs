@@ -18,7 +18,7 @@ internal static class Motion
     public static IEnumerator<Wait> Shift(Transform t, Vector2 min, Vector2 max, bool log)
     {
         yield return Wait.Seconds(0.1f);
-        if (log) Log.Info("shift");
+        if (log) ScriptLog.Step("shift");
         float dx = Rng.Range(min.X, max.X);
         float dy = Rng.Range(min.Y, max.Y);
         t.position += new Vector3(dx, dy, 0f);

@@ -2,6 +2,8 @@ namespace ExtraAPI;
 
 public partial class PathRunner
 {
+    private bool _warnedNoAnimator;
+
     private IEnumerator<Wait> PointCommands(PointSystem point)
     {
         var list = point.addition?.List ?? Array.Empty<Addition>();
@@ -62,14 +64,19 @@ public partial class PathRunner
     public Addition _Action(GameObject actor, Addition cmd, PointSystem point, string option)
     {
         if (Animator) StartCoroutine(PlayAction(cmd.playAction, cmd.returnAction));
-        else Log.Warn("PathRunner on " + name + ": \"Action " + cmd.playAction + "\" has no animator to play on");
+        else if (!_warnedNoAnimator)
+        {
+            // Said once per runner: a patrol repeats its points for as long as it lives.
+            _warnedNoAnimator = true;
+            Log.Warn("PathRunner on " + name + ": \"Action " + cmd.playAction + "\" has no animator to play on");
+        }
         return cmd;
     }
 
     private IEnumerator<Wait> PlayAction(string play, string back)
     {
         Animator.Play(play, 0, 0f);
-        Log.Info(ToString());
+        ScriptLog.Step(ToString());
         yield return Wait.Seconds(0.01f);
         while (Animator && Animator.GetCurrentAnimatorStateInfo(0).normalizedTime <= 1f) yield return Wait.NextFrame;
         if (Animator && !string.IsNullOrEmpty(back)) Animator.Play(back, 0, 0f);
@@ -116,7 +123,7 @@ public partial class PathRunner
         if (cmd.parent == "camera") parent = Camera.main?.transform;
         else if (cmd.parent != "scene")
         {
-            Log.Info(cmd.parentIndex.ToString());
+            if (ScriptLog.steps) ScriptLog.Step(cmd.parentIndex.ToString());
             var p = point.parentList[cmd.parentIndex];
             if (p) parent = p.transform;
         }

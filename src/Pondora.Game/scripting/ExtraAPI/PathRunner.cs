@@ -132,7 +132,7 @@ public partial class PathRunner : Behaviour
         activePoint = Arrive(activePoint.nextPoint);
         if (activePoint.pointAdditionList) additionRun(false);
         else run();
-        Log.Info("iStartPath Exit");
+        ScriptLog.Step("iStartPath Exit");
     }
 
     public override void Update()
