@@ -27,6 +27,8 @@ public class FreshWorldTests
         "CaveSound._player", "CaveSound._world", "CaveSound.Effects", "CaveSound.LastPlayed", "CaveSound.Played",
         // The depth of gates triggering gates, counted up and down again in a try/finally.
         "SpawnGate._triggerDepth",
+        // A developer's switch for the scripts' step-by-step log lines, like the log itself.
+        "ScriptLog.steps",
     };
 
     [Fact]
