@@ -22,7 +22,7 @@ public class Minigame1 : Behaviour
     public Minigame1Colider colider;
     public SoundControl loseSound;
 
-    private float _scoreCountdown, _speedCountdown;
+    private RunnerClock _clock;
     public bool over;
 
     public override void Start()
@@ -30,8 +30,7 @@ public class Minigame1 : Behaviour
         spawner.coinTarget = colider?.gameObject;
         // A coin never hides in a block: where one stands it goes to the open side of the corridor.
         spawner.clearOfBlocks = (x, y) => spawner.BlockAt(x, 1.2f) is { } b ? (b.transform.position.Y > 0f ? -Math.Abs(y) : Math.Abs(y)) : y;
-        _scoreCountdown = scoreTime;
-        _speedCountdown = upSpeedTime;
+        _clock = new RunnerClock(scoreTime, upSpeedTime);
     }
 
     public override void Update()
@@ -44,18 +43,7 @@ public class Minigame1 : Behaviour
         if (over) return;
         CamSize.Measure();
         spawner.Spawn();
-        _scoreCountdown -= Time.deltaTime;
-        if (_scoreCountdown < 0f)
-        {
-            _scoreCountdown = scoreTime;
-            MinigameCenter.AddScore(score);
-        }
-        _speedCountdown -= Time.deltaTime;
-        if (_speedCountdown < 0f)
-        {
-            _speedCountdown = upSpeedTime;
-            speed += speedUp;
-        }
+        speed = _clock.Tick(Time.deltaTime, score, scoreTime, speed, speedUp, upSpeedTime);
         if (cameraBody != null) cameraBody.velocity = new Vector2(speed, 0f);
         if (colider != null && colider.transform.position.X + 0.3f < CamSize.left) Lose();
     }

@@ -15,13 +15,12 @@ public class Minigame17 : Behaviour
     public PillarCourse course;
     public SoundControl loseSound;
 
-    private float _scoreCountdown, _speedCountdown;
+    private RunnerClock _clock;
     public bool over;
 
     public override void Start()
     {
-        _scoreCountdown = scoreTime;
-        _speedCountdown = upSpeedTime;
+        _clock = new RunnerClock(scoreTime, upSpeedTime);
     }
 
     public override void Update()
@@ -33,18 +32,7 @@ public class Minigame17 : Behaviour
         }
         CamSize.Measure();
         course?.Lay(CamSize.right + 4f);
-        _scoreCountdown -= Time.deltaTime;
-        if (_scoreCountdown < 0f)
-        {
-            _scoreCountdown = scoreTime;
-            MinigameCenter.AddScore(score);
-        }
-        _speedCountdown -= Time.deltaTime;
-        if (_speedCountdown < 0f)
-        {
-            _speedCountdown = upSpeedTime;
-            speed += speedUp;
-        }
+        speed = _clock.Tick(Time.deltaTime, score, scoreTime, speed, speedUp, upSpeedTime);
         if (cameraBody != null) cameraBody.velocity = new Vector2(speed, 0f);
         if (colider != null && (colider.transform.position.X + 0.3f < CamSize.left || colider.transform.position.Y < CamSize.bottom - 1f)) Lose();
     }

@@ -28,14 +28,13 @@ public class Minigame9 : Behaviour
     public ColliderMinigame9 myCol;
     public SoundControl slamSound, loseSound;
 
-    private float _scoreCountdown, _speedCountdown;
+    private RunnerClock _clock;
     private bool _held;
     public bool over;
 
     public override void Start()
     {
-        _scoreCountdown = scoreTime;
-        _speedCountdown = upSpeedTime;
+        _clock = new RunnerClock(scoreTime, upSpeedTime);
         spawner.coinTarget = rig?.gameObject;
         // A coin never sits inside a block: over a stone it floats higher, under a pillar it stays low.
         spawner.clearOfBlocks = (x, y) => spawner.BlockAt(x, 0.9f) is { } b
@@ -67,18 +66,7 @@ public class Minigame9 : Behaviour
         }
         if (cameraBody != null) cameraBody.velocity = new Vector2(speed, 0f);
         spawner.Spawn();
-        _scoreCountdown -= Time.fixedDeltaTime;
-        if (_scoreCountdown < 0f)
-        {
-            _scoreCountdown = scoreTime;
-            MinigameCenter.AddScore(score);
-        }
-        _speedCountdown -= Time.fixedDeltaTime;
-        if (_speedCountdown < 0f)
-        {
-            _speedCountdown = upSpeedTime;
-            speed += speedUp;
-        }
+        speed = _clock.Tick(Time.fixedDeltaTime, score, scoreTime, speed, speedUp, upSpeedTime);
     }
 
     /// <summary>The slam: the duck stops in the air and is driven down.</summary>

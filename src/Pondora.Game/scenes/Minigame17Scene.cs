@@ -16,11 +16,7 @@ public static class Minigame17Scene
     {
         var basics = MinigameGameScene.Build("Charge Jump", Color.FromHex("#6B4E9B"));
         var cam = basics.camera;
-        var camBody = cam.gameObject.AddComponent<Rigidbody2D>();
-        camBody.bodyType = RigidbodyType2D.Kinematic;
-        var backdrop = MinigameGameScene.Sprite(cam.transform, "Backdrop", Art + "backdrop", Vector2.Zero, "Background", -100);
-        backdrop.transform.localPosition = new Vector3(0f, 0f, 10f);
-        backdrop.gameObject.AddComponent<BackgroundExpand>();
+        var camBody = MinigameGameScene.ScrollingCamera(cam, Art + "backdrop");
         MinigameGameScene.Strip("Mesas", Art + "mesas", 12.8f, 0.75f, -3.6f, "Background", -90, 2);
 
         var game = new GameObject("Minigame17").AddComponent<Minigame17>();

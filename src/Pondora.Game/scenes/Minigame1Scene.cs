@@ -16,12 +16,7 @@ public static class Minigame1Scene
     {
         var basics = MinigameGameScene.Build("Gravity Flip", Color.FromHex("#3B2E6E"));
         var cam = basics.camera;
-        var camBody = cam.gameObject.AddComponent<Rigidbody2D>();
-        camBody.bodyType = RigidbodyType2D.Kinematic;
-
-        var backdrop = MinigameGameScene.Sprite(cam.transform, "Backdrop", Art + "backdrop", Vector2.Zero, "Background", -100);
-        backdrop.transform.localPosition = new Vector3(0f, 0f, 10f);
-        backdrop.gameObject.AddComponent<BackgroundExpand>();
+        var camBody = MinigameGameScene.ScrollingCamera(cam, Art + "backdrop");
         MinigameGameScene.Strip("Girders", Art + "girders", 6.4f, 0.6f, 0f, "Background", -90, 3);
         MinigameGameScene.Strip("Floor Rail", Art + "rail", 2.56f, 0f, Floor, "Default", -10, 7);
         var ceiling = MinigameGameScene.Strip("Ceiling Rail", Art + "rail", 2.56f, 0f, Ceiling, "Default", -10, 7);

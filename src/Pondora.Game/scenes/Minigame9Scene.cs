@@ -16,11 +16,7 @@ public static class Minigame9Scene
     {
         var basics = MinigameGameScene.Build("Ground Pound", Color.FromHex("#8ED1FC"));
         var cam = basics.camera;
-        var camBody = cam.gameObject.AddComponent<Rigidbody2D>();
-        camBody.bodyType = RigidbodyType2D.Kinematic;
-        var backdrop = MinigameGameScene.Sprite(cam.transform, "Backdrop", Art + "backdrop", Vector2.Zero, "Background", -100);
-        backdrop.transform.localPosition = new Vector3(0f, 0f, 10f);
-        backdrop.gameObject.AddComponent<BackgroundExpand>();
+        var camBody = MinigameGameScene.ScrollingCamera(cam, Art + "backdrop");
         MinigameGameScene.Strip("Hills", Art + "hills", 12.8f, 0.7f, Floor - 0.4f, "Background", -90, 2);
         MinigameGameScene.Strip("Ground", Art + "ground", 2.56f, 0f, Floor, "Default", -10, 7);
 

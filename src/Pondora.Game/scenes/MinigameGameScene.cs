@@ -31,6 +31,20 @@ public static class MinigameGameScene
         return new Basics(cam, input);
     }
 
+    /// <summary>
+    /// The camera of a runner: a kinematic body the game drives to scroll (the floor and ceiling it carries
+    /// travel with it), and the backdrop picture stretched over its frame. Returns the body.
+    /// </summary>
+    public static Rigidbody2D ScrollingCamera(Camera cam, string backdrop)
+    {
+        var body = cam.gameObject.AddComponent<Rigidbody2D>();
+        body.bodyType = RigidbodyType2D.Kinematic;
+        var picture = Sprite(cam.transform, "Backdrop", backdrop, Vector2.Zero, "Background", -100);
+        picture.transform.localPosition = new Vector3(0f, 0f, 10f);
+        picture.gameObject.AddComponent<BackgroundExpand>();
+        return body;
+    }
+
     /// <summary>A picture in the world, drawn on a sorting layer.</summary>
     public static SpriteRenderer Sprite(Transform parent, string name, string path, Vector2 position, string layer = "Default", int order = 0)
     {

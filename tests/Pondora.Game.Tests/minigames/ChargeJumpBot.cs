@@ -63,14 +63,6 @@ public sealed class ChargeJumpBot
 
     public float Play(float seconds)
     {
-        int frames = 0, most = (int)(seconds * 60f);
-        while (frames < most && !MinigameCenter.gameOver)
-        {
-            Step();
-            _t.World.Step();
-            frames++;
-        }
-        _t.Hold(KeyCode.Space, false);
-        return frames / 60f;
+        return BotLoop.Play(_t, Step, seconds);
     }
 }

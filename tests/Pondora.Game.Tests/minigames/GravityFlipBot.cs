@@ -48,14 +48,6 @@ public sealed class GravityFlipBot
     /// <summary>Plays up to <paramref name="seconds"/> of game time, or until the game ends; returns the seconds played.</summary>
     public float Play(float seconds)
     {
-        int frames = 0, most = (int)(seconds * 60f);
-        while (frames < most && !MinigameCenter.gameOver)
-        {
-            Step();
-            _t.World.Step();
-            frames++;
-        }
-        Release();
-        return frames / 60f;
+        return BotLoop.Play(_t, Step, seconds);
     }
 }

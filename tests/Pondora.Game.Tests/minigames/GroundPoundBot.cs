@@ -60,15 +60,7 @@ public sealed class GroundPoundBot
     /// <summary>Plays up to <paramref name="seconds"/> of game time, or until the duck has hit a block; returns the seconds played.</summary>
     public float Play(float seconds)
     {
-        int frames = 0, most = (int)(seconds * 60f);
         var game = GameObject.FindObjectOfType<Minigame9>();
-        while (frames < most && !MinigameCenter.gameOver && !(game?.over ?? false))
-        {
-            Step();
-            _t.World.Step();
-            frames++;
-        }
-        _t.Hold(KeyCode.Space, false);
-        return frames / 60f;
+        return BotLoop.Play(_t, Step, seconds, () => game?.over ?? false);
     }
 }
