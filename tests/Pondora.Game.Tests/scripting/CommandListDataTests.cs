@@ -26,6 +26,27 @@ public class CommandListDataTests : ScriptingTestWorld
         Assert.Equal(0, _world.ErrorCount);
     }
 
+    [Fact]
+    public void A_copy_of_a_running_actor_plays_its_own_lists_from_the_start()
+    {
+        var bat = new GameObject("bat");
+        Assert.NotNull(ExtraScript.Attach(bat, "behaviours/hover_sway"));
+        _world.RunFrames(200, Dt);
+        var copy = GameObject.Instantiate(bat);
+        copy.transform.localPosition = new Vector3(20f, 0f, 0f);
+        var lists = copy.GetComponents<ExtraControl>();
+        foreach (var l in lists)
+            foreach (var c in l.command)
+                if (c.parallelTask != null) Assert.Same(copy, c.parallelTask.gameObject);
+        Assert.Same(copy, copy.GetComponent<ExtraExecute>().mainControl.gameObject);
+        float batX = bat.transform.localPosition.X;
+        _world.RunFrames(60, Dt);
+        // The copy waits its half second, then sways left of where it was put at 2 units a second, like a fresh bat.
+        Assert.InRange(copy.transform.localPosition.X, 18.9f, 19.2f);
+        Assert.NotEqual(batX, bat.transform.localPosition.X);
+        Assert.Equal(0, _world.ErrorCount);
+    }
+
     [Theory]
     [InlineData("""{ "main": "a", "lists": { "a": [ { "command": "Jump", "duration": 1 } ] } }""", "list \"a\" step 1: unknown command \"Jump\"")]
     [InlineData("""{ "main": "a", "lists": { "a": [ { "command": "Wait" }, { "command": "Loop", "loop": 2 } ] } }""", "list \"a\" step 2: Loop needs a \"parallelTask\"")]

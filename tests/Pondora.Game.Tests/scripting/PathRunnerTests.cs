@@ -226,6 +226,26 @@ public class PathRunnerTests : ScriptingTestWorld
         Assert.Equal(before, _world.LiveObjectCount);
     }
 
+    [Fact]
+    public void A_copy_of_a_walking_actor_walks_its_own_path_and_outlives_the_original()
+    {
+        int before = _world.LiveObjectCount;
+        var (actor, runner) = Actor("""
+            { "start": "a", "points": { "a": { "position": [0, 0], "next": "b", "moveSpeed": 2 }, "b": { "position": [2, 0] } } }
+            """);
+        _world.RunFrames(20, Dt);
+        var copy = GameObject.Instantiate(actor);
+        copy.transform.localPosition = new Vector3(0f, 5f, 0f);
+        GameObject.Destroy(actor);
+        Seconds(2f);
+        Assert.Equal(new Vector2(2f, 5f), At(copy), new Near(0.01f));
+        Assert.NotSame(runner.runner, copy.GetComponent<PathRunner>().runner);
+        GameObject.Destroy(copy);
+        _world.RunFrames(2, Dt);
+        Assert.Equal(before, _world.LiveObjectCount);
+        Assert.Equal(0, _world.ErrorCount);
+    }
+
     [Theory]
     [InlineData("""{ "start": "a", "points": { "a": { "next": "b" } } }""", "point \"a\": \"next\" names the point \"b\"")]
     [InlineData("""{ "start": "x", "points": { "a": {} } }""", "\"start\" names the point \"x\"")]

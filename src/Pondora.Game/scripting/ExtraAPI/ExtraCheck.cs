@@ -20,6 +20,8 @@ internal static class ExtraCheck
         if (path.Contains(list)) return "list " + Label(list) + " runs itself through its sub-lists";
         if (list.command == null) return "list " + Label(list) + " has no commands";
         path.Add(list);
+        // Every list a sound tree holds passes here once, so this is where each notes its sub-lists.
+        list.Seal();
         for (int i = 0; i < list.command.Length; i++)
         {
             var c = list.command[i];

@@ -16,6 +16,10 @@ public class ExtraControl : Component
 
     private Func<bool> _finished;
 
+    // The sub-lists the steps name, kept beside the records: a copy of an actor made with Instantiate
+    // points references held by components at the copy's own lists, but not those inside plain records.
+    private ExtraControl[] _tasks;
+
     /// <summary>One cached condition per list, so waiting on a sub-list costs nothing per loop pass.</summary>
     internal Func<bool> Finished => _finished ??= () => finish;
 
@@ -38,6 +42,30 @@ public class ExtraControl : Component
         public bool v_duration, v_vector, v_action, v_waitAnimation, v_loop, v_parallelTask, v_delay, v_position, v_iduration;
 
         public ExtraCommand Clone() => (ExtraCommand)MemberwiseClone();
+    }
+
+    /// <summary>Notes the sub-lists the steps name, so a copy of this actor can find its own.</summary>
+    internal void Seal()
+    {
+        _tasks = new ExtraControl[command.Length];
+        for (int i = 0; i < command.Length; i++) _tasks[i] = command[i]?.parallelTask;
+    }
+
+    /// <summary>
+    /// A copy gets records of its own (their run-time state must not be shared with the original) whose
+    /// sub-lists are the copy's lists wherever the copy has them.
+    /// </summary>
+    protected override void OnCloned()
+    {
+        _finished = null;
+        finish = false;
+        var records = new ExtraCommand[command.Length];
+        for (int i = 0; i < command.Length; i++)
+        {
+            records[i] = command[i]?.Clone();
+            if (records[i] != null && _tasks != null && i < _tasks.Length) records[i].parallelTask = _tasks[i];
+        }
+        command = records;
     }
 
     // The handlers, one per command kind; each returns the record that becomes the list's current step.

@@ -27,6 +27,9 @@ public class Orbit : Behaviour
         public float lerp(float t) => current = Mathf.Lerp(start, end, t);
     }
 
+    /// <summary>A copy rides nothing until its own runner has started and made its own travelling point.</summary>
+    protected override void OnCloned() => orbit = null;
+
     public override void Start()
     {
         if (data != null && data.OrbitRadian == 0f) data.OrbitRadian = 0.0001f;

@@ -48,6 +48,22 @@ public partial class PathRunner : Behaviour
         if (ownedPath) Destroy(ownedPath);
     }
 
+    /// <summary>
+    /// A copy of a walking actor walks on its own: it gets its own travelling point when it starts, and
+    /// way-points of its own when the original's came from a path file, so neither outlives the other's path.
+    /// </summary>
+    protected override void OnCloned()
+    {
+        runner = null;
+        running = false;
+        activePoint = null;
+        if (ownedPath)
+        {
+            ownedPath = GameObject.Instantiate(ownedPath);
+            pathObject = ownedPath;
+        }
+    }
+
     public void StartPath() => StartCoroutine(StartRoutine());
 
     public void StartCoroutineCall(string name, IEnumerator<Wait> routine) => StartCoroutine(routine);
