@@ -9,7 +9,7 @@ using Kit = UI.Ui;
 /// </summary>
 public class ShopCard : Behaviour
 {
-    public GameObject face, content, selectedFrame, lockMark, wornMark, newBadge;
+    public GameObject face, content, lockMark, wornMark, newBadge;
     public Image icon, chip, currency;
     public Text title, price, state;
     public ItemButton entry;
@@ -29,7 +29,8 @@ public class ShopCard : Behaviour
         button.navigable = filled;
         if (!filled)
         {
-            foreach (var piece in new[] { selectedFrame, icon.gameObject, chip.gameObject, title.gameObject, price.gameObject, currency.gameObject, state.gameObject, lockMark, wornMark, newBadge })
+            image.color = Color.white;
+            foreach (var piece in new[] { icon.gameObject, chip.gameObject, title.gameObject, price.gameObject, currency.gameObject, state.gameObject, lockMark, wornMark, newBadge })
                 Kit.Show(piece, false);
             Kit.SetAlpha(content, 1f);
             return;
@@ -43,7 +44,9 @@ public class ShopCard : Behaviour
     {
         var e = entry;
         if (e == null) return;
-        Kit.Show(selectedFrame, e.selected);
+        var tint = e.selected ? Kit.ShopLooks.Selected : Color.white;
+        var faceImage = face.GetComponent<Image>();
+        if (faceImage.color != tint) faceImage.color = tint;
         if (e.unequipMode)
         {
             SetIcon(Kit.ShopLooks.Unequip);
@@ -65,7 +68,8 @@ public class ShopCard : Behaviour
         if (colour && chip.color != e.myColor) chip.color = e.myColor;
         Kit.Set(title, ShopTable.Text(e.info, "name", "Item " + e.ID));
 
-        bool priced = e.img_priceFrame && (e.img_coin || e.img_gem) && e.Broken == null;
+        // A card locked behind a level says which level rather than a price the player cannot pay yet.
+        bool priced = e.img_priceFrame && (e.img_coin || e.img_gem) && e.Broken == null && !e.img_lvlock && !e.img_iqlock;
         Kit.Show(price.gameObject, priced);
         Kit.Show(currency.gameObject, priced);
         if (priced)

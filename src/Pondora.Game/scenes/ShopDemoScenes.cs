@@ -59,21 +59,36 @@ public static class ShopDemoScenes
             NewDuckFlow.WearDefault(Data.duckData);
         }
         ShopMain.shopkind = kind;
-        if (tab != null) GameWorld.Current.Services.GetOrAdd<DemoTab>().tab = tab;
+        var demo = GameWorld.Current.Services.GetOrAdd<DemoTab>();
+        demo.tab = tab;
+        demo.choose = kind is not (ShopMain.ShopkindList.duckCreation or ShopMain.ShopkindList.cashshop);
         Scenes.LoadScene(SceneNames.Shop);
     }
 
-    /// <summary>The tab a demo scene opens the shop on; the shop scene takes it once.</summary>
+    /// <summary>
+    /// The tab a demo scene opens the shop on, and whether it shows an item chosen: the first the player can buy,
+    /// so the screenshot shows its panel, its buttons and the duck trying it on.
+    /// </summary>
     public sealed class DemoTab
     {
         public string tab;
+        public bool choose;
 
-        public static string Take()
+        /// <summary>Sets the freshly opened shop as the demo asked, once.</summary>
+        public static void Apply(ShopMain shop)
         {
             var d = GameWorld.Current?.Services.Get<DemoTab>();
-            string t = d?.tab;
-            if (d != null) d.tab = null;
-            return t;
+            if (d == null) return;
+            if (d.tab != null) shop.TopbarSelect(d.tab);
+            if (d.choose)
+            {
+                // Among the first two rows, so the chosen card shows on the screenshot.
+                var entry = shop.entries.Take(6).FirstOrDefault(e => !e.unequipMode && e.condition.conditionKind == ItemButton.ConditionList.non
+                    && e.payment.payKind != ItemButton.PaymentAttribute.payList.owned);
+                if (entry != null) shop.Select(entry);
+            }
+            d.tab = null;
+            d.choose = false;
         }
     }
 
@@ -96,7 +111,12 @@ public static class ShopDemoScenes
         items.backpack[1] = 1;
         items.convenienceStore[1] = Math.Max(1, items.convenienceStore.GetValueOrDefault(1));
         var duck = Data.duckData;
-        if (duck.hat == 0 && duck.hair != 0) duck.hat = 11;
+        if (duck.hat == 0)
+        {
+            // A hat replaces the hair, as wearing one does.
+            duck.hat = 11;
+            duck.hair = 0;
+        }
         if (duck.costume == 0) duck.costume = 2;
         GameServices.notifications.MarkNew("5_5_12");
         GameServices.notifications.MarkNew("0_0_9");

@@ -26,7 +26,7 @@ public static class ShopScene
         var ui = screen.AddComponent<ShopScreen>();
         var shop = new GameObject("Shop Main").AddComponent<ShopMain>();
         shop.Open();
-        if (ShopDemoScenes.DemoTab.Take() is { } tab) shop.TopbarSelect(tab);
+        ShopDemoScenes.DemoTab.Apply(shop);
         ui.shop = shop;
         ui.route = GameWorld.Current?.Services.GetOrAdd<ShopRoute>() ?? new ShopRoute();
 

@@ -98,12 +98,12 @@ public class ShopScreen : Behaviour
         }
         else if (shop.selectItemButton?.unequipMode == true)
         {
-            Kit.Set(infoTitle, "Take it off");
-            Kit.Set(infoBody, "Go without: tap Take off again to wear nothing here.");
+            Kit.Set(infoTitle, "Taken off");
+            Kit.Set(infoBody, "Your duck goes without one for now. Tap any card you own to wear it again.");
         }
         else
         {
-            Kit.Set(infoTitle, panel.itemName);
+            Kit.Set(infoTitle, panel.petInfo ? ShopTable.Text(shop.selectItemButton.info, "name") : panel.itemName);
             Kit.Set(infoBody, panel.petInfo ? Lines(pet.petLVtxt, pet.detail) : panel.description);
         }
         string line = panel.levelTextShown ? panel.levelText : "";

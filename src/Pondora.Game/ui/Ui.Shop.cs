@@ -13,7 +13,8 @@ public static partial class Ui
             Next = "ui/icon_next", Retry = "ui/icon_retry", Info = "ui/icon_info";
         /// <summary>The card an entry stands on, and the frame round the selected one.</summary>
         public static readonly Skin.BoxLook Card = Skin.Panel;
-        public static readonly Skin.BoxLook Selected = new("ui/frame", Skin.Gold);
+        /// <summary>The selected card's face: the card warmed towards gold.</summary>
+        public static readonly Color Selected = Color.Lerp(Color.white, Skin.Gold, 0.55f);
         /// <summary>The little pill the balances and a card's status sit on.</summary>
         public static readonly Skin.BoxLook Pill = Skin.DarkPanel;
         /// <summary>The plate under a colour chip; a chip in the salon's colour sits on it.</summary>
@@ -42,7 +43,6 @@ public static partial class Ui
         card = face.AddComponent<ShopCard>();
         card.face = face;
         float top = size.Y / 2f;
-        card.selectedFrame = Box(face.transform, "Selected", Vector2.Zero, size + new Vector2(14, 14), ShopLooks.Selected);
         // What the card shows fades as one when the entry is out of reach; the card itself stays solid, so the room
         // behind never shows through the grid.
         card.content = Group(face.transform, "Content", Vector2.Zero, size);
