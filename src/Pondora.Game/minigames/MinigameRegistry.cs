@@ -29,7 +29,7 @@ public static class MinigameRegistry
         new(11, "Double Jump Dash", null, null),
         new(12, "Cave Scroller", null, null),
         new(13, "Fruit Slice", null, null),
-        new(14, "Tile Tapper", null, null),
+        new(14, "Tile Tapper", typeof(Minigame14), Minigame14Scene.Build),
         new(15, "Tower Climb", null, null),
         new(16, "Meteor Storm", null, null),
         new(17, "Charge Jump", typeof(Minigame17), Minigame17Scene.Build),

@@ -1,0 +1,108 @@
+using ExtraAPI;
+
+namespace MinigameKQ;
+
+/// <summary>
+/// One of Tile Tapper's walking ducks. It walks the way it is turned (its mover), tapping it turns it a quarter
+/// turn clockwise, and it leaves on the side it walks towards, maybe paying a coin. Bumping into another duck
+/// loses the game; once the game is lost it tips over and drops. The picture stays upright and faces the way
+/// the duck walks; the arrow on the ground turns with it.
+/// </summary>
+public class DuckMinigame14 : Behaviour
+{
+    /// <summary>A walk longer than any crossing; a tap starts it again.</summary>
+    public const float WalkTime = 60f;
+
+    public Minigame14 minigame;
+    public MovingBehavior mover;
+    public LiveOnCam live;
+    public Transform picture;
+    public Animator animator;
+    public DuckSpriteAnimationControl looks;
+    private bool _fallen, _left;
+
+    /// <summary>The heading in whole degrees, 0 to 359 (0 right, 90 up).</summary>
+    public int Heading => ((int)MathF.Round(transform.rotation) % 360 + 360) % 360;
+
+    public override void Update()
+    {
+        if (minigame != null && minigame.over)
+        {
+            Fall();
+            return;
+        }
+        live.outSide = Heading switch
+        {
+            90 => LiveOnCam.Side.up,
+            180 => LiveOnCam.Side.left,
+            270 => LiveOnCam.Side.down,
+            _ => LiveOnCam.Side.right,
+        };
+        if (live.outFrame && !_left) Leave();
+    }
+
+    public override void LateUpdate()
+    {
+        if (picture == null) return;
+        picture.localRotation = _fallen ? 0f : -transform.rotation;
+        int h = Heading;
+        if (h == 0 || h == 180)
+        {
+            var s = picture.localScale;
+            picture.localScale = new Vector3(h == 180 ? -1f : 1f, s.Y, s.Z);
+        }
+        if (!_fallen && animator != null && !animator.GetCurrentAnimatorStateInfo(0).IsName("run")) animator.Play("run");
+    }
+
+    public override void OnMouseDown() => Turn();
+
+    /// <summary>A quarter turn clockwise; the walk starts over in the new direction.</summary>
+    public void Turn()
+    {
+        if (_fallen || (minigame != null && minigame.over)) return;
+        transform.rotation = Heading - 90f;
+        if (mover != null) mover.workTime = WalkTime;
+        minigame?.turnSound?.PlaySFX();
+    }
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other == null || minigame == null || _fallen) return;
+        if (other.gameObject.name.Contains("Button", StringComparison.Ordinal)) minigame.Lose();
+    }
+
+    /// <summary>Off the plaza: a coin, maybe, and the duck is gone.</summary>
+    private void Leave()
+    {
+        _left = true;
+        if (minigame != null && Rng.Range(0, 100) < minigame.chanceGetCoin && minigame.coin != null)
+        {
+            // The coin shows its sparkle just inside the edge the duck walked out of.
+            var p = transform.position;
+            float x = Math.Clamp(p.X, CamSize.left + 0.5f, CamSize.right - 0.5f), y = Math.Clamp(p.Y, CamSize.bottom + 0.5f, CamSize.top - 0.5f);
+            var c = MinigameSpawn.At(minigame.coin, null, x, y);
+            c.GetComponent<Coin>()?.GetCoin();
+            GameObject.Destroy(c);
+        }
+        GameObject.Destroy(gameObject);
+    }
+
+    /// <summary>The game is lost: the duck stops, tips over with hurt eyes and drops off the plaza.</summary>
+    private void Fall()
+    {
+        if (_fallen) return;
+        _fallen = true;
+        if (mover != null) GameObject.Destroy(mover);
+        var body = GetComponent<Rigidbody2D>();
+        if (body != null)
+        {
+            body.bodyType = RigidbodyType2D.Dynamic;
+            body.gravityScale = 3f;
+            body.velocity = Vector2.Zero;
+        }
+        live.outSide = LiveOnCam.Side.down;
+        live.donotDestroy = false;
+        animator?.Play("glide");
+        if (looks != null) looks.showHurtEye = true;
+    }
+}

@@ -1,0 +1,27 @@
+using ExtraAPI;
+
+namespace MinigameKQ;
+
+/// <summary>A place at the plaza's edge where Tile Tapper's ducks walk in, facing the way they will walk.</summary>
+public class SpawnMinigame14 : Behaviour
+{
+    public Minigame14 minigame;
+    public Template duck;
+    public float speed;
+
+    /// <summary>A walking duck under the game's canvas, at this point and heading, at <see cref="speed"/>.</summary>
+    public GameObject Spawn()
+    {
+        if (duck == null || minigame?.canvas == null) return null;
+        // Placed and turned before it wakes, so its trigger senses where it is drawn.
+        using (GameWorld.Current.Deferred())
+        {
+            var o = duck.Instantiate(minigame.canvas);
+            o.transform.position = new Vector3(transform.position.X, transform.position.Y, 0f);
+            o.transform.rotation = transform.rotation;
+            if (o.GetComponent<MovingBehavior>() is { } mover) mover.speed = speed;
+            if (o.GetComponent<DuckMinigame14>() is { } d) d.minigame = minigame;
+            return o;
+        }
+    }
+}
