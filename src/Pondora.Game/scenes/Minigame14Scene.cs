@@ -54,9 +54,11 @@ public static class Minigame14Scene
     private static Template DuckTemplate14() => new("Minigame14/Duck", () =>
     {
         var root = new GameObject("Duck Button");
-        MinigameGameScene.Box(root, new Vector2(DuckBox, DuckBox), trigger: true);
+        // The body first, so the bump box rides on it. A moving body without weight: the mover drives it.
         var body = root.AddComponent<Rigidbody2D>();
-        body.bodyType = RigidbodyType2D.Kinematic;
+        body.gravityScale = 0f;
+        body.freezeRotation = true;
+        var box = MinigameGameScene.Box(root, new Vector2(DuckBox, DuckBox), trigger: true);
         var mover = root.AddComponent<MovingBehavior>();
         mover.movingStyle = MovingBehavior.styleList.MovingByAngle;
         mover.firstTime = true;
@@ -73,6 +75,7 @@ public static class Minigame14Scene
         var d = root.AddComponent<DuckMinigame14>();
         d.mover = mover;
         d.live = live;
+        d.box = box;
         d.picture = picture.transform;
         d.animator = animator;
         d.looks = holder.GetComponentInChildren<DuckSpriteAnimationControl>();

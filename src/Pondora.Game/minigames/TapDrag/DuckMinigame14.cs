@@ -16,6 +16,7 @@ public class DuckMinigame14 : Behaviour
     public Minigame14 minigame;
     public MovingBehavior mover;
     public LiveOnCam live;
+    public BoxCollider2D box;
     public Transform picture;
     public Animator animator;
     public DuckSpriteAnimationControl looks;
@@ -65,7 +66,21 @@ public class DuckMinigame14 : Behaviour
         minigame?.turnSound?.PlaySFX();
     }
 
-    public override void OnTriggerEnter2D(Collider2D other)
+    public override void OnTriggerEnter2D(Collider2D other) => Touch(other);
+
+    /// <summary>
+    /// Two walking ducks are two moving triggers, which raise no trigger event between them; each duck looks
+    /// for what overlaps its box itself, after every physics step.
+    /// </summary>
+    public override void FixedUpdate()
+    {
+        if (_fallen || minigame == null || minigame.over || box == null) return;
+        var b = box.bounds;
+        foreach (var other in Physics2D.OverlapBoxAll(new Vector2(b.center.X, b.center.Y), new Vector2(b.size.X, b.size.Y), 0f))
+            if (other != box) Touch(other);
+    }
+
+    private void Touch(Collider2D other)
     {
         if (other == null || minigame == null || _fallen) return;
         if (other.gameObject.name.Contains("Button", StringComparison.Ordinal)) minigame.Lose();
