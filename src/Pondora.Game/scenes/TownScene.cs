@@ -27,6 +27,8 @@ public static class TownScene
 
     public static void Build(Scene scene)
     {
+        // The challenge rows write their texts and gauges through the cave's view helpers.
+        CaveHudAdapter.Install();
         var cam = MakeCamera();
         var show = cam.gameObject.AddComponent<TownShowLevel>();
         var town = cam.gameObject.AddComponent<TownButton>();

@@ -141,7 +141,7 @@ public static class TownSceneUi
         a.title = Kit.Label(row.transform, "Title", "", new Vector2(-90, -10), new Vector2(480, 30), Kit.AccentText, TextAnchor.MiddleLeft, 22);
         a.gage = Kit.ProgressBar(row.transform, "Gage", new Vector2(-90, -40), new Vector2(480, 26));
         Kit.Image(row.transform, "Coin Icon", Kit.CaveArt.Coin, new Vector2(200, 0), new Vector2(44, 44), true);
-        a.coin = Kit.Label(row.transform, "Coin", "", new Vector2(270, 0), new Vector2(110, 40), Skin.Body, TextAnchor.MiddleLeft, 26);
+        a.coin = Kit.Label(row.transform, "Coin", "", new Vector2(292, 0), new Vector2(120, 40), Skin.Body, TextAnchor.MiddleLeft, 26);
         a.done = Kit.Button(row.transform, "Claim", "Claim", new Vector2(370, 0), new Vector2(150, 76), a.Done, Kit.ButtonStyle.Green, fontSize: 28);
         return a;
     }

@@ -1,10 +1,11 @@
-/// <summary>The town's install list: the street, its return scene and the two title pages, and the player titles service.</summary>
+/// <summary>The town's install list: the street, its return scene, the house's garden and the two title pages, and the player titles service.</summary>
 public static class TownInstall
 {
     public static void Install(GameWorld world)
     {
         TownScene.Register(world.Scenes.Registry);
         TitleScene.Register(world.Scenes.Registry);
+        ExteriorScene.Register(world.Scenes.Registry);
         world.Services.Set<IPlayerTitles>(new PlayerTitles());
         world.Services.Set<IBuildingNotifications>(new BuildingNotifications());
         GameServices.startupParts.Add(new NotiStartupPart());
@@ -26,5 +27,6 @@ public static class TownInstall
         TownButton.socialId = "";
         TownButton.instance = null;
         NotiData.ResetStatics();
+        DecorationSetting.ResetStatics();
     }
 }

@@ -84,6 +84,9 @@ public class TownPopupTests
         Assert.False(town.warnchall.activeSelf);
         Assert.False(Prefs.HasKey(Challenges.WaitKey));
         Assert.True(town.challengeList.count > 0, "the open challenges are listed");
+        var row = town.challengeList.content.GetComponentsInChildren<DisplayAchievement>().First();
+        Assert.Equal(Challenges.challenge[row.id].FormattedDesc, global::UI.Ui.GetText(row.desc));
+        Assert.Equal(GameServices.titles.TitleName(Challenges.challenge[row.id].name), global::UI.Ui.GetText(row.title));
     }
 
     [Fact]
