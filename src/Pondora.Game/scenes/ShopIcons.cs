@@ -16,7 +16,7 @@ public static class ShopIcons
         {
             (ShopMain.ShopkindList.gadget, _) => "icons/shop/gadget/gadget" + id,
             (ShopMain.ShopkindList.conveniencestore, _) => "icons/shop/store/store" + id,
-            (ShopMain.ShopkindList.pet, _) => "icons/shop/pet/pet" + id,
+            (ShopMain.ShopkindList.pet, _) => e.owned ? PetNow(e.ID) : Pet(e.ID, 1),
             (ShopMain.ShopkindList.geniuslab, _) => "icons/shop/backpack/backpack" + id,
             (ShopMain.ShopkindList.arcademachine, _) => "icons/shop/arcade/arcade" + id,
             (_, ShopMain.ShopCategoryList.eye) => "icons/shop/eye/eye" + id,
@@ -28,6 +28,17 @@ public static class ShopIcons
             _ => "icons/shop/gadget/gadget1",
         };
     }
+
+    /// <summary>A pet's picture in a tier: evolved pets have pictures of their own.</summary>
+    public static string Pet(int id, int tier)
+    {
+        string path = "icons/shop/pet/pet" + id.ToString(CultureInfo.InvariantCulture);
+        return tier >= 2 ? path + "_tier" + tier.ToString(CultureInfo.InvariantCulture) : path;
+    }
+
+    /// <summary>A pet's picture in the tier its level puts it in.</summary>
+    public static string PetNow(int id) =>
+        Pet(id, PetTiers.TierOf(id, Data.itemData.pet.GetValueOrDefault(id), ShopCatalogue.Table(ShopCatalogue.PetUpgrades)));
 
     /// <summary>The salon's colours show a chip of their colour on a plate rather than a picture of their own.</summary>
     public static bool IsColour(ItemButton e) => e.shopMain?.categoryShop == ShopMain.ShopCategoryList.color && !e.unequipMode;

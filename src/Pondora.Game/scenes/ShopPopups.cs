@@ -100,23 +100,27 @@ public class ShopPopups : Behaviour
     {
         var pet = shop.petPanel;
         bool wanted = pet.petUpgradeScene;
-        if (wanted && levelUp == null)
-        {
-            levelUp = Kit.Group(screen.transform, "Pet Level Up", new Vector2(-370, 120));
-            var t = levelUp.transform;
-            Kit.Burst(t, "Burst", Vector2.Zero, 420f, strong: true);
-            Kit.Image(t, "Pet", "icons/shop/pet/pet" + pet.myID, new Vector2(0, 10), new Vector2(170, 170), preserveAspect: true);
-            Kit.Label(t, "Title", pet.petUpgradeTier == 2 ? "Evolved!" : "Level up!", new Vector2(0, 120), new Vector2(420, 70), Kit.GoldFigure, fontSize: 52);
-            levelText = Kit.Label(t, "Level", "", new Vector2(0, -100), new Vector2(420, 50), Kit.HudFigure, fontSize: 34).GetComponent<Text>();
-        }
-        else if (!wanted && levelUp != null)
+        int level = Data.itemData.pet.GetValueOrDefault(pet.myID);
+        // A step taken while the last one still shows (an evolution right after training) shows itself afresh.
+        if (levelUp != null && (!wanted || level != _shownLevel))
         {
             Destroy(levelUp);
             levelUp.SetActive(false);
             levelUp = null;
         }
+        if (wanted && levelUp == null)
+        {
+            _shownLevel = level;
+            levelUp = Kit.Group(screen.transform, "Pet Level Up", new Vector2(-370, 120));
+            var t = levelUp.transform;
+            Kit.Burst(t, "Burst", Vector2.Zero, 420f, strong: true);
+            Kit.Image(t, "Pet", ShopIcons.PetNow(pet.myID), new Vector2(0, 10), new Vector2(170, 170), preserveAspect: true);
+            Kit.Label(t, "Title", pet.petUpgradeTier == 2 ? "Evolved!" : "Level up!", new Vector2(0, 120), new Vector2(420, 70), Kit.GoldFigure, fontSize: 52);
+            levelText = Kit.Label(t, "Level", "", new Vector2(0, -100), new Vector2(420, 50), Kit.HudFigure, fontSize: 34).GetComponent<Text>();
+        }
         if (levelUp != null) Kit.Set(levelText, pet.petLVtxt);
     }
 
     private Text levelText;
+    private int _shownLevel;
 }

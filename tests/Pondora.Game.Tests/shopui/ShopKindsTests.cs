@@ -60,6 +60,9 @@ public class ShopKindsTests
         Assert.Equal(5, global::Data.userData.gems);
         Assert.Equal(11, global::Data.itemData.pet[1]);
         Assert.Equal(2, t.Shop.petPanel.myTire);
+        // The evolved pet has its own picture, on its card and on the level-up.
+        Assert.Same(Resources.LoadSprite("icons/shop/pet/pet1_tier2"), t.Card(1).icon.sprite);
+        Assert.Same(Resources.LoadSprite("icons/shop/pet/pet1_tier2"), t.Find("Pet Level Up/Pet").GetComponent<Image>().sprite);
         ShopUiWorld.Reload();
         Assert.Equal(11, global::Data.itemData.pet[1]);
     }

@@ -5,11 +5,12 @@ namespace ArtGen.Shop;
 
 /// <summary>
 /// The pet nest's twenty-five little friends: round critters built from a body shape, ears, a tail or wings, a
-/// face and a colour, chosen per pet id so that no two share all of them. Drawn into a 128 x 128 icon.
+/// face and a colour, chosen per pet id so that no two share all of them. Drawn into a 128 x 128 icon. Trained
+/// through a tier, a pet evolves: the second tier grows a crown, the third stands in a golden glow as well.
 /// </summary>
 public static class PetArt
 {
-    public const int Count = 25;
+    public const int Count = 25, Tiers = 3;
     private const float O = 3f;
 
     private enum Body { Round, Tall, Wide, Drop, Bean }
@@ -25,7 +26,38 @@ public static class PetArt
         Palette.Hex("44404F"), Palette.Hex("FF6B9A"), Palette.Hex("E8C07D"), Palette.Hex("5FA36A"), Palette.Hex("FF4D4D"),
     };
 
-    public static void Draw(SKCanvas c, int id)
+    public static void Draw(SKCanvas c, int id, int tier = 1)
+    {
+        if (tier >= 3)
+        {
+            using var glow = Pen.Fill(Palette.Alpha(Palette.Gold, 0.55f));
+            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
+            c.DrawCircle(64, 66, 46, glow);
+        }
+        if (tier >= 2)
+        {
+            // An evolved pet is a little bigger, with its crown on top.
+            c.Save();
+            c.Scale(1.08f, 1.08f, 64, 76);
+            Critter(c, id);
+            c.Restore();
+            Crown(c, 64, tier >= 3 ? 22 : 26, tier >= 3 ? Palette.Gem : Palette.Coral);
+            GadgetArt.Sparkle(c, 100, 40, 8, SKColors.White);
+            if (tier >= 3) GadgetArt.Sparkle(c, 26, 52, 7, Palette.Gold);
+            return;
+        }
+        Critter(c, id);
+    }
+
+    private static void Crown(SKCanvas c, float x, float y, SKColor jewel)
+    {
+        using var crown = Shapes.Round(Shapes.Poly(0, x - 18, y + 14, x - 20, y - 6, x - 9, y + 3, x, y - 10, x + 9, y + 3, x + 20, y - 6, x + 18, y + 14), 2.5f);
+        Pen.Shaded(c, crown, Palette.Gold, O, 3);
+        using var gem = Shapes.Circle(x, y + 7, 3.5f);
+        Pen.Flat(c, gem, jewel, 0);
+    }
+
+    private static void Critter(SKCanvas c, int id)
     {
         int i = (id - 1) % Count;
         var col = Colours[i];

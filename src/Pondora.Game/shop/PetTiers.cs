@@ -1,0 +1,22 @@
+using System.Globalization;
+
+namespace Shop;
+
+/// <summary>Which tier a pet is in at a level, read from the pet upgrade table's "tierN" attributes as the pet panel reads them.</summary>
+public static class PetTiers
+{
+    /// <summary>The first tier whose highest level is at or above <paramref name="level"/>; the last tier above them all; 1 without tiers.</summary>
+    public static int TierOf(int id, int level, ShopTable upgrades)
+    {
+        var attributes = upgrades.attributes.GetValueOrDefault(id.ToString(CultureInfo.InvariantCulture));
+        if (attributes == null) return 1;
+        int tier = 1;
+        for (int t = 1; t < attributes.Count; t++)
+        {
+            if (!int.TryParse(attributes.GetValueOrDefault("tier" + t.ToString(CultureInfo.InvariantCulture)), NumberStyles.None, CultureInfo.InvariantCulture, out int top)) break;
+            tier = t;
+            if (top >= level) break;
+        }
+        return tier;
+    }
+}
