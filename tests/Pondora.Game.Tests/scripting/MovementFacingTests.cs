@@ -110,6 +110,46 @@ public class MovementFacingTests : ScriptingTestWorld
         Assert.Equal(270f, Angles(m.transform.rotation), 2);
     }
 
+    [Fact]
+    public void A_bouncer_that_touches_the_player_turns_away_at_random_and_ignores_other_kinds()
+    {
+        var m = Mover(Style.Bounce, speed: 0f);
+        m.bouncePlayer = true;
+        m.gameObject.AddComponent<CircleCollider2D>().isTrigger = true;
+        m.transform.rotation = 45f;
+        Defender("rock", CollisionDefence.typeList.Object, 0.2f, 0f);
+        Seconds(0.2f);
+        Assert.Equal(45f, m.transform.rotation);
+        var hits = new HashSet<float>();
+        for (int seed = 1; seed <= 4; seed++)
+        {
+            _world.Reseed(seed);
+            var duck = Defender("duck", CollisionDefence.typeList.player, 0f, 0.2f);
+            Seconds(0.1f);
+            hits.Add(m.transform.rotation);
+            GameObject.Destroy(duck.gameObject);
+            Seconds(0.1f);
+        }
+        Assert.DoesNotContain(45f, hits);
+        Assert.True(hits.Count > 1);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(120f, -1f)]
+    [InlineData(269f, -1f)]
+    [InlineData(300f, 1f)]
+    public void Flip_auto_mirrors_a_mover_upside_down_while_it_points_left(float angle, float scaleY)
+    {
+        var m = Mover(Style.MovingByAngle, angle: angle, speed: 0f);
+        m.flipAuto = true;
+        _world.Step(Dt);
+        Assert.Equal(scaleY, m.transform.localScale.Y);
+        m.transform.rotation = 10f;
+        _world.Step(Dt);
+        Assert.Equal(1f, m.transform.localScale.Y);
+    }
+
     private static float Angles(float deg) => ((deg % 360f) + 360f) % 360f;
 
     [Theory]
