@@ -138,3 +138,46 @@ public class ScrollTownTests
         t.W.RunUntilScene(SceneNames.Exterior);
     }
 }
+
+public class TownKeysAndDuckTests
+{
+    [Fact]
+    public void The_keys_pick_buildings_in_street_order_and_space_goes_in()
+    {
+        using var t = new TownWorld();
+        t.PutCamera(GameObject.Find("Building Pet Shop").transform.position.X);
+        t.Input.PressKey(t.World, KeyCode.E);
+        var keys = GameObject.FindObjectOfType<TownKeys>();
+        t.World.RunFrames(60);
+        Assert.Equal(GameObject.Find("Building Convenience Store").transform.position.X, t.CamX, 1);
+        // Back past the pet shop and the cave's signpost between it and the fashion house.
+        for (int i = 0; i < 3; i++) t.Input.PressKey(t.World, KeyCode.Q);
+        t.World.RunFrames(60);
+        Assert.Equal(GameObject.Find("Building Fashion").transform.position.X, t.CamX, 1);
+        t.Input.PressKey(t.World, KeyCode.Space);
+        t.W.RunUntilScene(SceneNames.Shop);
+        Assert.Equal(Shop.ShopMain.ShopkindList.fashion, Shop.ShopMain.shopkind);
+        Assert.NotNull(keys);
+    }
+
+    [Theory]
+    [InlineData(30, "pet1")]
+    [InlineData(31, "pet1_master")]
+    public void The_duck_walks_with_its_pet_in_its_master_form_past_level_30(int level, string picture)
+    {
+        using var t = new TownWorld(prepare: _ => { });
+        Data.duckData.pet = 3;
+        Data.itemData.pet[3] = level;
+        t.World.Scenes.LoadScene(SceneNames.Town);
+        t.World.RunFrames(3);
+        var duck = GameObject.FindObjectOfType<TownDuckMove>();
+        Assert.Equal(picture, duck.pet.GetComponent<SpriteRenderer>().sprite.name);
+        // The view moves far off: the duck is brought to the view's edge and runs in.
+        t.PutCamera(20f);
+        t.World.RunFrames(130);
+        float x = duck.transform.position.X;
+        Assert.InRange(x, 20f - 12f, 20f);
+        t.World.RunFrames(120);
+        Assert.True(duck.transform.position.X > x, "it runs towards the view");
+    }
+}
