@@ -17,7 +17,7 @@ public static class MinigameRegistry
     public static readonly Game[] All =
     {
         new(1, "Gravity Flip", typeof(Minigame1), Minigame1Scene.Build),
-        new(2, "Asteroid Dodge", null, null),
+        new(2, "Asteroid Dodge", typeof(Minigame2), Minigame2Scene.Build),
         new(3, "Pond Patrol", null, null),
         new(4, "Bug Catcher", null, null),
         new(5, "Sky Slalom", null, null),
