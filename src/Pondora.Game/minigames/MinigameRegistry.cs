@@ -26,7 +26,7 @@ public static class MinigameRegistry
         new(8, "Comet Chase", null, null),
         new(9, "Ground Pound", typeof(Minigame9), Minigame9Scene.Build),
         new(10, "Cloud Hopper", null, null),
-        new(11, "Double Jump Dash", null, null),
+        new(11, "Double Jump Dash", typeof(Minigame11), Minigame11Scene.Build),
         new(12, "Cave Scroller", null, null),
         new(13, "Fruit Slice", null, null),
         new(14, "Tile Tapper", typeof(Minigame14), Minigame14Scene.Build),

@@ -8,6 +8,8 @@ namespace MinigameKQ;
 public class TileStrip : Behaviour
 {
     public float tileWidth = 2.56f, parallax, y;
+    /// <summary>A further shift of the whole row (a path that slides under a duck running on the spot).</summary>
+    public float shiftBy;
     public readonly List<Transform> tiles = new();
 
     public override void LateUpdate() => Lay();
@@ -17,7 +19,7 @@ public class TileStrip : Behaviour
         var cam = Camera.main;
         if (cam == null || tiles.Count == 0 || tileWidth <= 0f) return;
         float camX = cam.transform.position.X;
-        float shift = camX * parallax;
+        float shift = camX * parallax + shiftBy;
         float halfWidth = cam.orthographicSize * cam.aspect;
         int first = (int)MathF.Floor((camX - halfWidth - shift) / tileWidth);
         for (int i = 0; i < tiles.Count; i++)
