@@ -10,6 +10,8 @@ using Shop;
 public static class ShopDemoScenes
 {
     public const string Prefix = "Shop Demo ";
+    /// <summary>The cash shop with its coin offer taken as soon as the first sponsor card is ready.</summary>
+    public const string SponsorCard = Prefix + "sponsor card";
 
     /// <summary>Every kind the shop scene shows, with the tabs of those that have them.</summary>
     public static readonly (ShopMain.ShopkindList kind, string[] tabs)[] Kinds =
@@ -37,6 +39,13 @@ public static class ShopDemoScenes
 
     public static void Register(SceneRegistry registry)
     {
+        registry.Register(SponsorCard, _ =>
+        {
+            var cue = new GameObject("Sponsor Card Demo");
+            GameObject.DontDestroyOnLoad(cue);
+            cue.AddComponent<WatchWhenReady>();
+            Open(ShopMain.ShopkindList.cashshop, null);
+        });
         foreach (var (kind, tabs) in Kinds)
         {
             var k = kind;
@@ -120,5 +129,17 @@ public static class ShopDemoScenes
         if (duck.costume == 0) duck.costume = 2;
         GameServices.notifications.MarkNew("5_5_12");
         GameServices.notifications.MarkNew("0_0_9");
+    }
+
+    /// <summary>Takes the cash shop's coin offer once an advert is ready, then goes.</summary>
+    public sealed class WatchWhenReady : Behaviour
+    {
+        public override void Update()
+        {
+            var cash = GameObject.FindObjectOfType<ShopCashPanel>();
+            if (cash == null || !MyInApp.ShallowayADS.AdsReadyToShow) return;
+            cash.ClickCoins();
+            Destroy(gameObject);
+        }
     }
 }

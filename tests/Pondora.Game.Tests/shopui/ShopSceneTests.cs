@@ -104,3 +104,35 @@ public class ShopSceneTests
         Assert.Equal(1, global::Data.itemData.hat[hat]);
     }
 }
+
+/// <summary>A shop table with broken rows: the screen shows them as not available and sells nothing from them.</summary>
+public class ShopBadTableScreenTests
+{
+    [Theory]
+    [InlineData("<currency>coin</currency><costs>abc</costs>")]
+    [InlineData("<currency>diamonds</currency><costs>500</costs>")]
+    public void A_row_that_cannot_be_sold_shows_as_not_available_with_no_button_and_takes_no_money(string fields)
+    {
+        using var t = new ShopUiWorld();
+        t.W.World.Services.GetOrAdd<ShopCatalogue.Cache>().tables["Shop/Item_Gadget"] = ShopTable.Parse(
+            "<Infos><Info ID=\"1\"><Texts><name>Tiny Wings</name>" + fields + "</Texts></Info>"
+            + "<Info ID=\"2\"><Texts><name>iDowsing</name><currency>coin</currency><costs>100</costs></Texts></Info></Infos>", "Shop/Item_Gadget");
+        t.Open(ShopMain.ShopkindList.gadget, coins: 1000);
+        t.Tap(t.Find("Take It"));
+        var broken = t.Card(1);
+        Assert.Equal("Not available", Kit.GetText(broken.state.gameObject));
+        Assert.False(broken.price.gameObject.activeSelf);
+        Assert.Contains(t.LogLines, l => l.Contains("Shop/Item_Gadget") && l.Contains("item 1"));
+
+        t.TapCard(1);
+        Assert.Equal("Not available at the moment.", t.Text("Info/Condition"));
+        Assert.False(t.Shown("Info/Buy"));
+        Assert.False(t.Shown("Info/Upgrade"));
+        Assert.Equal(1000, global::Data.userData.coins);
+
+        // The good row next to it still sells.
+        t.TapCard(2);
+        t.Tap(t.Find("Info/Buy"));
+        Assert.Equal(900, global::Data.userData.coins);
+    }
+}
