@@ -33,6 +33,7 @@ public class ScrollTown : Behaviour
     // The finger's last drag step in pixels: a finger lifted where it last was still flings on at that speed.
     private float _lastStep;
     private bool _pressed;
+    private bool? _canBuy;
 
     public override void Awake()
     {
@@ -137,7 +138,13 @@ public class ScrollTown : Behaviour
             left.transform.position = new Vector3(TownStreet.OpenLeftX, l.Y, l.Z);
         }
         if (buttonhouse != null) buttonhouse.SetActive(owned);
-        if (buttonbuy != null) UI.Ui.SetTappable(buttonbuy, SellHouseDialog.canBuyHouse());
+        bool canBuy = SellHouseDialog.canBuyHouse();
+        if (buttonbuy != null && canBuy != _canBuy)
+        {
+            // The buy button greys out below the price, and takes no taps then.
+            _canBuy = canBuy;
+            UI.Ui.SetButtonStyle(buttonbuy, canBuy ? UI.Ui.ButtonStyle.Green : UI.Ui.ButtonStyle.Disabled);
+        }
         if (left == null || right == null) return;
         float h = HalfWidth(cam, EdgeDistance);
         float min = left.transform.position.X + h, max = right.transform.position.X - h;
