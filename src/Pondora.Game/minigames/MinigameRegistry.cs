@@ -28,7 +28,7 @@ public static class MinigameRegistry
         new(10, "Cloud Hopper", null, null),
         new(11, "Double Jump Dash", typeof(Minigame11), Minigame11Scene.Build),
         new(12, "Cave Scroller", null, null),
-        new(13, "Fruit Slice", null, null),
+        new(13, "Fruit Slice", typeof(Minigame13), Minigame13Scene.Build),
         new(14, "Tile Tapper", typeof(Minigame14), Minigame14Scene.Build),
         new(15, "Tower Climb", null, null),
         new(16, "Meteor Storm", null, null),

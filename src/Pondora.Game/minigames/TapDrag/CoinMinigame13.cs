@@ -1,0 +1,34 @@
+namespace MinigameKQ;
+
+/// <summary>A coin falling in Fruit Slice: whichever duck it lands on catches it, and it never costs the game.</summary>
+public class CoinMinigame13 : Behaviour
+{
+    public Minigame13 minigame;
+    public float speed;
+    public float radius = 0.3f;
+    private bool _gone;
+
+    public override void Update()
+    {
+        if (_gone || minigame == null || minigame.over || !MinigameCenter.Running) return;
+        var p = transform.position;
+        transform.position = new Vector3(p.X, p.Y - speed * Time.deltaTime, p.Z);
+        foreach (var other in Physics2D.OverlapCircleAll(new Vector2(p.X, p.Y), radius))
+        {
+            if (other == null) continue;
+            if (other.GetComponent<DuckMinigame13>() != null)
+            {
+                _gone = true;
+                GetComponent<Coin>()?.GetCoin();
+                GameObject.Destroy(gameObject);
+                return;
+            }
+            if (other.gameObject.name == "Floor")
+            {
+                _gone = true;
+                GameObject.Destroy(gameObject);
+                return;
+            }
+        }
+    }
+}
