@@ -21,7 +21,7 @@ public static class MinigameRegistry
         new(3, "Pond Patrol", null, null),
         new(4, "Bug Catcher", null, null),
         new(5, "Sky Slalom", null, null),
-        new(6, "Hover Blaster", null, null),
+        new(6, "Hover Blaster", typeof(Minigame6), Minigame6Scene.Build),
         new(7, "Egg Drop", null, null),
         new(8, "Comet Chase", null, null),
         new(9, "Ground Pound", typeof(Minigame9), Minigame9Scene.Build),

@@ -72,10 +72,11 @@ public sealed class ScrollSpawner
         return null;
     }
 
-    public static void OffScreen(GameObject o)
+    public static LiveOnCam OffScreen(GameObject o)
     {
         var live = o.GetComponent<LiveOnCam>() ?? o.AddComponent<LiveOnCam>();
         live.checkOutOfFrame = true;
         live.outSide = LiveOnCam.Side.left;
+        return live;
     }
 }

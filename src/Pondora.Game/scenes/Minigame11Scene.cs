@@ -25,7 +25,7 @@ public static class Minigame11Scene
         MinigameGameScene.Box(floor, new Vector2(40f, 1f));
 
         var game = new GameObject("Minigame11").AddComponent<Minigame11>();
-        path.AddComponent<PathScroll>().game = game;
+        path.AddComponent<PathScroll>().speed = () => game.over ? 0f : game.laneSpeed;
         game.key = basics.button;
         game.obstacle = Obstacle(game);
         game.coinMaster = LaneCoin(game);

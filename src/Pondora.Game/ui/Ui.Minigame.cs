@@ -6,7 +6,7 @@ public static partial class Ui
     public static class ArcadeArt
     {
         public const string Score = "ui/icon_star", Coin = "ui/icon_coin", Level = "ui/icon_trophy", Retry = "ui/icon_retry",
-            Play = "ui/icon_play", Back = "ui/icon_back", Digit = "ui/countdown_", Arcade = "minigames/arcade_badge";
+            Play = "ui/icon_play", Back = "ui/icon_back", Heart = "ui/icon_heart";
         /// <summary>The tutorial page's backdrop and the arcade's cabinet glow.</summary>
         public static readonly Skin.SceneryLook Backdrop = Skin.Storybook;
         /// <summary>The big "GO!" of the countdown.</summary>
