@@ -97,6 +97,8 @@ public class ShopCard : Behaviour
         if (e.img_iqlock) return e.requestIQLV;
         if (e.img_lock) return "Locked";
         if (e.condition.conditionKind == ItemButton.ConditionList.specialRequest) return "???";
+        // In the new-duck flow every part is the duck's to choose: only the one it wears is marked.
+        if (e.shopMain?.duckCreationMode == true) return e.img_equip ? "Worn" : "";
         if (e.img_owned) return e.img_equip ? "Worn" : "Owned";
         if (e.payment.currency == "free" || e.costs == 0) return "Free";
         return "";
