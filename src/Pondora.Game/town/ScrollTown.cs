@@ -32,6 +32,7 @@ public class ScrollTown : Behaviour
     private Vector2 _downScreen, _lastScreen;
     // The finger's last drag step in pixels: a finger lifted where it last was still flings on at that speed.
     private float _lastStep;
+    private int _lastStepFrame;
     private bool _pressed;
     private bool? _canBuy;
 
@@ -69,7 +70,11 @@ public class ScrollTown : Behaviour
         float move = (now.X - _lastScreen.X) / PixelsPerUnit(cam);
         var p = cam.transform.position;
         cam.transform.position = new Vector3(p.X - move, p.Y, p.Z);
-        if (now.X != _lastScreen.X) _lastStep = now.X - _lastScreen.X;
+        if (now.X != _lastScreen.X)
+        {
+            _lastStep = now.X - _lastScreen.X;
+            _lastStepFrame = Time.frameCount;
+        }
         _lastScreen = now;
         lastdelta = FingerWorld(now);
         slide = Vector3.Zero;
@@ -88,7 +93,8 @@ public class ScrollTown : Behaviour
         Vector2 up = Finger();
         float ppu = cam != null ? PixelsPerUnit(cam) : 100f;
         // The fling carries on the finger's last step, in world units per frame.
-        float step = up.X != _lastScreen.X ? up.X - _lastScreen.X : _lastStep;
+        // A finger that stood still before it lifted does not fling.
+        float step = up.X != _lastScreen.X ? up.X - _lastScreen.X : Time.frameCount - _lastStepFrame <= 2 ? _lastStep : 0f;
         slide = new Vector3(0.8f * step / ppu, 0, 0);
         float travel = (up - _downScreen).Length() / ppu;
         bool tap = Time.time - clickactive < TapSeconds && travel < clickSensitive;

@@ -39,6 +39,23 @@ public class ScrollTownTests
         t.World.RunFrames(10);
         Assert.Equal(settled, t.CamX);
 
+        // A finger that stops before it lifts leaves the street where it is.
+        t.PutCamera(0f);
+        t.Press(new Vector2(400, 300), 10, 300f);
+        for (int i = 0; i < 10; i++) t.World.Step();
+        float held = t.CamX;
+        t.Input.pointer = new Vector2(700, 300);
+        t.Input.held = true;
+        t.World.Step();
+        t.Input.pointer = new Vector2(760, 300);
+        t.World.Step();
+        for (int i = 0; i < 10; i++) t.World.Step();
+        float stopped = t.CamX;
+        t.Input.held = false;
+        t.World.RunFrames(30);
+        Assert.Equal(stopped, t.CamX);
+        Assert.True(stopped < held);
+
         // Flinging hard to the left end never leaves the street.
         for (int i = 0; i < 6; i++) t.Press(new Vector2(100, 300), 4, 900f);
         t.World.RunFrames(200);
