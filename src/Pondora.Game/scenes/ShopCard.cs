@@ -74,7 +74,8 @@ public class ShopCard : Behaviour
         Kit.Show(currency.gameObject, priced);
         if (priced)
         {
-            Kit.Set(price, e.textPrice);
+            // Grouped as the balances and the buttons write figures.
+            Kit.Set(price, e.payment.costs.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
             string currencyIcon = e.img_gem ? Kit.ShopLooks.Gem : Kit.ShopLooks.Coin;
             var sprite = Resources.LoadSprite(currencyIcon);
             if (currency.sprite != sprite) currency.sprite = sprite;

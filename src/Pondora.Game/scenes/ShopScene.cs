@@ -82,6 +82,7 @@ public static class ShopScene
         ui.infoTitle = Kit.Label(p, "Title", "", new Vector2(0, 134), new Vector2(w, 44), Kit.ShopLooks.Title).GetComponent<Text>();
         ui.stars = Kit.Stars(p, "Stars", new Vector2(0, 98), 5, 30f);
         ui.master = Kit.Label(p, "Master", "Master", new Vector2(0, 98), new Vector2(200, 32), Kit.ShopLooks.Condition);
+        ui.brief = Kit.Label(p, "Brief", "", new Vector2(0, 98), new Vector2(w, 28), Skin.Small, fontSize: 20).GetComponent<Text>();
         ui.infoBody = Kit.Label(p, "Body", "", new Vector2(0, 36), new Vector2(w, 104), Kit.ShopLooks.Greeting, wrap: true).GetComponent<Text>();
         ui.condition = Kit.Label(p, "Condition", "", new Vector2(0, -34), new Vector2(w, 30), Kit.ShopLooks.Condition).GetComponent<Text>();
         ui.message = Kit.Label(p, "Message", "", new Vector2(0, -64), new Vector2(w, 52), Kit.ShopLooks.Warning, wrap: true).GetComponent<Text>();

@@ -19,7 +19,7 @@ public class ShopScreen : Behaviour
     public ShopCashPanel cash;
     public GameObject keeper, previewDuck, sign, exit;
     public Text coins, gems, iq;
-    public Text infoTitle, infoBody, condition, message;
+    public Text infoTitle, infoBody, condition, message, brief;
     public GameObject[] stars;
     public GameObject master;
     public GameObject buy, upgrade, train, evolve, play, equip, back, next;
@@ -110,9 +110,25 @@ public class ShopScreen : Behaviour
         Kit.Set(condition, greeting ? "" : line);
         Kit.Set(message, greeting ? panel.message : panel.notEnoughTextShown && panel.message.Length == 0 ? panel.notEnoughText : panel.message);
 
+        Kit.Set(brief, greeting ? "" : GadgetBrief());
         int lit = panel.petInfo && !greeting ? pet.stars : !greeting ? panel.tierStars : 0;
         for (int i = 0; i < stars.Length; i++) Kit.Show(stars[i], i < lit);
         Kit.Show(master, panel.petInfo && !greeting && pet.starMaster);
+    }
+
+    /// <summary>
+    /// In the workshop, the gadget's record at the level it has and at the next ("LV1[5,1.5] > LV2[6,1.5]"), so
+    /// the step an upgrade buys can be read off at once.
+    /// </summary>
+    private string GadgetBrief()
+    {
+        var entry = shop.selectItemButton;
+        if (shop.kind != ShopMain.ShopkindList.gadget || entry == null || entry.unequipMode) return "";
+        if (GameServices.gadgets is not GadgetCatalogue catalogue) return "";
+        int level = Data.itemData.gadget.GetValueOrDefault(entry.ID);
+        string now = level > 0 ? catalogue.table.Record(entry.ID, level)?.Brief() : null;
+        string next = catalogue.table.Record(entry.ID, level + 1)?.Brief();
+        return now != null && next != null ? now + "  >  " + next : now ?? next ?? "";
     }
 
     private static string Lines(string a, string b) => string.IsNullOrEmpty(a) ? b : string.IsNullOrEmpty(b) ? a : a + "\n" + b;
@@ -146,9 +162,14 @@ public class ShopScreen : Behaviour
         Offer(equip, general && panel.equipButton && entry != null && !entry.img_equip, false, null, shown);
         Offer(back, shop.duckCreationMode && panel.backButton && !panel.addNamePanel, false, null, shown);
         Offer(next, shop.duckCreationMode && panel.nextButton && !panel.addNamePanel, false, null, shown);
-        // The buttons shown share the row, centred.
+        // The buttons shown share the row, centred; one alone is wide enough for a verb and a big price.
+        var size = shown.Count == 1 ? new Vector2(340, 78) : new Vector2(248, 78);
         for (int i = 0; i < shown.Count; i++)
-            Kit.SetPosition(shown[i], new Vector2((i - (shown.Count - 1) / 2f) * 252f, -124));
+        {
+            Kit.SetPosition(shown[i], new Vector2((i - (shown.Count - 1) / 2f) * 256f, -124));
+            var rt = shown[i].GetComponent<RectTransform>();
+            if (rt.sizeDelta != size) rt.sizeDelta = size;
+        }
     }
 
     private readonly Dictionary<GameObject, (bool greyed, string label)> _looks = new();

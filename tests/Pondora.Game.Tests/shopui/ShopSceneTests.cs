@@ -49,6 +49,8 @@ public class ShopSceneTests
         Assert.Equal(500, global::Data.userData.coins);
         Assert.Equal(1, global::Data.itemData.gadget[wings]);
         Assert.Equal("Level 1/10", t.Text("Info/Condition"));
+        var table = ((GadgetCatalogue)GameServices.gadgets).table;
+        Assert.Equal(table.Record(wings, 1).Brief() + "  >  " + table.Record(wings, 2).Brief(), t.Text("Info/Brief"));
         Assert.Equal("500", t.Text("Coins/Value"));
 
         // The upgrade is beyond the purse: its button is greyed, and pressing it says why.
