@@ -129,4 +129,27 @@ public class ShopKindsTests
         t.W.World.RunFrames(3);
         Assert.Contains("Minigame" + built.ID, t.W.SceneLoads);
     }
+
+    [Fact]
+    public void The_corner_stores_rename_opens_the_name_panel_which_waits_for_its_name_and_keeps_it()
+    {
+        using var t = new ShopUiWorld();
+        t.Open(ShopMain.ShopkindList.conveniencestore, coins: 6000);
+        t.TapCard(ConvenienceStore.RenameService);
+        t.Tap(t.Find("Info/Buy"));
+        Assert.Equal(1000, global::Data.userData.coins);
+        Assert.True(t.Shown("Name Panel"));
+        Assert.Null(t.Find("Name Panel/Panel/Name Back")); // paid for: there is no way back without a name
+        t.Key(KeyCode.Escape);
+        Assert.True(t.Shown("Name Panel"));
+
+        var field = t.Find("Name Panel/Panel/Name Field").GetComponent<InputField>();
+        field.text = "Sir Quacks";
+        t.W.World.Step();
+        t.Tap(t.Find("Name Panel/Panel/OK"));
+        t.W.RunUntilScene(SceneNames.Town);
+        ShopUiWorld.Reload();
+        Assert.Equal("Sir Quacks", global::Data.duckData.name);
+        Assert.Equal(1000, global::Data.userData.coins);
+    }
 }
