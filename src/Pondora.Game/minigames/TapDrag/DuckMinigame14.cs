@@ -95,9 +95,7 @@ public class DuckMinigame14 : Behaviour
             // The coin shows its sparkle just inside the edge the duck walked out of.
             var p = transform.position;
             float x = Math.Clamp(p.X, CamSize.left + 0.5f, CamSize.right - 0.5f), y = Math.Clamp(p.Y, CamSize.bottom + 0.5f, CamSize.top - 0.5f);
-            var c = MinigameSpawn.At(minigame.coin, null, x, y);
-            c.GetComponent<Coin>()?.GetCoin();
-            GameObject.Destroy(c);
+            CoinPay.At(minigame.coin, x, y);
         }
         GameObject.Destroy(gameObject);
     }
