@@ -97,7 +97,9 @@ public sealed class SceneManager
                 catch (Exception ex) { _world.ReportError(null, ex); }
                 op.stepsDone++;
             }
-            op.progress = steps.Count == 0 ? 0.9f : 0.9f * op.stepsDone / steps.Count;
+            // Every step done is exactly 0.9: the share in floats can come out a hair below it (three, nine or
+            // twelve steps do), and a caller waiting for 0.9 would then wait for ever.
+            op.progress = op.stepsDone >= steps.Count ? 0.9f : 0.9f * op.stepsDone / steps.Count;
             if (op.stepsDone >= steps.Count && op.allowSceneActivation)
             {
                 _background.Remove(op);

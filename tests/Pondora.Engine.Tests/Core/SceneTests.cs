@@ -61,6 +61,26 @@ public class SceneTests
         finally { Trace.Sink = null; }
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(9)]
+    [InlineData(12)]
+    [InlineData(5)]
+    public void A_background_load_with_every_step_done_is_at_exactly_ready(int count)
+    {
+        using var w = MakeWorld(new List<string>());
+        try
+        {
+            w.Scenes.Registry.RegisterPreparation("B", () => Enumerable.Range(0, count).Select(_ => (Action)(() => { })).ToArray());
+            var op = Scenes.LoadSceneAsync("B");
+            op.allowSceneActivation = false;
+            w.RunFrames(count + 2);
+            // A loading screen waits for progress >= 0.9 before it lets the scene in.
+            Assert.True(op.progress >= 0.9f, $"{count} steps end at {op.progress:R}");
+        }
+        finally { Trace.Sink = null; }
+    }
+
     [Fact]
     public void A_background_load_runs_the_scenes_preparation_a_step_a_frame_and_reports_its_share_done()
     {
