@@ -20,7 +20,7 @@ public static class MinigameRegistry
         new(2, "Asteroid Dodge", typeof(Minigame2), Minigame2Scene.Build),
         new(3, "Pond Patrol", null, null),
         new(4, "Bug Catcher", typeof(Minigame4), Minigame4Scene.Build),
-        new(5, "Sky Slalom", null, null),
+        new(5, "Sky Slalom", typeof(Minigame5), Minigame5Scene.Build),
         new(6, "Hover Blaster", typeof(Minigame6), Minigame6Scene.Build),
         new(7, "Egg Drop", null, null),
         new(8, "Comet Chase", null, null),
