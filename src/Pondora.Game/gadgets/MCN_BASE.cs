@@ -61,6 +61,9 @@ public class MCN_BASE : Behaviour, ICaveSkill
         done();
     }
 
+    /// <summary>One trace line for a skill that acted.</summary>
+    protected static void Report(string line) => Trace.Write(line);
+
     /// <summary>How long a pop or flap shows when the picture has no animator.</summary>
     public const float PopSeconds = 0.5f;
 

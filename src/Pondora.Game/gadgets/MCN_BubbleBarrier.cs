@@ -53,10 +53,12 @@ public class MCN_BubbleBarrier : MCN_BASE
         Show(graphic, true);
         if (Shown(graphicSoapDispenser))
         {
+            Report("skill soap dispenser pops");
             StartCoroutine(PlayOnce(graphicSoapDispenser, animatorSoapDispenser, "soap_dispenser_pop", "soap_dispenser",
                 () => Show(graphicSoapDispenser, false)));
             return;
         }
+        Report("skill bubble barrier pops recharge " + currentcooldown.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture));
         StartCoroutine(PlayOnce(graphic, animator, "bubble_barrier_pop", "bubble_barrier", () =>
         {
             Show(graphic, false);

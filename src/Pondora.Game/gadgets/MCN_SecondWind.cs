@@ -30,9 +30,13 @@ public class MCN_SecondWind : MCN_BASE
         return Draw() < s.ChanceBase + s.Bonus * ducklevel ? 1f : 0f;
     }
 
-    public override void Animation() => StartCoroutine(PlayOnce(graphic, animator, "second_wind", "second_wind", () =>
+    public override void Animation()
     {
-        Show(graphic, false);
-        cooldown = Record<SecondWind>(CaveGadgets.SecondWind)?.Cooldown ?? 0f;
-    }));
+        Report("skill second wind revives");
+        StartCoroutine(PlayOnce(graphic, animator, "second_wind", "second_wind", () =>
+        {
+            Show(graphic, false);
+            cooldown = Record<SecondWind>(CaveGadgets.SecondWind)?.Cooldown ?? 0f;
+        }));
+    }
 }

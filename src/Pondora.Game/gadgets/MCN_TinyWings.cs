@@ -13,5 +13,9 @@ public class MCN_TinyWings : MCN_BASE
         return Draw() < t.DodgeBase + t.Bonus * ducklevel ? 1f : 0f;
     }
 
-    public override void Animation() => StartCoroutine(PlayOnce(graphic, animator, "tinyWing", "tinyWing", () => Show(graphic, false)));
+    public override void Animation()
+    {
+        Report("skill tiny wings dodge");
+        StartCoroutine(PlayOnce(graphic, animator, "tinyWing", "tinyWing", () => Show(graphic, false)));
+    }
 }

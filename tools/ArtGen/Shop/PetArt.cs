@@ -26,6 +26,9 @@ public static class PetArt
         Palette.Hex("44404F"), Palette.Hex("FF6B9A"), Palette.Hex("E8C07D"), Palette.Hex("5FA36A"), Palette.Hex("FF4D4D"),
     };
 
+    /// <summary>The body colour of a pet, for its shots and trail.</summary>
+    public static SKColor Colour(int id) => Colours[(id - 1) % Count];
+
     public static void Draw(SKCanvas c, int id, int tier = 1)
     {
         if (tier >= 3)
