@@ -16,8 +16,10 @@ public class CompetitorDuck : Behaviour, ICaveCompetitor
     public bool knocked;
     /// <summary>How close the player's hit object must come to knock it.</summary>
     public float knockRange = 1.05f;
-    /// <summary>How far from the camera it may drift before it leaves the run.</summary>
-    public float leaveDistance = 26f;
+    /// <summary>How far from the camera (just past the screen's edge) it may drift before it leaves the run.</summary>
+    public float leaveDistance = 12f;
+    /// <summary>Beyond this it is gone whichever way it moves.</summary>
+    public const float FarAway = 30f;
 
     public GameObject look;
     /// <summary>The highest a flying competitor goes, above the camera's height.</summary>
@@ -50,7 +52,9 @@ public class CompetitorDuck : Behaviour, ICaveCompetitor
     {
         flying = true;
         // A duck in the air casts no shadow on a floor it is nowhere near.
-        look?.transform.Find("shadowbody")?.gameObject.SetActive(false);
+        // (The duck's clips switch the shadow on and off, so it is made clear rather than switched off.)
+        var shadow = look?.transform.Find("shadowbody")?.GetComponent<SpriteRenderer>();
+        if (shadow != null) shadow.color = shadow.color.WithAlpha(0f);
         if (_body != null) _body.gravityScale = 0f;
         if (look != null) DuckSpriteAnimationControl.setPlay(look, DuckSpriteAnimationControl.ActingList.flyLoop, 0);
     }
@@ -128,7 +132,9 @@ public class CompetitorDuck : Behaviour, ICaveCompetitor
     {
         if (!_placed || _run == null) return;
         var camera = _run.transform.position;
-        if (MathF.Abs(transform.position.X - camera.X) > leaveDistance)
+        // Out of sight and moving further away: it has left the run. One that comes in from ahead is kept.
+        float off = transform.position.X - camera.X;
+        if ((off > leaveDistance && speed >= 0f) || off < -leaveDistance || MathF.Abs(off) > FarAway)
         {
             Destroy(gameObject);
             return;
