@@ -12,6 +12,8 @@ public class Preload : Behaviour
     public const float HoldSeconds = 0.2f;
     /// <summary>The progress at which a background load is ready and waits for activation.</summary>
     public const float ReadyProgress = 0.9f;
+    /// <summary>How far below <see cref="ReadyProgress"/> a finished load's progress may round.</summary>
+    public const float ReadyRounding = 1e-4f;
 
     /// <summary>The label that reads "Loading.." and the progress.</summary>
     public GameObject loadtext;
@@ -33,7 +35,9 @@ public class Preload : Behaviour
         while (true)
         {
             Show(operation.progress);
-            if (operation.progress >= ReadyProgress && shown >= MinimumSeconds) break;
+            // The load's progress is 0.9 times a fraction of its steps, which for some step counts rounds to
+            // just under 0.9: compare with a little room, or the screen waits for ever.
+            if (operation.progress >= ReadyProgress - ReadyRounding && shown >= MinimumSeconds) break;
             yield return Wait.NextFrame;
             shown += Time.unscaledDeltaTime;
         }
@@ -44,7 +48,7 @@ public class Preload : Behaviour
     /// <summary>The label and bar for a load progress of 0..0.9 (ready).</summary>
     private void Show(float value)
     {
-        float share = Mathf.Clamp01(value / ReadyProgress);
+        float share = value >= ReadyProgress - ReadyRounding ? 1f : Mathf.Clamp01(value / ReadyProgress);
         // Written the same on every machine: a German one would otherwise show "0,5".
         loadTextValue = "Loading.. " + (share * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";
         progressValue = share * 100f;

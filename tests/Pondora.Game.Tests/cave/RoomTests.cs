@@ -81,6 +81,8 @@ public class RoomTests
     {
         using var t = new CaveControlTestWorld(seed: 9);
         var cave = t.LoadAndStart();
+        // The test is about the room, not the run: no hazard on the way may end it first.
+        cave.immortalTime = 100f;
         t.RunSeconds(6f);
         var p = Pickups(cave);
         var room = Templates.Get(CaveRooms.ItemRoomPath).Instantiate();

@@ -39,7 +39,7 @@ public class CompetitorDuck : Behaviour, ICaveCompetitor
         circle.radius = CaveSceneDuck.BodyRadius;
         circle.sharedMaterial = new PhysicsMaterial2D("competitor", 0f);
         var duck = Templates.Get(DuckTemplate.Path).Instantiate(go.transform);
-        duck.GetComponent<DuckSpriteManagement>().profile = DuckSpriteManagement.profileList.npc;
+        Dress(duck.GetComponent<DuckSpriteManagement>());
         // Behind the player's duck and its pet, so the player always sees their own duck on top.
         foreach (var r in duck.GetComponentsInChildren<SpriteRenderer>(true)) r.sortingOrder += CompanionTemplates.CompetitorOrder;
         duck.transform.localScale = new Vector3(Suit.ShownScale, Suit.ShownScale, 1f);
@@ -47,6 +47,28 @@ public class CompetitorDuck : Behaviour, ICaveCompetitor
         go.AddComponent<CompetitorDuck>().look = duck;
         return go;
     }
+
+    /// <summary>
+    /// A look of its own, drawn from a private source seeded by one draw of the run's: a crowd of ducks
+    /// takes one number from the run's random stream each, not a dozen, so it shifts the run's other draws little.
+    /// </summary>
+    private static void Dress(DuckSpriteManagement look)
+    {
+        var r = new Random(Rng.Range(0, int.MaxValue));
+        look.profile = DuckSpriteManagement.profileList.manual;
+        look.setHair = r.Next(1, 45);
+        look.setEye = r.Next(1, 30);
+        look.setTextureBody = r.Next(1, 70);
+        int hat = r.Next(1, 10) >= 6 ? r.Next(1, 70) : 0;
+        // Hat 23 is the player's own reward; no stranger wears it.
+        look.setHat = hat == 23 ? 0 : hat;
+        look.setCostume = r.Next(1, 10) <= 5 ? 0 : r.Next(1, 70);
+        look.setColorSkin = Shade(r);
+        look.setColorEye = Shade(r);
+        look.setColorTextureBody = Shade(r);
+    }
+
+    private static Color Shade(Random r) => new((float)r.NextDouble(), (float)r.NextDouble(), (float)r.NextDouble(), 1f);
 
     public void setfly()
     {
