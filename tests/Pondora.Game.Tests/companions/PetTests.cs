@@ -67,7 +67,8 @@ public class PetTests
 
         t.RunSeconds(companions.petcd.timeLeft / Time.timeScale + 0.3f);
         Assert.True(companions.petcd.ready);
-        global::UI.Ui.Click(companions.bskill);
+        // At a desk, E fires it as the button does.
+        t.Input.KeyTap(t.FrameNow, KeyCode.E);
         t.RunSeconds(1f);
         var e = PetTable.Of(id)!.Value;
         Assert.Contains(t.TraceLines, l => l.StartsWith($"pet shoot {id} shots {e.volley.shots}", StringComparison.Ordinal));

@@ -132,5 +132,13 @@ public sealed partial class CaveCompanions : Behaviour, ICaveRunPart
     /// <summary>The pet skill button.</summary>
     public void shoot() => pet?.shoot();
 
+    /// <summary>At a desk the pet fires with E (or the pad's X) and the slingshot with Q (or the pad's Y), as their buttons do.</summary>
+    public override void Update()
+    {
+        if (cave == null || cave.sureDead || Time.timeScale == 0f) return;
+        if (Input.GetKeyDown(KeyCode.E) || Input.GetKeyDown(KeyCode.PadX)) shoot();
+        if (slingShot != null && slingShot.activeSelf && (Input.GetKeyDown(KeyCode.Q) || Input.GetKeyDown(KeyCode.PadY))) slingShotShoot();
+    }
+
     private static string F(float v) => v.ToString("0.##", CultureInfo.InvariantCulture);
 }
