@@ -22,7 +22,7 @@ public static class MinigameRegistry
         new(4, "Bug Catcher", typeof(Minigame4), Minigame4Scene.Build),
         new(5, "Sky Slalom", typeof(Minigame5), Minigame5Scene.Build),
         new(6, "Hover Blaster", typeof(Minigame6), Minigame6Scene.Build),
-        new(7, "Egg Drop", null, null),
+        new(7, "Egg Drop", typeof(Minigame7), Minigame7Scene.Build),
         new(8, "Comet Chase", null, null),
         new(9, "Ground Pound", typeof(Minigame9), Minigame9Scene.Build),
         new(10, "Cloud Hopper", null, null),
