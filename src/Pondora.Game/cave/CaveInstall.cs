@@ -20,6 +20,7 @@ public static class CaveInstall
     {
         CaveTemplates.Register();
         CaveObjectTemplates.Register();
+        CaveCast.Register();
         CavePickupTemplates.Register();
         CaveBossTemplates.Register();
         CaveSegmentTemplates.Register();
