@@ -13,6 +13,7 @@ public static class CaveInstall
         parts.Add(new CaveHudScenePart());
         CaveSceneBuilder.RegisterScene(world.Scenes.Registry);
         CaveEndScene.Register(world.Scenes.Registry);
+        CastShowcase.Register(world.Scenes.Registry);
     }
 
     /// <summary>The cave's object templates, which are shared by every world (registering again is harmless).</summary>

@@ -133,28 +133,25 @@ public class CastTests : IDisposable
     }
 
     [Fact]
-    public void Cinders_circle_their_own_core_at_its_radius()
+    public void Cinders_circle_their_own_core_each_at_its_radius_and_keep_apart()
     {
         var a = Spawn(CaveCast.EmberRing, 6f, 3f);
         var b = Spawn(CaveCast.EmberRing, 12f, -3f);
         Seconds(CaveCast.Warn + 0.5f);
         foreach (var ring in new[] { a, b })
         {
-            var centre = ring.transform.position;
-            var angles = new List<float>();
-            for (int i = 0; i < ring.transform.childCount; i++)
-            {
-                var child = ring.transform.GetChild(i);
-                if (child.GetComponent<MoveOrbit>() == null) continue;
-                var d = child.position - centre;
-                Assert.Equal(1.5f, new Vector2(d.X, d.Y).Length(), 1);
-                angles.Add(MathF.Atan2(d.Y, d.X));
-            }
-            Assert.Equal(3, angles.Count);
+            var cinders = ring.GetComponentsInChildren<MoveOrbit>().Select(o => o.transform).ToArray();
+            Assert.Equal(CaveCast.Cinders.Length, cinders.Length);
+            var before = cinders.Select(c => c.position).ToArray();
             Seconds(0.3f);
-            var c2 = ring.transform.position;
-            var first = ring.transform.GetChild(1).position - c2;
-            Assert.NotEqual(angles[0], MathF.Atan2(first.Y, first.X), 2);
+            var centre = ring.transform.position;
+            for (int i = 0; i < cinders.Length; i++)
+            {
+                var d = cinders[i].position - centre;
+                Assert.Equal(CaveCast.Cinders[i].radius, new Vector2(d.X, d.Y).Length(), 1);
+                Assert.NotEqual(before[i].Y, cinders[i].position.Y, 1);
+                for (int j = 0; j < i; j++) Assert.True(Vector3.Distance(cinders[i].position, cinders[j].position) > 0.6f, "two cinders overlap");
+            }
         }
     }
 

@@ -141,7 +141,8 @@ public sealed class CaveBot
         var list = new List<Band>();
         foreach (var o in _t.World.AllObjects(false))
         {
-            if (!CaveLayers.HurtsDuck(o.layer)) continue;
+            // A player sees the warning mark of what is about to arm, and plans round it as round the armed.
+            if (!CaveLayers.HurtsDuck(o.layer) && !Warned(o)) continue;
             var c = o.GetComponent<Collider2D>();
             if (c == null || !c.isActiveAndEnabled) continue;
             var b = c.bounds;
@@ -157,6 +158,16 @@ public sealed class CaveBot
             list.Add(new Band(minY - clearance, maxY + clearance));
         }
         return list;
+    }
+
+    private static bool Warned(GameObject o)
+    {
+        for (var t = o.transform; t != null; t = t.parent)
+        {
+            var actor = t.GetComponent<CastActor>();
+            if (actor != null) return !actor.armed;
+        }
+        return false;
     }
 
     private static float FloorAt(float x, float y)

@@ -6,6 +6,8 @@
 public static partial class CaveCast
 {
     /// <summary>Height above the floor each kind is sent at (floor walkers low, fliers higher).</summary>
+    public static float ShowHeight(string kind) => HeightOf(kind);
+
     private static float HeightOf(string kind) => kind switch
     {
         Beetle or Shellback => 0.45f,

@@ -28,6 +28,9 @@ public static partial class CaveCast
 
     private static int _hubs;
 
+    /// <summary>The ember ring's cinders: radius and radians per second.</summary>
+    public static readonly (float radius, float speed)[] Cinders = { (1.3f, 2.2f), (1.3f, -2.2f), (2.1f, 1.4f) };
+
     public static void Register()
     {
         Templates.Register(Beetle, MakeBeetle);
@@ -158,11 +161,14 @@ public static partial class CaveCast
         // The cinders circle a hub of their own, named for this copy alone: the gate renames the root.
         var hub = new GameObject("ember hub " + (++_hubs));
         hub.transform.SetParent(go.transform, false);
-        for (int i = 0; i < 3; i++)
+        // Orbits all start at the same angle, so the cinders keep apart by radius and direction: two
+        // cross on the inner ring, one sweeps the outer.
+        foreach (var (radius, speed) in Cinders)
         {
             var cinder = new GameObject("cinder") { layer = CaveLayers.Scenery };
             cinder.transform.SetParent(go.transform, false);
             cinder.transform.localScale = new Vector3(0.7f, 0.7f, 1f);
+            cinder.transform.localPosition = new Vector3(radius / 0.8f, 0f, 0f);
             var sr = cinder.AddComponent<SpriteRenderer>();
             sr.sprite = Resources.LoadSprite(Art + "cinder");
             sr.sortingOrder = 15;
@@ -171,9 +177,8 @@ public static partial class CaveCast
             c.radius = 0.3f;
             var orbit = cinder.AddComponent<MoveOrbit>();
             orbit.centerObject = hub.name;
-            orbit.r = 1.5f;
-            orbit.orbitSpeed = 2.2f;
-            cinder.transform.localPosition = new Vector3(MathF.Cos(i * MathF.Tau / 3f) * 1.5f / 0.8f, MathF.Sin(i * MathF.Tau / 3f) * 1.5f / 0.8f, 0f);
+            orbit.r = radius;
+            orbit.orbitSpeed = speed;
         }
         return go;
     }

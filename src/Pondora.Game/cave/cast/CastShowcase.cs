@@ -1,0 +1,83 @@
+using ExtraAPI;
+
+/// <summary>
+/// Developer scenes "Cave Cast &lt;zone&gt;" that line up a zone's cast on a stretch of its own
+/// floor under its background, for screenshots and a look at the pictures: each member holds still
+/// where it stands (spinners spin, cinders circle), and the last one still shows its warning mark.
+/// </summary>
+public static class CastShowcase
+{
+    public const string ScenePrefix = "Cave Cast ";
+
+    public static void Register(SceneRegistry registry)
+    {
+        foreach (var zone in CaveZones.All)
+        {
+            string z = zone.name;
+            registry.Register(ScenePrefix + z, _ => Build(z));
+        }
+    }
+
+    private static void Build(string zone)
+    {
+        CaveScenePhysics.SetUpLayers();
+        var cam = new GameObject("Camera") { tag = "MainCamera" };
+        cam.transform.position = new Vector3(0f, 3.4f, -10f);
+        var camera = cam.AddComponent<Camera>();
+        camera.orthographic = false;
+        camera.fieldOfView = 48f;
+        camera.backgroundColor = Color.FromHex("#1E2A38");
+
+        int theme = CaveZones.IndexOf(zone) * CaveZones.ThemesPerZone;
+        for (int i = -1; i <= 1; i++)
+        {
+            var piece = Templates.Get(CaveSegmentTemplates.BackgroundPath(theme, CaveSegmentTemplates.PiecesOf(theme)[(i + 2) % 2]))?.Instantiate();
+            if (piece == null) continue;
+            piece.transform.localScale = new Vector3(3f, 3f, 1f);
+            piece.transform.position = new Vector3(i * BGSystem.PieceWidth, 0f, CaveTerrain.BackgroundDepth);
+        }
+        for (int i = -1; i <= 1; i++)
+        {
+            var seg = CaveSegments.PlainSegment(zone).Build();
+            seg.transform.position = new Vector3(i * 20f, 0f, 0f);
+        }
+
+        var kinds = CaveCast.Of(zone);
+        float[] xs = { -5.5f, -0.5f, 4.2f };
+        for (int k = 0; k < kinds.Length; k++)
+        {
+            var go = Templates.Get(kinds[k]).Instantiate(new Vector3(xs[k], Height(kinds[k]), 0f));
+            Hold(go, warning: k == kinds.Length - 1);
+            Companions(kinds[k], go);
+        }
+    }
+
+    private static float Height(string kind) => kind == CaveCast.Thrower ? 5.2f : CaveCast.ShowHeight(kind);
+
+    /// <summary>The swarm's bees strung out behind the queen; the boomerang on its way out.</summary>
+    private static void Companions(string kind, GameObject leader)
+    {
+        var p = leader.transform.position;
+        if (kind == CaveCast.Queen)
+            for (int i = 1; i <= 3; i++)
+            {
+                var bee = Templates.Get(CaveCast.Bee).Instantiate(new Vector3(p.X + i * 0.9f, p.Y + 0.3f * i, 0f));
+                Hold(bee, warning: false);
+            }
+        if (kind == CaveCast.Thrower)
+        {
+            var b = Templates.Get(CaveCast.Boomerang).Instantiate(new Vector3(p.X - 2.6f, p.Y - 1.3f, 0f));
+            Hold(b, warning: false);
+        }
+    }
+
+    private static void Hold(GameObject go, bool warning)
+    {
+        foreach (var m in go.GetComponents<MovingBehavior>()) m.enabled = false;
+        foreach (var b in go.GetComponents<BoomerangAngle>()) b.enabled = false;
+        foreach (var g in go.GetComponentsInChildren<SpawnGate>()) g.enabled = false;
+        var actor = go.GetComponent<CastActor>();
+        actor.lifeTime = float.MaxValue;
+        actor.warnTime = warning ? float.MaxValue : 0f;
+    }
+}
