@@ -40,6 +40,7 @@ public static class GameStatics
         CaveControl.playerpos = null;
         CaveControl.current = null;
         CaveControl.runEndReported = false;
+        CaveCast.ResetStatics();
         CaveControl.runDistance = CaveControl.runCoins = CaveControl.runGems = 0;
         VUKVariable.currentLevel = "?";
         VUKVariable.icurrentLevel = 0;

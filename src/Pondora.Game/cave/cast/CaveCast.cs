@@ -26,7 +26,11 @@ public static partial class CaveCast
         _ => new[] { Beetle, Moth, Queen },
     };
 
+    /// <summary>Numbers the names the ember hubs and throwers take, so each copy finds its own.</summary>
     private static int _hubs;
+
+    /// <summary>A new world numbers from the start again, so that a replay names its copies alike.</summary>
+    public static void ResetStatics() => _hubs = 0;
 
     /// <summary>The ember ring's cinders: radius and radians per second.</summary>
     public static readonly (float radius, float speed)[] Cinders = { (1.3f, 2.2f), (1.3f, -2.2f), (2.1f, 1.4f) };
