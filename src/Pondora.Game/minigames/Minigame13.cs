@@ -85,12 +85,7 @@ public class Minigame13 : Behaviour
         if (over) return;
         over = true;
         loseSound?.PlaySFX();
-        StartCoroutine(EndLater());
+        StartCoroutine(MinigameEnd.GameOverAfter(3f));
     }
 
-    private IEnumerator<Wait> EndLater()
-    {
-        yield return Wait.Seconds(3f);
-        MinigameCenter.GameOver();
-    }
 }

@@ -14,7 +14,7 @@ public sealed class BugCatcherPainter : IPainter
 {
     public string Name => "bugcatcher";
     private const string Dir = "minigames/bugcatcher";
-    private const int Rate = 22050;
+    private const int Rate = ArcadeSound.Rate;
     private static readonly SKColor PipeGreen = Palette.Mix(Palette.Green, Palette.Teal, 0.3f);
 
     public void Paint(ArtContext ctx)
@@ -35,23 +35,14 @@ public sealed class BugCatcherPainter : IPainter
             ctx.Sprite(Dir, name, pivot: new[] { 0.5f, 0f });
         }
         ctx.Png(Dir + "/smoke", 100, 100, Smoke);
-        Sound(ctx, "bugcatcher_pop", 0.12f, b => Tone(b, Rate, 0, 0.08f, 300, 720, Wave.Sine, 0.7f, 0.002f, 0.03f, 0.4f, 0.04f));
-        Sound(ctx, "bugcatcher_bonk", 0.25f, b =>
+        ArcadeSound.Write(ctx, "bugcatcher_pop", 0.12f, b => Tone(b, Rate, 0, 0.08f, 300, 720, Wave.Sine, 0.7f, 0.002f, 0.03f, 0.4f, 0.04f));
+        ArcadeSound.Write(ctx, "bugcatcher_bonk", 0.25f, b =>
         {
             Tone(b, Rate, 0, 0.12f, 520, 180, Wave.Triangle, 0.8f, 0.001f, 0.05f, 0.3f, 0.08f);
             Noise(b, Rate, 0, 0.05f, 0.5f, 3000, 800, ArtContext.Rng("bugcatcher_bonk"));
         });
     }
 
-    private static void Sound(ArtContext ctx, string name, float length, Action<float[]> make)
-    {
-        var buf = new float[(int)(length * Rate)];
-        make(buf);
-        Soften(buf, Rate, 7000);
-        Level(buf);
-        Edges(buf, Rate);
-        ctx.Wav("sounds/" + name, buf, Rate);
-    }
 
     private static void Backdrop(SKCanvas c)
     {

@@ -13,7 +13,7 @@ public sealed class EggDropPainter : IPainter
 {
     public string Name => "eggdrop";
     private const string Dir = "minigames/eggdrop";
-    private const int Rate = 22050;
+    private const int Rate = ArcadeSound.Rate;
 
     public void Paint(ArtContext ctx)
     {
@@ -22,13 +22,11 @@ public sealed class EggDropPainter : IPainter
         ctx.Png(Dir + "/barrel", 110, 50, Barrel);
         ctx.Sprite(Dir, "barrel", pivot: new[] { 0.2f, 0.5f });
         ctx.Png(Dir + "/flash", 70, 60, Flash);
-        var buf = new float[(int)(0.3f * Rate)];
-        Noise(buf, Rate, 0, 0.2f, 0.9f, 1800, 200, ArtContext.Rng("eggdrop_boom"));
-        Tone(buf, Rate, 0, 0.15f, 140, 60, Wave.Sine, 0.8f, 0.002f, 0.06f, 0.4f, 0.08f);
-        Soften(buf, Rate, 7000);
-        Level(buf);
-        Edges(buf, Rate);
-        ctx.Wav("sounds/eggdrop_boom", buf, Rate);
+        ArcadeSound.Write(ctx, "eggdrop_boom", 0.3f, buf =>
+        {
+            Noise(buf, Rate, 0, 0.2f, 0.9f, 1800, 200, ArtContext.Rng("eggdrop_boom"));
+            Tone(buf, Rate, 0, 0.15f, 140, 60, Wave.Sine, 0.8f, 0.002f, 0.06f, 0.4f, 0.08f);
+        });
     }
 
     private static void Backdrop(SKCanvas c)

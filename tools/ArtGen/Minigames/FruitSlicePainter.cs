@@ -13,7 +13,7 @@ public sealed class FruitSlicePainter : IPainter
 {
     public string Name => "fruitslice";
     private const string Dir = "minigames/fruitslice";
-    private const int Rate = 22050;
+    private const int Rate = ArcadeSound.Rate;
 
     public void Paint(ArtContext ctx)
     {
@@ -23,8 +23,8 @@ public sealed class FruitSlicePainter : IPainter
         ctx.Png(Dir + "/grapes", 80, 80, Grapes);
         ctx.Png(Dir + "/orange", 80, 80, Orange);
         ctx.Png(Dir + "/bubble", 110, 100, Bubble);
-        Sound(ctx, "fruitslice_grab", 0.1f, b => Tone(b, Rate, 0, 0.07f, 520, 900, Wave.Sine, 0.7f, 0.002f, 0.03f, 0.4f, 0.04f));
-        Sound(ctx, "fruitslice_eat", 0.42f, b =>
+        ArcadeSound.Write(ctx, "fruitslice_grab", 0.1f, b => Tone(b, Rate, 0, 0.07f, 520, 900, Wave.Sine, 0.7f, 0.002f, 0.03f, 0.4f, 0.04f));
+        ArcadeSound.Write(ctx, "fruitslice_eat", 0.42f, b =>
         {
             var r = ArtContext.Rng("fruitslice_munch");
             for (int i = 0; i < 3; i++) Noise(b, Rate, i * 0.13f, 0.07f, 0.6f, 2400, 600, r);
@@ -32,15 +32,6 @@ public sealed class FruitSlicePainter : IPainter
         });
     }
 
-    private static void Sound(ArtContext ctx, string name, float length, Action<float[]> make)
-    {
-        var buf = new float[(int)(length * Rate)];
-        make(buf);
-        Soften(buf, Rate, 7000);
-        Level(buf);
-        Edges(buf, Rate);
-        ctx.Wav("sounds/" + name, buf, Rate);
-    }
 
     private static void Backdrop(SKCanvas c)
     {

@@ -13,19 +13,17 @@ public sealed class TileTapperPainter : IPainter
 {
     public string Name => "tiletapper";
     private const string Dir = "minigames/tiletapper";
-    private const int Rate = 22050;
+    private const int Rate = ArcadeSound.Rate;
 
     public void Paint(ArtContext ctx)
     {
         ctx.Png(Dir + "/backdrop", 1280, 720, Backdrop);
         ctx.Png(Dir + "/arrow", 44, 36, Arrow);
-        var buf = new float[(int)(0.12f * Rate)];
-        Tone(buf, Rate, 0, 0.05f, 880, 1320, Wave.Triangle, 0.6f, 0.002f, 0.03f, 0.4f, 0.04f);
-        Tone(buf, Rate, 0.04f, 0.05f, 1320, 1760, Wave.Sine, 0.35f, 0.002f, 0.03f, 0.4f, 0.04f);
-        Soften(buf, Rate, 7000);
-        Level(buf);
-        Edges(buf, Rate);
-        ctx.Wav("sounds/tiletapper_turn", buf, Rate);
+        ArcadeSound.Write(ctx, "tiletapper_turn", 0.12f, buf =>
+        {
+            Tone(buf, Rate, 0, 0.05f, 880, 1320, Wave.Triangle, 0.6f, 0.002f, 0.03f, 0.4f, 0.04f);
+            Tone(buf, Rate, 0.04f, 0.05f, 1320, 1760, Wave.Sine, 0.35f, 0.002f, 0.03f, 0.4f, 0.04f);
+        });
     }
 
     private static readonly SKColor Stone = Palette.Mix(Palette.Cream, Palette.Brown, 0.18f), StoneDark = Palette.Mix(Palette.Cream, Palette.Brown, 0.34f);
