@@ -18,7 +18,7 @@ public static class MinigameRegistry
     {
         new(1, "Gravity Flip", typeof(Minigame1), Minigame1Scene.Build),
         new(2, "Asteroid Dodge", typeof(Minigame2), Minigame2Scene.Build),
-        new(3, "Pond Patrol", null, null),
+        new(3, "Pond Patrol", typeof(Minigame3), Minigame3Scene.Build),
         new(4, "Bug Catcher", typeof(Minigame4), Minigame4Scene.Build),
         new(5, "Sky Slalom", typeof(Minigame5), Minigame5Scene.Build),
         new(6, "Hover Blaster", typeof(Minigame6), Minigame6Scene.Build),
