@@ -61,10 +61,14 @@ public sealed partial class Physics2DSystem
             var c = _colliders[i];
             if (!c.isTrigger || c.body == null || !c.body.Enabled) continue;
             _qSelf = c;
+            // The box comes from where the body stands now. The fixture's own stored box is left behind
+            // when code sets a body somewhere (a piece placed after it woke, a kinematic actor given a
+            // position), and a trigger would go on sensing at its old place.
+            c.body.GetTransform(out var xf);
             foreach (var f in c.fixtures)
             {
                 _qFixture = f;
-                f.GetAABB(out AABB box, 0);
+                f.Shape.ComputeAABB(out AABB box, ref xf, 0);
                 world.QueryAABB(_triggerQuery, ref box);
             }
         }
