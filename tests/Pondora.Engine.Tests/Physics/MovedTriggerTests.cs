@@ -52,6 +52,8 @@ public class MovedTriggerTests
         Assert.Equal(new[] { "TriggerEnter:duck", "TriggerStay:duck" }, log.Folded());
         Assert.Equal(new[] { "TriggerEnter:trigger", "TriggerStay:trigger" }, duckLog.Folded());
         Assert.True(trigger.GetComponent<Collider2D>().IsTouching(duck.GetComponent<Collider2D>()));
+        // Sensing it does not wake it.
+        Assert.Equal(asleep, duck.IsSleeping());
 
         Place(kind, trigger, rb, new Vector2(-20, 0));
         w.RunFrames(3);
