@@ -38,6 +38,15 @@ public sealed partial class Physics2DSystem
         return (x.kind == EventKind.Exit ? 0 : 1).CompareTo(y.kind == EventKind.Exit ? 0 : 1);
     };
 
+    /// <summary>
+    /// When set, a trigger senses from where its body stands now. The fixture's own stored box is left
+    /// behind when code sets a body somewhere (a piece placed after it woke, a kinematic actor given a
+    /// position), and without this a trigger moved that way goes on sensing at its old place. Off by
+    /// default for now: the game's pieces were tuned against the old sensing, and a run changes once
+    /// moved triggers meet what they touch (pickups, hazards, bosses). Queries always use the true box.
+    /// </summary>
+    public bool triggersSenseWhereMoved;
+
     /// <summary>How many pairs touch or overlap now, for tests and the trace.</summary>
     public int touchingPairCount => _solid.Count + _triggers.Count;
 
@@ -61,14 +70,13 @@ public sealed partial class Physics2DSystem
             var c = _colliders[i];
             if (!c.isTrigger || c.body == null || !c.body.Enabled) continue;
             _qSelf = c;
-            // The box comes from where the body stands now. The fixture's own stored box is left behind
-            // when code sets a body somewhere (a piece placed after it woke, a kinematic actor given a
-            // position), and a trigger would go on sensing at its old place.
             c.body.GetTransform(out var xf);
             foreach (var f in c.fixtures)
             {
                 _qFixture = f;
-                f.Shape.ComputeAABB(out AABB box, ref xf, 0);
+                AABB box;
+                if (triggersSenseWhereMoved) f.Shape.ComputeAABB(out box, ref xf, 0);
+                else f.GetAABB(out box, 0);
                 world.QueryAABB(_triggerQuery, ref box);
             }
         }

@@ -39,6 +39,7 @@ public class MovedTriggerTests
     public void Trigger_moved_onto_a_still_body_enters_and_moved_away_exits(Mover kind, bool asleep)
     {
         using var w = GameWorld.CreateForTests();
+        w.GetSystem<Physics2DSystem>().triggersSenseWhereMoved = true;
         var (trigger, rb) = MakeTrigger(kind, new Vector2(20, 0));
         var log = trigger.AddComponent<ContactLog>();
         var duck = PhysicsWorld.Ball("duck", new Vector2(0, 0));
@@ -68,6 +69,7 @@ public class MovedTriggerTests
     public void Still_trigger_hears_a_kinematic_body_that_code_moves_in_and_out(bool kinematicTrigger)
     {
         using var w = GameWorld.CreateForTests();
+        w.GetSystem<Physics2DSystem>().triggersSenseWhereMoved = true;
         var (trigger, _) = MakeTrigger(kinematicTrigger ? Mover.KinematicTransform : Mover.StaticTransform, new Vector2(0, 0));
         var log = trigger.AddComponent<ContactLog>();
         var mover = PhysicsWorld.Ball("mover", new Vector2(20, 0), type: RigidbodyType2D.Kinematic);
@@ -84,6 +86,7 @@ public class MovedTriggerTests
     public void Piece_moved_frames_after_it_woke_senses_where_it_is_drawn()
     {
         using var w = GameWorld.CreateForTests();
+        w.GetSystem<Physics2DSystem>().triggersSenseWhereMoved = true;
         var coin = PhysicsWorld.Box("coin", new Vector2(50, 50), new Vector2(1, 1), trigger: true);
         var log = coin.AddComponent<ContactLog>();
         var duck = PhysicsWorld.Ball("duck", new Vector2(0, 0), type: RigidbodyType2D.Kinematic);
