@@ -20,6 +20,31 @@ public class ShopTableTests
         { ShopMain.ShopkindList.fashion, ShopMain.ShopCategoryList.shirt },
     };
 
+    public static TheoryData<ShopMain.ShopkindList, ShopMain.ShopCategoryList, string> Looks => new()
+    {
+        { ShopMain.ShopkindList.fashion, ShopMain.ShopCategoryList.hat, "hats" },
+        { ShopMain.ShopkindList.fashion, ShopMain.ShopCategoryList.shirt, "shirts" },
+        { ShopMain.ShopkindList.salon, ShopMain.ShopCategoryList.pattern, "patterns" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Looks))]
+    public void Every_look_is_named_after_the_design_its_picture_is_drawn_as(ShopMain.ShopkindList kind, ShopMain.ShopCategoryList category, string list)
+    {
+        var designs = list switch { "hats" => ArtGen.Duck.FashionDesigns.Hats, "shirts" => ArtGen.Duck.FashionDesigns.Shirts, _ => ArtGen.Duck.FashionDesigns.Patterns };
+        using var t = new ShopTestWorld();
+        var shop = t.Open(kind);
+        shop.TopbarSelect(category.ToString());
+        var table = shop.allItemData;
+        var ids = table.ItemIds();
+        Assert.Equal(69, ids.Count);
+        var wrong = ids.Select(id => (id, name: ShopTable.Text(table.Record(id), "name"), design: designs[ArtGen.Duck.FashionDesigns.FamilyOf(id, designs.Length)]))
+            .Where(x => !x.name.Contains(x.design, StringComparison.OrdinalIgnoreCase))
+            .Select(x => $"{x.id} \"{x.name}\" is drawn as {x.design}").ToList();
+        Assert.Empty(wrong);
+        Assert.Equal(ids.Count, ids.Select(id => ShopTable.Text(table.Record(id), "name")).Distinct().Count());
+    }
+
     [Theory]
     [MemberData(nameof(Lists))]
     public void Every_shop_lists_each_item_of_its_table_once_and_every_entry_can_be_sold(ShopMain.ShopkindList kind, ShopMain.ShopCategoryList category)

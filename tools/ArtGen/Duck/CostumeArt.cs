@@ -10,7 +10,8 @@ namespace ArtGen.Duck;
 /// </summary>
 public static class CostumeArt
 {
-    public const int Count = 69, Families = 23;
+    public const int Count = 69;
+    public static readonly int Families = FashionDesigns.Shirts.Length;
 
     public static int FamilyOf(int id) => (id - 1) % Families;
 

@@ -10,7 +10,8 @@ namespace ArtGen.Duck;
 /// </summary>
 public static class HatArt
 {
-    public const int Count = 69, Families = 23;
+    public const int Count = 69;
+    public static readonly int Families = FashionDesigns.Hats.Length;
     private static readonly float X = DuckShape.HeadTopOnHat.X, Top = DuckShape.HeadTopOnHat.Y;
     private static readonly float R = DuckShape.HeadR;
 

@@ -10,7 +10,8 @@ namespace ArtGen.Duck;
 /// </summary>
 public static class PatternArt
 {
-    public const int Count = 69, Families = 23;
+    public const int Count = 69;
+    public static readonly int Families = FashionDesigns.Patterns.Length;
     private const int W = DuckShape.PatternW, H = DuckShape.PatternH;
 
     public static void Draw(SKCanvas c, int id)
