@@ -48,7 +48,13 @@ public static class ShopScene
         BuildInfo(t, ui);
         BuildTabs(t, ui);
         if (kind == ShopMain.ShopkindList.cashshop) ui.cash = ShopCashPanel.Build(t, ui);
-        else ui.grid = ShopGrid.Build(t, new Vector2(RightColumn, -40), new Vector2(690, 612), ui.Tap);
+        else
+        {
+            // The cards sit in a counter of their own, so the shelves behind never show between them.
+            // It starts under the tab bar, so tabs and balances stay clear of it.
+            Kit.Panel(t, "Counter", new Vector2(RightColumn, CounterTop - CounterHeight / 2f), new Vector2(706, CounterHeight), dark: true);
+            ui.grid = ShopGrid.Build(t, new Vector2(RightColumn, CounterTop - CounterHeight / 2f), new Vector2(690, CounterHeight - 8f), ui.Tap);
+        }
 
         ui.popups = screen.AddComponent<ShopPopups>();
         ui.popups.screen = ui;
@@ -57,6 +63,8 @@ public static class ShopScene
         Kit.FocusFirst(ui.grid?.First?.face ?? ui.cash?.coinOffer ?? ui.exit);
         Music.Request(screen, kind == ShopMain.ShopkindList.arcademachine ? "arcade" : "town");
     }
+
+    private const float CounterTop = 212f, CounterHeight = 560f;
 
     /// <summary>The shop's room: its painted backdrop, or its colours when the picture is missing.</summary>
     private static void Backdrop(Transform t, ShopMain.ShopkindList kind, ShopKeepers.Keeper keeper)
