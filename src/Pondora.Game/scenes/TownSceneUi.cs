@@ -23,6 +23,8 @@ public static class TownSceneUi
 
         float x = 570;
         var settings = Kit.IconButton(screen.transform, "Settings", Skin.Icons.Settings, new Vector2(x, 312), 80f, town.settingClick);
+        // The side buttons stand on a rail of their own, so they never read as part of a building's sign.
+        Kit.Panel(screen.transform, "Side Rail", new Vector2(x, -22), new Vector2(124, 560), dark: true);
         var daily = Kit.TownButton(screen.transform, "B Daily", Kit.TownArt.Calendar, "Daily", new Vector2(x, 185), town.DiaryClick, Kit.ButtonStyle.Green);
         town.diaryWarn = Kit.NewsBadge(daily.transform, "Daily Warn", new Vector2(34, 34));
         var chall = Kit.TownButton(screen.transform, "B Challenge", Kit.TownArt.Challenge, "Tasks", new Vector2(x, 50), town.ChallengeClick);
