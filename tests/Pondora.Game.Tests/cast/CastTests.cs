@@ -55,6 +55,8 @@ public class CastTests : IDisposable
         }
     }
 
+    private static float Angles360(float degrees) => ((degrees % 360f) + 360f) % 360f;
+
     private static GameObject Spawn(string kind, float x, float y) =>
         Templates.Get(kind).Instantiate(new Vector3(x, y, 0f));
 
@@ -71,6 +73,7 @@ public class CastTests : IDisposable
         { CaveCast.Beetle, CaveLayers.Enemy }, { CaveCast.Moth, CaveLayers.Enemy }, { CaveCast.Wisp, CaveLayers.Hurt },
         { CaveCast.EmberRing, CaveLayers.Hazard }, { CaveCast.Saw, CaveLayers.Hazard }, { CaveCast.Thrower, CaveLayers.Enemy },
         { CaveCast.Shellback, CaveLayers.Hazard }, { CaveCast.Mossling, CaveLayers.Hazard }, { CaveCast.Queen, CaveLayers.Enemy },
+        { CaveCast.Stomper, CaveLayers.Hazard }, { CaveCast.Slime, CaveLayers.Hazard },
     };
 
     [Theory, MemberData(nameof(Kinds))]
@@ -82,6 +85,11 @@ public class CastTests : IDisposable
         Seconds(CaveCast.Warn - 0.1f);
         Assert.False(AnyHurting(go), kind + " hurts during its warning");
         Assert.True(actor.mark != null, kind + " shows no warning mark");
+        // Over the body and upright, however the body is turned.
+        var mark = actor.mark.transform;
+        Assert.True(mark.position.Y > go.transform.position.Y + 0.5f && MathF.Abs(mark.position.X - go.transform.position.X) < 0.05f,
+            $"{kind}'s mark sits at {mark.position}, body at {go.transform.position}");
+        Assert.Equal(0f, Angles360(mark.rotation), 1);
         Assert.Equal(6f, go.transform.position.X, 2);
         Seconds(0.5f);
         Assert.Equal(layer, go.layer);
@@ -250,6 +258,53 @@ public class CastTests : IDisposable
             Assert.True(bee.transform.position.X > queen.transform.position.X, "a bee overtakes its queen");
         }
         Assert.True(bees[^1].y < bees[0].y, "the queen does not sink towards the duck");
+    }
+
+    [Fact]
+    public void The_stomper_swings_a_half_stroke_either_side_and_pauses_at_each_end()
+    {
+        var stomper = Spawn(CaveCast.Stomper, 6f, 4.6f);
+        float lo = float.MaxValue, hi = float.MinValue, still = 0f, last = 4.6f;
+        for (int i = 0; i < 60 * 8; i++)
+        {
+            Seconds(Dt);
+            float y = stomper.transform.position.Y;
+            lo = MathF.Min(lo, y);
+            hi = MathF.Max(hi, y);
+            if (_clock > CaveCast.Warn + 0.5f && MathF.Abs(y - last) < 1e-4f) still += Dt;
+            last = y;
+            Assert.Equal(6f, stomper.transform.position.X, 3);
+        }
+        float half = CaveCast.StompSpeed * CaveCast.StompWork / 2f;
+        Assert.Equal(4.6f + half, hi, 0);
+        Assert.Equal(4.6f - half, lo, 0);
+        Assert.True(still > 2f, $"it pauses only {still} s in eight");
+    }
+
+    [Fact]
+    public void The_slime_bounces_about_the_view_then_sticks_where_it_is()
+    {
+        var cam = new GameObject("Camera") { tag = "MainCamera" };
+        cam.transform.position = new Vector3(0f, 3f, -10f);
+        var camera = cam.AddComponent<Camera>();
+        camera.orthographic = false;
+        camera.fieldOfView = 48f;
+        var slime = Spawn(CaveCast.Slime, 6f, 3f);
+        Seconds(CaveCast.Warn + 0.1f);
+        var headings = new HashSet<int>();
+        for (int i = 0; i < 60 * 3; i++)
+        {
+            Seconds(Dt);
+            var p = slime.transform.position;
+            Assert.InRange(p.X, -11f, 11f);
+            Assert.InRange(p.Y, -4f, 10f);
+            headings.Add((int)MathF.Round(slime.transform.rotation));
+        }
+        Assert.True(headings.Count > 1, "it never bounced");
+        Seconds(1f);
+        var at = slime.transform.position;
+        Seconds(1f);
+        Assert.Equal(at, slime.transform.position);
     }
 
     /// <summary>A duck's shot arriving on the actor.</summary>

@@ -6,7 +6,7 @@ namespace ArtGen.Cast;
 /// <summary>
 /// The zones' cast under assets/cave/cast/: the beetle, moth, wisp, ember core and its cinders,
 /// the crystal saw, the thrower and its boomerang, the shellback and its shield, the mossling,
-/// and the swarm's queen and bee. Same shading and ink outline as the cave's hazards; everything
+/// the swarm's queen and bee, the stomper and the slime. Same shading and ink outline as the cave's hazards; everything
 /// that comes at the duck faces left.
 /// </summary>
 public sealed class CastPainter : IPainter
@@ -29,6 +29,8 @@ public sealed class CastPainter : IPainter
         ctx.Png(Dir + "/mossling", 128, 128, Mossling);
         ctx.Png(Dir + "/queen", 144, 128, c => Bee(c, 144, 128, Palette.Hex("FFB703"), crown: true));
         ctx.Png(Dir + "/bee", 96, 80, c => Bee(c, 96, 80, Palette.Hex("FFD166"), crown: false));
+        ctx.Png(Dir + "/stomper", 128, 128, Stomper);
+        ctx.Png(Dir + "/slime", 112, 104, Slime);
     }
 
     private static void Eye(SKCanvas c, float x, float y, float r)
@@ -197,5 +199,29 @@ public sealed class CastPainter : IPainter
         if (!crown) return;
         using var cr = Shapes.Poly(3, w * 0.16f, h * 0.3f, w * 0.2f, h * 0.1f, w * 0.27f, h * 0.22f, w * 0.33f, h * 0.08f, w * 0.38f, h * 0.3f);
         Pen.Shaded(c, cr, Palette.Coin, 3);
+    }
+
+    private static void Stomper(SKCanvas c)
+    {
+        var stone = Palette.Hex("8E9AAF");
+        using var block = Shapes.RoundRect(10, 10, 108, 108, 14);
+        Pen.Shaded(c, block, stone, 4);
+        using var teeth = Shapes.Poly(3, 14, 104, 30, 124, 46, 104, 62, 124, 78, 104, 94, 124, 110, 104);
+        Pen.Shaded(c, teeth, Palette.Hex("EDE3CF"), 3);
+        using var brow = Pen.Line(Palette.Ink, 7);
+        c.DrawLine(28, 40, 56, 52, brow);
+        c.DrawLine(100, 40, 72, 52, brow);
+        Eye(c, 44, 64, 9);
+        Eye(c, 84, 64, 9);
+    }
+
+    private static void Slime(SKCanvas c)
+    {
+        var goo = Palette.Hex("B5179E");
+        using var body = Shapes.Blob(56, 10, 88, 30, 104, 78, 84, 98, 28, 98, 8, 78, 24, 30);
+        Pen.Shaded(c, body, goo, 4);
+        Pen.Gloss(c, 40, 34, 10, 7);
+        Eye(c, 40, 60, 9);
+        Eye(c, 70, 60, 9);
     }
 }

@@ -1,6 +1,6 @@
 /// <summary>
 /// The segments that bring each zone's cast on: a flat stretch (walkers and shielded foes keep to
-/// the floor) with coins along the safe line. Each of the two shapes sends two of the zone's cast
+/// the floor) with coins along the safe line. Each of the three shapes sends two of the zone's cast
 /// members, spaced so that each warning is seen before the next one comes.
 /// </summary>
 public static partial class CaveCast
@@ -14,6 +14,8 @@ public static partial class CaveCast
         Mossling => 0.7f,
         Saw => 0.55f,
         Thrower => 4.6f,
+        Stomper => 4.6f,
+        Slime => 3f,
         Wisp => 3.2f,
         EmberRing => 3.6f,
         _ => 3.8f,
@@ -21,6 +23,7 @@ public static partial class CaveCast
 
     public static CaveSegmentBuilder FirstWave(string zone, int depth) => Wave(zone, depth, "cast", 0, 1);
     public static CaveSegmentBuilder SecondWave(string zone, int depth) => Wave(zone, depth, "cast2", 2, 0);
+    public static CaveSegmentBuilder ThirdWave(string zone, int depth) => Wave(zone, depth, "cast3", 3, 1);
 
     private static CaveSegmentBuilder Wave(string zone, int depth, string shape, int first, int second)
     {

@@ -11,7 +11,8 @@ public static partial class CaveCast
     public const string Prefix = "Cave/Cast/";
     public const string Beetle = Prefix + "Beetle", Moth = Prefix + "Moth", Wisp = Prefix + "Wisp", EmberRing = Prefix + "EmberRing",
         Saw = Prefix + "Saw", Thrower = Prefix + "Thrower", Boomerang = Prefix + "Boomerang", Shellback = Prefix + "Shellback",
-        Mossling = Prefix + "Mossling", Queen = Prefix + "Queen", Bee = Prefix + "Bee";
+        Mossling = Prefix + "Mossling", Queen = Prefix + "Queen", Bee = Prefix + "Bee",
+        Stomper = Prefix + "Stomper", Slime = Prefix + "Slime";
 
     public const float Warn = 0.8f;
     private const string Art = "cave/cast/";
@@ -19,11 +20,11 @@ public static partial class CaveCast
     /// <summary>Each zone's own cast, in the order its segments use them.</summary>
     public static string[] Of(string zone) => zone switch
     {
-        "ember" => new[] { Wisp, EmberRing, Beetle },
-        "crystal" => new[] { Saw, Thrower, Shellback },
-        "jungle" => new[] { Queen, Mossling, Wisp },
-        "frost" => new[] { Thrower, Saw, Shellback },
-        _ => new[] { Beetle, Moth, Queen },
+        "ember" => new[] { Wisp, EmberRing, Beetle, Slime },
+        "crystal" => new[] { Saw, Thrower, Shellback, Stomper },
+        "jungle" => new[] { Queen, Mossling, Wisp, Slime },
+        "frost" => new[] { Thrower, Saw, Shellback, Stomper },
+        _ => new[] { Beetle, Moth, Queen, Mossling },
     };
 
     /// <summary>Numbers the names the ember hubs and throwers take, so each copy finds its own.</summary>
@@ -48,6 +49,8 @@ public static partial class CaveCast
         Templates.Register(Mossling, MakeMossling);
         Templates.Register(Queen, MakeQueen);
         Templates.Register(Bee, MakeBee);
+        Templates.Register(Stomper, MakeStomper);
+        Templates.Register(Slime, MakeSlime);
     }
 
     /// <summary>The common body: picture, trigger circle, kinematic body and the warning.</summary>
@@ -119,6 +122,22 @@ public static partial class CaveCast
         f.facingStyle = FacingBehavior.styleList.clockwise;
         f.degree = degreesPerFrame;
         f.waitTime = 0f;
+    }
+
+    /// <summary>Starts the body on <paramref name="heading"/> and moves its picture onto a child that stays upright.</summary>
+    private static void Steered(GameObject go, float heading, float markY)
+    {
+        var sr = go.GetComponent<SpriteRenderer>();
+        var look = new GameObject("look") { layer = CaveLayers.Scenery };
+        look.transform.SetParent(go.transform, false);
+        var lsr = look.AddComponent<SpriteRenderer>();
+        lsr.sprite = sr.sprite;
+        lsr.sortingOrder = sr.sortingOrder;
+        sr.enabled = false;
+        var h = go.AddComponent<CastHeading>();
+        h.heading = heading;
+        h.look = look.transform;
+        h.markY = markY;
     }
 
     private static CollisionDefence Defence(GameObject go, float hp, float immortal, Color blink)
@@ -314,6 +333,39 @@ public static partial class CaveCast
         // A touch slower than the queen, so the swarm strings out along her track.
         var m = Drive(go, -2.9f);
         m.waitTime = 0f;
+        return go;
+    }
+
+    /// <summary>Stomper: a crystal block that rises, pauses at the top, slams down and pauses again; pass under it while it is up.</summary>
+    private static GameObject MakeStomper()
+    {
+        var go = Actor("Stomper", "stomper", 0.55f, CaveLayers.Hazard, "crack", 0.9f, 1.1f);
+        Steered(go, 90f, 1.1f);
+        var m = go.AddComponent<MovingBehavior>();
+        m.movingStyle = MovingBehavior.styleList.Echoing;
+        m.speed = StompSpeed;
+        m.waitTime = Warn;
+        m.workTime = StompWork;
+        // The first stroke is half of one, so it swings a stroke's half-length either side of where it was sent.
+        m.loop = 9;
+        return go;
+    }
+
+    public const float StompSpeed = 8.5f, StompWork = 0.8f;
+
+    /// <summary>Slime: bounces about the view for a few seconds, then slides off; the sword cuts it.</summary>
+    private static GameObject MakeSlime()
+    {
+        var go = Actor("Slime", "slime", 0.45f, CaveLayers.Hazard, "pop", 0.8f);
+        Steered(go, 215f, 0.9f);
+        var m = go.AddComponent<MovingBehavior>();
+        m.movingStyle = MovingBehavior.styleList.Bounce;
+        m.speed = 4.5f;
+        m.waitTime = Warn;
+        m.workTime = 3.5f;
+        m.loop = 0;
+        // Then it sticks where it is, and goes once the duck has left it behind.
+        m.destroyAfterWorkOut = false;
         return go;
     }
 }

@@ -28,6 +28,7 @@ public static partial class CaveSegments
         ("run", Run, 10f), ("hills", Hills, 12f), ("spikehop", SpikeHop, 12f), ("pit", Pit, 10f),
         ("stalactites", Stalactites, 9f), ("batwave", BatWave, 10f), ("climb", Climb, 8f), ("descent", Descent, 8f),
         ("sap", Sap, 6f), ("special", Special, 8f), ("cast", CaveCast.FirstWave, 10f), ("cast2", CaveCast.SecondWave, 8f),
+        ("cast3", CaveCast.ThirdWave, 7f),
     };
 
     private static CaveSegmentBuilder B(string zone, string shape, float width = 20f) =>
