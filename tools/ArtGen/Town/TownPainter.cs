@@ -235,13 +235,14 @@ public sealed class TownPainter : IPainter
 
     private static void Hills(SKCanvas c)
     {
+        // Each ridge ends at the height it starts, so the strips meet without a step along the street.
         var far = Palette.Mix(Palette.Grass, Palette.Sky, 0.55f);
-        using (var back = Shapes.Smooth(0, 200, 200, 120, 420, 170, 640, 90, 900, 160, 1120, 100, 1360, 170, 1600, 130))
+        using (var back = Shapes.Smooth(0, 200, 200, 120, 420, 170, 640, 90, 900, 160, 1120, 100, 1360, 170, 1600, 200))
         {
             back.LineTo(1600, 400); back.LineTo(0, 400); back.Close();
             Pen.Solid(c, back, far);
         }
-        using (var front = Shapes.Smooth(0, 280, 260, 220, 540, 270, 820, 210, 1100, 260, 1380, 220, 1600, 270))
+        using (var front = Shapes.Smooth(0, 280, 260, 220, 540, 270, 820, 210, 1100, 260, 1380, 220, 1600, 280))
         {
             front.LineTo(1600, 400); front.LineTo(0, 400); front.Close();
             Pen.Solid(c, front, Palette.Mix(Palette.Grass, Palette.Sky, 0.3f));
@@ -254,10 +255,15 @@ public sealed class TownPainter : IPainter
         using (var ground = Shapes.RoundRect(-20, 300, 1240, 80, 30)) Pen.Solid(c, ground, Palette.Mix(Palette.Grass, Palette.Leaf, 0.4f));
         for (int i = 0; i < 9; i++)
         {
-            float x = 60 + i * 135 + (float)rng.NextDouble() * 40, r = 60 + (float)rng.NextDouble() * 30;
-            using var trunk = Shapes.RoundRect(x - 10, 300 - r * 1.2f, 20, r * 1.3f, 8); Pen.Flat(c, trunk, Palette.Brown, 4);
-            using var crown = Shapes.Union(Shapes.Circle(x, 300 - r * 1.6f, r), Shapes.Circle(x - r * 0.6f, 300 - r * 1.2f, r * 0.65f), Shapes.Circle(x + r * 0.6f, 300 - r * 1.2f, r * 0.65f));
-            Pen.Shaded(c, crown, i % 3 == 0 ? Palette.Leaf : Palette.Mix(Palette.Grass, Palette.Leaf, 0.5f), 4, 10);
+            float x0 = 60 + i * 135 + (float)rng.NextDouble() * 40, r = 60 + (float)rng.NextDouble() * 30;
+            // The strip is laid end to end along the street, so a crown over one edge comes back at the other.
+            for (int wrap = -1; wrap <= 1; wrap++)
+            {
+                float x = x0 + wrap * 1200f;
+                using var trunk = Shapes.RoundRect(x - 10, 300 - r * 1.2f, 20, r * 1.3f, 8); Pen.Flat(c, trunk, Palette.Brown, 4);
+                using var crown = Shapes.Union(Shapes.Circle(x, 300 - r * 1.6f, r), Shapes.Circle(x - r * 0.6f, 300 - r * 1.2f, r * 0.65f), Shapes.Circle(x + r * 0.6f, 300 - r * 1.2f, r * 0.65f));
+                Pen.Shaded(c, crown, i % 3 == 0 ? Palette.Leaf : Palette.Mix(Palette.Grass, Palette.Leaf, 0.5f), 4, 10);
+            }
         }
     }
 
