@@ -23,7 +23,7 @@ public static class MinigameRegistry
         new(5, "Sky Slalom", typeof(Minigame5), Minigame5Scene.Build),
         new(6, "Hover Blaster", typeof(Minigame6), Minigame6Scene.Build),
         new(7, "Egg Drop", typeof(Minigame7), Minigame7Scene.Build),
-        new(8, "Comet Chase", null, null),
+        new(8, "Comet Chase", typeof(Minigame8), Minigame8Scene.Build),
         new(9, "Ground Pound", typeof(Minigame9), Minigame9Scene.Build),
         new(10, "Cloud Hopper", null, null),
         new(11, "Double Jump Dash", typeof(Minigame11), Minigame11Scene.Build),
