@@ -25,7 +25,7 @@ public static class MinigameRegistry
         new(7, "Egg Drop", typeof(Minigame7), Minigame7Scene.Build),
         new(8, "Comet Chase", typeof(Minigame8), Minigame8Scene.Build),
         new(9, "Ground Pound", typeof(Minigame9), Minigame9Scene.Build),
-        new(10, "Cloud Hopper", null, null),
+        new(10, "Cloud Hopper", typeof(Minigame10), Minigame10Scene.Build),
         new(11, "Double Jump Dash", typeof(Minigame11), Minigame11Scene.Build),
         new(12, "Cave Scroller", null, null),
         new(13, "Fruit Slice", typeof(Minigame13), Minigame13Scene.Build),
