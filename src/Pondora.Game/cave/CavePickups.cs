@@ -21,7 +21,7 @@ public sealed partial class CavePickups : Behaviour, ICaveRunPart, ICaveRoomRewa
     public ChestPrize ChestLoot;
     public CaveGUIControl gui;
     /// <summary>The story table: names, chapter distances and the marks of this run.</summary>
-    public CaveStoryTable DeepStory = new();
+    public DeepStory DeepStory = new();
 
     public bool chestCoin, chestGem, chestKey;
     public dropItem got;

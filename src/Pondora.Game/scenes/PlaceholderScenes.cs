@@ -19,7 +19,6 @@ public static class PlaceholderScenes
 
     public static readonly Entry[] Table =
     {
-        new(SceneNames.Cutscene, "Once upon a pond...", "A little duck is about to hatch.", Skin.Storybook, "Continue", Skin.Icons.Play, NewDuckFlow.Continue, "menu"),
         new(SceneNames.GameOver, "Game Over", "Nice try!", Skin.Sunset, "Town", Skin.Icons.Home, ToTown, "arcade"),
     };
 

@@ -15,6 +15,7 @@ public static class GameSetup
         ShellInstall.Install(world);
         DuckInstall.Install(world);
         CaveInstall.Install(world);
+        StoryInstall.Install(world);
         GadgetsInstall.Install(world);
         Shop.ShopInstall.Install(world);
         ProgressionInstall.Install(world);

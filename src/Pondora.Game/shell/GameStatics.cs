@@ -96,7 +96,7 @@ public static class GameStatics
         Transition.isTransitioning = false;
         Transition.showLoading = false;
         Transition.targetScene = null;
-        OpeningCutscene.requested = false;
+        Cutscene.cutscene = Cutscene.CutsceneList.non;
         SoundControl.bgmOnOff = true;
         SoundControl.sfxOnOff = true;
     }

@@ -1,13 +1,12 @@
 /// <summary>
-/// Chooses what the "Cutscene" scene plays. The cutscene player offers the real service; until it is
-/// installed the opening is still requested through <see cref="OpeningCutscene"/>, and a chapter
-/// number is not kept.
+/// Chooses what the "Cutscene" scene plays next. The story installs the real player; without it nothing is
+/// requested, and the scene plays its own default (the opening).
 /// </summary>
 public interface ICutscenePlayer
 {
     /// <summary>The opening, played before a new duck is created.</summary>
-    void RequestOpening() => OpeningCutscene.requested = true;
+    void RequestOpening() { }
 
-    /// <summary>A story chapter (or the ending) after a cave run.</summary>
+    /// <summary>A cutscene by its number (a story chapter or the ending after a cave run).</summary>
     void SetCutscene(int number) { }
 }

@@ -17,7 +17,7 @@ public class StartupFlowTests
         Assert.NotNull(w.Find(SoundControl.PlayerName)?.GetComponent<SoundControl>());
 
         Kit.Click(w.Find("Play"));
-        Assert.True(OpeningCutscene.requested);
+        Assert.Equal(Cutscene.CutsceneList.opening, Cutscene.cutscene);
         w.RunUntilScene(SceneNames.Cutscene);
         Assert.True(global::Data.duckData.nowCreate);
     }
@@ -43,7 +43,7 @@ public class StartupFlowTests
         using var w = new ShellTestWorld();
         w.Start(SceneNames.Cutscene);
         w.RunUntilScene(SceneNames.Cutscene);
-        Kit.Click(w.Find("Next"));
+        Kit.Click(w.Find("Skip"));
         // The shop's new-duck flow: past the eyes and the hat to the name, and a name given.
         w.RunUntilScene(SceneNames.Shop);
         var shop = GameObject.FindObjectOfType<Shop.ShopMain>();

@@ -14,7 +14,7 @@ public class NewDuckInShopTests
         t.W.RunUntilScene(SceneNames.MainMenu);
         Kit.Click(t.Find("Play"));
         t.W.RunUntilScene(SceneNames.Cutscene);
-        Kit.Click(t.Find("Next"));
+        Kit.Click(t.Find("Skip"));
         t.W.RunUntilScene(SceneNames.Shop);
         Assert.True(t.W.World.RunUntil(() => GameObject.FindObjectsOfType<BlackMask>().Length == 0, 300));
         var screen = t.Screen;

@@ -20,7 +20,7 @@ public sealed class StoryItemPainter : IPainter
         Parallel.For(0, items.Length, i => ctx.Png("ui/story_" + (i + 1), S, S, items[i]));
     }
 
-    private static void Compass(SKCanvas c)
+    internal static void Compass(SKCanvas c)
     {
         using var ring = Shapes.Circle(48, 50, 38); Pen.Shaded(c, ring, Palette.Bronze, O, 6);
         using var loop = Shapes.Diff(Shapes.Circle(48, 10, 8), Shapes.Circle(48, 10, 3.5f)); Pen.Shaded(c, loop, Palette.Bronze, O, 2);
@@ -35,7 +35,7 @@ public sealed class StoryItemPainter : IPainter
         Pen.Gloss(c, 32, 32, 7, 4);
     }
 
-    private static void Map(SKCanvas c)
+    internal static void Map(SKCanvas c)
     {
         // A sheet with a torn right edge, a dotted path and the cross where the treasure lies.
         using var sheet = Shapes.Poly(4, 12, 20, 62, 16, 68, 28, 60, 40, 72, 52, 64, 64, 74, 80, 14, 82);
@@ -50,7 +50,7 @@ public sealed class StoryItemPainter : IPainter
         using var cross = Shapes.Union(x1, x2); Pen.Solid(c, cross, Palette.Coral);
     }
 
-    private static void Quill(SKCanvas c)
+    internal static void Quill(SKCanvas c)
     {
         using var ink = Shapes.RoundRect(52, 62, 32, 24, 6); Pen.Shaded(c, ink, Palette.Charcoal, O, 4);
         using var neck = Shapes.RoundRect(60, 56, 16, 10, 3); Pen.Shaded(c, neck, Palette.Charcoal, O, 2);
@@ -61,7 +61,7 @@ public sealed class StoryItemPainter : IPainter
         Pen.Gloss(c, 32, 20, 5, 3);
     }
 
-    private static void MusicBox(SKCanvas c)
+    internal static void MusicBox(SKCanvas c)
     {
         using var box = Shapes.RoundRect(14, 46, 68, 40, 6); Pen.Shaded(c, box, Palette.Pink, O, 6);
         using var lid = Shapes.Poly(5, 10, 46, 86, 46, 78, 30, 18, 30); Pen.Shaded(c, lid, Palette.Light(Palette.Pink), O, 3);
@@ -71,7 +71,7 @@ public sealed class StoryItemPainter : IPainter
         Pen.Flat(c, note, Palette.Purple, 2.5f);
     }
 
-    private static void Locket(SKCanvas c)
+    internal static void Locket(SKCanvas c)
     {
         using var chain = Shapes.StrokeToPath(Shapes.Smooth(22, 8, 30, 30, 48, 36, 66, 30, 74, 8), 4);
         Pen.Stroke(c, chain, Palette.Ink, 6); Pen.Solid(c, chain, Palette.Silver);
@@ -81,7 +81,7 @@ public sealed class StoryItemPainter : IPainter
         Pen.Gloss(c, 36, 48, 5, 3);
     }
 
-    private static void StarStone(SKCanvas c)
+    internal static void StarStone(SKCanvas c)
     {
         using var stone = Shapes.Blob(48, 10, 80, 30, 82, 66, 52, 88, 18, 70, 14, 32); Pen.Shaded(c, stone, Palette.DeepWater, O, 8);
         using var star = Shapes.Star(48, 50, 22, 10, 5, -90, 2); Pen.Flat(c, star, Palette.Gold, 2.5f);
