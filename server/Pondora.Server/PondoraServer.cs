@@ -53,6 +53,7 @@ public static class PondoraServer
         builder.Services.AddSingleton(new Database(settings.Database));
         builder.Services.AddSingleton<AccountStore>();
         builder.Services.AddSingleton(new PasswordHasher(settings.HashIterations));
+        builder.Services.AddSingleton(new SecretWrap(settings.HashIterations));
         builder.Services.AddSingleton<FailureLimiter>();
         builder.Services.AddSingleton<SaveValidator>();
         builder.Services.AddSingleton<Credentials>();

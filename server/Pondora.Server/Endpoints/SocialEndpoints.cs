@@ -22,6 +22,7 @@ public static class SocialEndpoints
     {
         app.MapPost(AccountServerClient.SignUpPath, SignUp);
         app.MapPost(AccountServerClient.SocialLoginPath, Login);
+        app.MapPost(AccountServerClient.SignInPath, SignIn);
         app.MapPost(AccountServerClient.FriendsPath, Friends);
         app.MapPost(AccountServerClient.AddFriendPath, AddFriend);
         app.MapPost(AccountServerClient.RemoveFriendPath, RemoveFriend);
@@ -30,14 +31,22 @@ public static class SocialEndpoints
 
     private static IResult Fail(string message, int code) => Answers.Json(new Error(message), code);
 
+    /// <summary>The shortest password a player may choose.</summary>
+    public const int MinPasswordChars = 6;
+
     private static async Task<IResult> SignUp(HttpContext context, AccountStore store, PasswordHasher hasher, FailureLimiter limiter,
-        ServerSettings settings)
+        ServerSettings settings, SecretWrap wrap)
     {
         if (!context.Request.HasFormContentType) return Fail("send the name as a form", StatusCodes.Status400BadRequest);
         var form = await context.Request.ReadFormAsync();
         string name = Fields.One(form["name"])?.Trim();
         if (!Fields.IsName(name, settings.MaxNameChars))
             return Fail("a name of 1 to " + settings.MaxNameChars + " characters, please", StatusCodes.Status400BadRequest);
+        // A password is what lets the player log in on another machine; without one the account
+        // lives on the machine that holds its secret.
+        string playerPassword = Fields.One(form["password"]);
+        if (playerPassword != null && (playerPassword.Length < MinPasswordChars || !Fields.IsPassword(playerPassword)))
+            return Fail("a password of " + MinPasswordChars + " to " + Fields.MaxPasswordChars + " characters, please", StatusCodes.Status400BadRequest);
         if (!limiter.TakeSignUp(context.Connection.RemoteIpAddress?.ToString() ?? ""))
             return Fail("too many new accounts from here, try again later", StatusCodes.Status429TooManyRequests);
 
@@ -46,7 +55,10 @@ public static class SocialEndpoints
         {
             string id = NewId();
             if (await store.CreateAccount(id, name, hasher.Hash(AccountPassword.Md5Sum(id + secret))))
+            {
+                if (playerPassword != null) await store.SealSecret(id, wrap.Seal(playerPassword, secret));
                 return Answers.Json(new SignUpAnswer(id, FirstName(name), name, secret));
+            }
         }
         return Fail("no free account id was found; try again", StatusCodes.Status503ServiceUnavailable);
     }
@@ -70,6 +82,29 @@ public static class SocialEndpoints
         var (refused, id) = await Authenticate(context, credentials);
         if (refused != null) return refused;
         return Answers.Json(Profile(await store.FindAccount(id)));
+    }
+
+    /// <summary>
+    /// Logging in on another machine: the account id and the player's password give back the
+    /// account and its secret, which that machine then keeps as the first one does.
+    /// </summary>
+    private static async Task<IResult> SignIn(HttpContext context, AccountStore store, SecretWrap wrap, FailureLimiter limiter)
+    {
+        if (!context.Request.HasFormContentType) return Fail("send the id and password as a form", StatusCodes.Status400BadRequest);
+        var form = await context.Request.ReadFormAsync();
+        string id = Fields.One(form["id"])?.Trim(), password = Fields.One(form["password"]);
+        if (!Fields.IsId(id) || !Fields.IsPassword(password)) return Fail("id and password", StatusCodes.Status400BadRequest);
+        string address = context.Connection.RemoteIpAddress?.ToString() ?? "";
+        if (limiter.IsBlocked(id, address)) return Fail("too many failed logins, try again later", StatusCodes.Status429TooManyRequests);
+        string secret = wrap.Open(password, await store.FindSealedSecret(id));
+        var account = secret != null ? await store.FindAccount(id) : null;
+        if (account == null)
+        {
+            limiter.Failed(id, address);
+            return Fail("wrong account number or password", StatusCodes.Status401Unauthorized);
+        }
+        limiter.Succeeded(id, address);
+        return Answers.Json(new SignUpAnswer(account.id, FirstName(account.name), account.name, secret));
     }
 
     private static async Task<IResult> Friends(HttpContext context, Credentials credentials, AccountStore store)

@@ -58,6 +58,26 @@ public sealed class AccountStore
         return await insert.ExecuteNonQueryAsync() == 1;
     });
 
+    /// <summary>Keeps the account's secret sealed under the player's password (a sign-up that gave one).</summary>
+    public Task SealSecret(string id, Security.SecretWrap.Sealed sealedSecret) => Write(async (connection, transaction) =>
+    {
+        await using var update = Database.Command(connection, transaction,
+            "UPDATE accounts SET sealed_salt = @salt, sealed_iterations = @iterations, sealed_secret = @secret WHERE id = @id;",
+            ("@id", id), ("@salt", sealedSecret.salt), ("@iterations", sealedSecret.iterations), ("@secret", sealedSecret.sealedSecret));
+        await update.ExecuteNonQueryAsync();
+        return true;
+    });
+
+    /// <summary>The account's sealed secret, or null when it has none (no such account, or one made without a password).</summary>
+    public async Task<Security.SecretWrap.Sealed> FindSealedSecret(string id)
+    {
+        await using var connection = await database.OpenAsync();
+        await using var read = Database.Command(connection, null,
+            "SELECT sealed_salt, sealed_iterations, sealed_secret FROM accounts WHERE id = @id AND sealed_secret IS NOT NULL;", ("@id", id));
+        await using var reader = await read.ExecuteReaderAsync();
+        return await reader.ReadAsync() ? new Security.SecretWrap.Sealed(reader.GetString(0), Convert.ToInt32(reader.GetValue(1)), reader.GetString(2)) : null;
+    }
+
     public async Task<StoredHash> FindHash(string id)
     {
         await using var connection = await database.OpenAsync();

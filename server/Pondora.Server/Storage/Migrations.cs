@@ -44,6 +44,8 @@ public static class Migrations
         "CREATE INDEX scores_rank ON scores (score DESC, updated ASC, id ASC);",
         // 3: the title the player shows, taken from the user record at each upload for the board.
         "ALTER TABLE saves ADD COLUMN title INTEGER;",
+        // 4: the secret sealed under the player's own password, for logging in on another machine.
+        "ALTER TABLE accounts ADD COLUMN sealed_salt TEXT; ALTER TABLE accounts ADD COLUMN sealed_iterations INTEGER; ALTER TABLE accounts ADD COLUMN sealed_secret TEXT;",
     };
 
     public static int Latest => Steps.Length;

@@ -20,6 +20,7 @@ public sealed class AccountServerClient
 
     public const string SignUpPath = "/api/social/signup";
     public const string SocialLoginPath = "/api/social/login";
+    public const string SignInPath = "/api/social/signin";
     public const string FriendsPath = "/api/social/friends";
     public const string AddFriendPath = "/api/social/friends/add";
     public const string RemoveFriendPath = "/api/social/friends/remove";
@@ -82,7 +83,12 @@ public sealed class AccountServerClient
 
     // The login layer: credentials go in a form body, never in the address.
 
-    public Task<ServerAnswer> SignUp(string name) => Post(SignUpPath, ("name", name));
+    /// <summary>A new account; with a password the player can later log in with it on another machine.</summary>
+    public Task<ServerAnswer> SignUp(string name, string password = null) =>
+        password == null ? Post(SignUpPath, ("name", name)) : Post(SignUpPath, ("name", name), ("password", password));
+
+    /// <summary>Logging in on another machine: the account number and the player's password give back the account and its secret.</summary>
+    public Task<ServerAnswer> SignIn(string id, string password) => Post(SignInPath, ("id", id), ("password", password));
 
     public Task<ServerAnswer> LogIn(string id, string secret) => Post(SocialLoginPath, ("id", id), ("secret", secret));
 
