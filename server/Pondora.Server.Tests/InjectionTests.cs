@@ -32,6 +32,8 @@ public class InjectionTests
             Assert.Equal("HTTP 401 Unauthorized", (await client.Login(account.id, evil)).error);
             Assert.True((await client.Upload(evil, evil, Saves.User(0), Saves.Duck(), Saves.Items())).isError);
             Assert.True((await client.LogIn(evil, evil)).isError);
+            Assert.Equal("HTTP 401 Unauthorized", (await client.SignIn(evil, evil)).error);
+            Assert.Equal("HTTP 401 Unauthorized", (await client.SignIn(account.id, evil)).error);
             // In a record: not a record the game can load.
             Assert.True((await client.Upload(account.id, password, evil, evil, evil)).isError);
             // In a page number: a bad request.
@@ -50,8 +52,9 @@ public class InjectionTests
         // As names they are stored and shown exactly as typed.
         foreach (string evil in Nasty)
         {
-            var (named, _) = await server.SignUp(evil);
+            var named = AccountServerClient.Read<SignUpAnswer>(await client.SignUp(evil, evil + "123456"));
             Assert.Equal(evil, named.name);
+            Assert.Equal(named.secret, AccountServerClient.Read<SignUpAnswer>(await client.SignIn(named.id, evil + "123456")).secret);
             Assert.Equal(evil, AccountServerClient.Read<AccountProfile>(await client.LogIn(named.id, named.secret)).name);
             Assert.True(AccountServerClient.IsUploadComplete((await client.SendHiscore(account.id, password, evil, 100)).text));
             Assert.Equal(evil, ScoreBoard.Read((await client.Scores(account.id, 1, 0)).text, ScoreBoard.MeMarker).me[0].n);

@@ -9,7 +9,7 @@ public sealed class CommandLine
     public int Frames;
     public float? FixedDt;
     public int? Seed;
-    public string DataDir, Scene, Script, Screenshot, ScreenshotDir, ExportSave, ImportSave;
+    public string DataDir, Scene, Script, Screenshot, ScreenshotDir, ExportSave, ImportSave, Server;
     public int ScreenshotEvery, SlowDrawMs;
 
     public const string Usage = """
@@ -32,6 +32,7 @@ public sealed class CommandLine
           --slow-draw MS           wait MS milliseconds after each drawn frame, as a slow machine would
           --export-save FILE       write the save to FILE (one file to copy to another machine) and quit
           --import-save FILE       replace the save with an exported FILE, keeping the old one aside, and quit
+          --server URL             the account server (default: the setting "server.address", else http://127.0.0.1:5180)
           --help                   show this text
 
         A deterministic run gives --fixed-dt, --seed and --script.
@@ -96,6 +97,7 @@ public sealed class CommandLine
                     break;
                 case "--export-save": c.ExportSave = PathArg("a file to write the save to"); break;
                 case "--import-save": c.ImportSave = PathArg("an exported save file"); break;
+                case "--server": c.Server = PathArg("the account server's address"); break;
                 default: throw new FormatException($"unknown option '{a}' (see --help)");
             }
         }

@@ -109,6 +109,7 @@ using var world = new GameWorld(new WorldOptions
 try
 {
     Pondora.Game.GameSetup.Install(world);
+    OnlineInstall.UseServer(world, API.AccountServerAddress.Resolve(cmd.Server, settings));
     BackendCheckScene.Register(world);
     ScreenshotScenes.Register(world);
     if (cmd.Scene != null && !world.Scenes.Registry.Contains(cmd.Scene))

@@ -38,9 +38,9 @@ public static class TownSceneUi
 
         Tutorial(screen.transform, show);
         town.popupDiary = DailyPopup(screen.transform, town);
-        town.popupLeaderBoard = LeaderboardPopup(screen.transform, town);
+        town.popupLeaderBoard = TownOnlinePopups.Leaderboard(screen.transform, town, (p, n, size, title) => Modal(p, n, size, title, town));
         town.popupChallenge = ChallengePopup(screen.transform, town);
-        CloudPopups(screen.transform, town);
+        TownOnlinePopups.Cloud(screen.transform, town, (p, n, size, title) => Modal(p, n, size, title, town));
         HousePopups(screen.transform, town);
         screen.AddComponent<TownKeys>();
         town.notiShop = GameObject.Find("Building Cash Shop/noti");
@@ -102,28 +102,6 @@ public static class TownSceneUi
         return popup.gameObject;
     }
 
-    private static GameObject LeaderboardPopup(Transform parent, TownButton town)
-    {
-        var popup = Modal(parent, "popupLeaderBoard", new Vector2(900, 560), "Top 100", town);
-        var p = popup.panel;
-        town.LeaderbodyConnect = Kit.Group(p, "LeaderbodyConnect", Vector2.Zero);
-        var list = Kit.ScrollList(town.LeaderbodyConnect.transform, "Board", new Vector2(0, 30), new Vector2(800, 340));
-        town.myscore = Kit.Panel(town.LeaderbodyConnect.transform, "My Score", new Vector2(0, -200), new Vector2(800, 80), dark: true);
-        Kit.Label(town.myscore.transform, "Text PlayerRank", TownButton.NoRank, new Vector2(-330, 0), new Vector2(100, 50), Kit.HudFigure);
-        Kit.Label(town.myscore.transform, "Text PlayerName", "", new Vector2(-120, 0), new Vector2(300, 50), Kit.HudFigure);
-        Kit.Label(town.myscore.transform, "Text Title", "", new Vector2(130, 0), new Vector2(200, 50), Skin.LightBody);
-        Kit.Label(town.myscore.transform, "Text ScoreNumber", "", new Vector2(320, 0), new Vector2(140, 50), Kit.GoldFigure);
-        town.LeaderbodyDisConnect = Kit.Group(p, "LeaderbodyDisConnect", Vector2.Zero);
-        var d = town.LeaderbodyDisConnect.transform;
-        Kit.Image(d, "Icon", Kit.TownArt.Leaderboard, new Vector2(0, 110), new Vector2(130, 130), true);
-        Kit.Label(d, "Line", "Connect an account to see the best ducks of Pondora and where you stand among them.",
-            new Vector2(0, -10), new Vector2(760, 110), Skin.Body, wrap: true);
-        GameObject connect = null;
-        connect = Kit.Button(d, "Connect", "Connect", new Vector2(0, -170), new Vector2(320, 90), () => town.connectClick(popup.gameObject), Kit.ButtonStyle.Blue);
-        _ = list;
-        return popup.gameObject;
-    }
-
     private static GameObject ChallengePopup(Transform parent, TownButton town)
     {
         var popup = Modal(parent, "popupChallenge", new Vector2(1000, 600), "Challenges", town);
@@ -146,27 +124,6 @@ public static class TownSceneUi
         a.coin = Kit.Label(row.transform, "Coin", "", new Vector2(292, 0), new Vector2(120, 40), Skin.Body, TextAnchor.MiddleLeft, 26);
         a.done = Kit.Button(row.transform, "Claim", "Claim", new Vector2(370, 0), new Vector2(150, 76), a.Done, Kit.ButtonStyle.Green, fontSize: 28);
         return a;
-    }
-
-    private static void CloudPopups(Transform parent, TownButton town)
-    {
-        var warn = Modal(parent, "popupCloudWarn", new Vector2(820, 440), "Cloud Save", town);
-        Kit.Label(warn.panel, "Line", "Your duck is only saved on this computer. Connect an account to keep it safe in the cloud.",
-            new Vector2(0, 40), new Vector2(720, 150), Skin.Body, wrap: true);
-        Kit.Button(warn.panel, "Connect", "Connect", new Vector2(0, -130), new Vector2(320, 90), () => town.connectClick(warn.gameObject), Kit.ButtonStyle.Blue);
-        town.popupCloudWarn = warn.gameObject;
-
-        var connecting = Kit.Popup(parent, "popupCloudConnect", new Vector2(600, 260), "Connecting", closeButton: false);
-        Kit.Label(connecting.panel, "Line", "Connecting...", new Vector2(0, -10), new Vector2(500, 60), Skin.Body);
-        connecting.closesOnBack = false;
-        connecting.gameObject.SetActive(false);
-        town.popupCloudConnect = connecting.gameObject;
-
-        var fail = Modal(parent, "popupCloudConnectFail", new Vector2(760, 380), "Not Connected", town);
-        Kit.Label(fail.panel, "Line", "Could not reach the Pondora server. Check your connection and try again later.",
-            new Vector2(0, 20), new Vector2(660, 150), Skin.Body, wrap: true);
-        Kit.Button(fail.panel, "OK", "OK", new Vector2(0, -120), new Vector2(240, 86), fail.Close, Kit.ButtonStyle.Green);
-        town.popupCloudConnectFail = fail.gameObject;
     }
 
     private static void HousePopups(Transform parent, TownButton town)

@@ -21,6 +21,7 @@ public static class GameSetup
         ProgressionInstall.Install(world);
         MinigameKQ.MinigameInstall.Install(world);
         TownInstall.Install(world);
+        OnlineInstall.Install(world);
     }
 
     public static void Start(GameWorld world, string startScene)

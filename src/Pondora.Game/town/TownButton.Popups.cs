@@ -5,22 +5,16 @@
 /// </summary>
 public partial class TownButton
 {
-    public const string ScoresPath = "/api/pondora/scores.php";
-    public const string NoRank = "...", OutOfBoard = "100+";
 
     public GameObject popupDiary, diaryWarn, diaryHilight, diaryGetButton;
     public GameObject[] rewardContainers = Array.Empty<GameObject>();
-    public GameObject popupLeaderBoard, LeaderbodyConnect, LeaderbodyDisConnect, myscore;
-    public GameObject popupChallenge, popupCloudConnect, popupCloudConnectFail;
+    public GameObject popupChallenge;
     public UI.ScrollList challengeList;
     /// <summary>Builds one challenge row in the list (the scene's row template).</summary>
     public Func<Transform, DisplayAchievement> masterchall;
     public GameObject housesell, housesold;
     /// <summary>Test switch: forget the daily reward on opening it.</summary>
     public bool testDaily;
-    /// <summary>The first row of the next leaderboard page.</summary>
-    public int currentrows = 1;
-    private bool _boardAsked;
 
     public void showPopup(GameObject popup)
     {
@@ -75,33 +69,6 @@ public partial class TownButton
         if (paid != (0, 0)) Data.Save();
     }
 
-    // ---- leaderboard ----
-
-    public void LeaderBoardClick()
-    {
-        Trace.Write("screen UIScoreboard");
-        showPopup(popupLeaderBoard);
-        if (!displaypopup) return;
-        bool connected = !string.IsNullOrEmpty(socialId);
-        LeaderbodyDisConnect?.SetActive(!connected);
-        LeaderbodyConnect?.SetActive(connected);
-        if (!connected || _boardAsked) return;
-        _boardAsked = true;
-        UI.Ui.SetText(myscore?.transform.Find("Text PlayerRank")?.gameObject, NoRank);
-        RequestPage();
-    }
-
-    /// <summary>
-    /// Asks the account server for a page of the board. No account server is set up yet, so the request
-    /// fails as a lost connection does: the debug log says so and the board keeps what it has.
-    /// </summary>
-    private void RequestPage()
-    {
-        Log.Info("scores.php: Error: no account server is set up");
-    }
-
-    private void LeaderboardFrame() { }
-
     // ---- challenges ----
 
     public void ChallengeClick()
@@ -126,34 +93,6 @@ public partial class TownButton
             var row = masterchall(challengeList.content.transform);
             row.Setting(c);
         }
-    }
-
-    // ---- cloud ----
-
-    public void Cloud_notiClick()
-    {
-        if (TownShowLevel.tutorialmode) return;
-        showPopup(popupCloudWarn);
-    }
-
-    /// <summary>
-    /// Starts the account login from a prompt. There is no account server yet, so the login reports its
-    /// error at once and the failure popup opens, as a failed login does.
-    /// </summary>
-    public void connectClick(GameObject prompt)
-    {
-        if (TownShowLevel.tutorialmode) return;
-        displaypopup = true;
-        prompt?.SetActive(false);
-        popupCloudConnect?.SetActive(true);
-        StartCoroutine(Login());
-    }
-
-    private IEnumerator<Wait> Login()
-    {
-        yield return Wait.Seconds(0.6f);
-        popupCloudConnect?.SetActive(false);
-        popupCloudConnectFail?.SetActive(true);
     }
 
     // ---- house ----

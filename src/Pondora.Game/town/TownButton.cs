@@ -21,8 +21,12 @@ public partial class TownButton : Behaviour
     public static bool displaypopup;
     /// <summary>Set on the first town frame.</summary>
     public static bool hasBeenInTown;
-    /// <summary>The social account id, empty when none.</summary>
-    public static string socialId = "";
+    /// <summary>The social account id, empty when none (the social login's own).</summary>
+    public static string socialId
+    {
+        get => VUKFacebook.id;
+        set => VUKFacebook.id = value ?? "";
+    }
     /// <summary>The scene's town controller.</summary>
     public static TownButton instance;
 

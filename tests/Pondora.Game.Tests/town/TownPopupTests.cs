@@ -90,22 +90,6 @@ public class TownPopupTests
     }
 
     [Fact]
-    public void Without_an_account_the_cloud_prompt_fails_as_a_lost_connection_does()
-    {
-        using var t = new TownWorld();
-        var town = TownButton.instance;
-        Assert.Equal(1f, town.cloudNoti.transform.localScale.X);
-        Assert.Equal(0f, town.cloudButton.transform.localScale.X);
-        t.W.Tap(town.cloudNoti);
-        Assert.True(town.popupCloudWarn.activeInHierarchy);
-        t.W.Tap(GameObject.Find("popupCloudWarn/Panel/Connect"));
-        Assert.True(town.popupCloudConnect.activeInHierarchy);
-        t.World.RunFrames(60);
-        Assert.False(town.popupCloudConnect.activeInHierarchy);
-        Assert.True(town.popupCloudConnectFail.activeInHierarchy);
-    }
-
-    [Fact]
     public void A_new_player_is_walked_through_the_town_once()
     {
         using var t = new TownWorld(tutorialDone: false);

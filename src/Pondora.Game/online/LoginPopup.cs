@@ -1,0 +1,169 @@
+using System.Text.Json;
+using UI;
+using Kit = UI.Ui;
+
+/// <summary>
+/// The login popup of the game's own accounts: a new account with a display name and a password, or an
+/// existing one by its account number and password (on another computer). The server's refusals (a name
+/// too long, a wrong password) are shown in the popup and the player tries again; a server out of reach
+/// closes it with an error, and the close button cancels. A new or recovered account's secret goes
+/// straight into the settings store.
+/// </summary>
+public class LoginPopup : Behaviour
+{
+    public const string ObjectName = "popupLogin";
+    public const int NameChars = 20, PasswordChars = 64;
+
+    public InputField newName, newPassword, accountNumber, accountPassword;
+    public GameObject newAccount, existingAccount, newTab, existingTab, createButton, loginButton, message;
+    public Popup popup;
+
+    private API.OnlineService service;
+    private TaskCompletionSource<API.SocialResult> done;
+    private bool waiting;
+
+    /// <summary>Opens the popup over the current screen; completes when the player has logged in, cancelled, or the server was out of reach.</summary>
+    public static Task<API.SocialResult> Show(API.OnlineService service)
+    {
+        var login = Build(null);
+        login.service = service;
+        login.done = new TaskCompletionSource<API.SocialResult>();
+        return login.done.Task;
+    }
+
+    /// <summary>The popup, open on the "new account" page.</summary>
+    public static LoginPopup Build(Transform parent)
+    {
+        LoginPopup login = null;
+        var popup = Kit.Popup(parent, ObjectName, new Vector2(900, 620), "Pondora Account", onClose: () => login.Cancel());
+        login = popup.gameObject.AddComponent<LoginPopup>();
+        login.popup = popup;
+        var p = popup.panel;
+        login.newTab = Kit.Button(p, "Tab New", "New Account", new Vector2(-190, 200), new Vector2(340, 76), () => login.ShowPage(true), Kit.ButtonStyle.Blue, fontSize: 30);
+        login.existingTab = Kit.Button(p, "Tab Existing", "I Have One", new Vector2(190, 200), new Vector2(340, 76), () => login.ShowPage(false), Kit.ButtonStyle.Blue, fontSize: 30);
+
+        login.newAccount = Kit.Group(p, "New Account", Vector2.Zero);
+        var n = login.newAccount.transform;
+        login.newName = Kit.NameField(n, "Name", "Your name", "Shown on the leaderboard", new Vector2(0, 85), new Vector2(700, 96), 34, NameChars);
+        login.newPassword = Password(n, "Password", "Password", "At least 6 letters", new Vector2(0, -45));
+        login.createButton = Kit.Button(n, "Create", "Create", new Vector2(0, -215), new Vector2(300, 86), login.Create, Kit.ButtonStyle.Green);
+
+        login.existingAccount = Kit.Group(p, "Existing Account", Vector2.Zero);
+        var e = login.existingAccount.transform;
+        login.accountNumber = Kit.NameField(e, "Number", "Account number", "From the Cloud popup", new Vector2(0, 85), new Vector2(700, 96), 34, 20);
+        login.accountPassword = Password(e, "Password", "Password", "Your password", new Vector2(0, -45));
+        login.loginButton = Kit.Button(e, "Log In", "Log In", new Vector2(0, -215), new Vector2(300, 86), login.LogIn, Kit.ButtonStyle.Green);
+
+        login.message = Kit.Label(p, "Message", "", new Vector2(0, -128), new Vector2(780, 40), Skin.Small, fontSize: 26);
+        login.ShowPage(true);
+        return login;
+    }
+
+    private static InputField Password(Transform parent, string name, string caption, string hint, Vector2 position)
+    {
+        var field = Kit.NameField(parent, name, caption, hint, position, new Vector2(700, 96), 34, PasswordChars);
+        field.contentType = InputField.ContentType.Password;
+        return field;
+    }
+
+    public void ShowPage(bool create)
+    {
+        newAccount.SetActive(create);
+        existingAccount.SetActive(!create);
+        Kit.SetButtonStyle(newTab, create ? Kit.ButtonStyle.Green : Kit.ButtonStyle.Blue);
+        Kit.SetButtonStyle(existingTab, create ? Kit.ButtonStyle.Blue : Kit.ButtonStyle.Green);
+        Say("");
+    }
+
+    public void Create()
+    {
+        string name = newName.text.Trim(), password = newPassword.text;
+        if (name.Length == 0) { Say("Give your account a name."); return; }
+        if (password.Length < 6) { Say("The password needs at least 6 letters."); return; }
+        Send(Client.SignUp(name, password));
+    }
+
+    public void LogIn()
+    {
+        string number = accountNumber.text.Trim(), password = accountPassword.text;
+        if (number.Length == 0 || password.Length == 0) { Say("Give the account number and its password."); return; }
+        Send(Client.SignIn(number, password));
+    }
+
+    private API.AccountServerClient Client => (service ?? API.OnlineService.Current).client;
+
+    private void Send(Task<API.ServerAnswer> request)
+    {
+        if (waiting) return;
+        waiting = true;
+        Say("Connecting...");
+        SetButtons(false);
+        StartCoroutine(Answer(request));
+    }
+
+    private IEnumerator<Wait> Answer(Task<API.ServerAnswer> request)
+    {
+        yield return Wait.Until(() => request.IsCompleted);
+        waiting = false;
+        SetButtons(true);
+        var answer = request.IsCompletedSuccessfully ? request.Result : new API.ServerAnswer("", "the request was stopped");
+        if (!answer.isError)
+        {
+            var account = API.AccountServerClient.Read<API.SignUpAnswer>(answer);
+            if (account == null || string.IsNullOrEmpty(account.id) || string.IsNullOrEmpty(account.secret))
+            {
+                Finish(new API.SocialResult("the account server's answer cannot be read", ""));
+                yield break;
+            }
+            API.OnlineAccount.Keep(account.id, account.name, account.secret);
+            Log.Info("logged in as account " + account.id);
+            // The answer carries the secret: what goes on is the profile alone.
+            Finish(new API.SocialResult("", JsonSerializer.Serialize(new API.AccountProfile(account.id, account.first_name, account.name))));
+            yield break;
+        }
+        string refusal = Refusal(answer.text);
+        if (refusal != null && !answer.error.StartsWith("HTTP 5", StringComparison.Ordinal))
+        {
+            // The server is there and said why: the player can put it right here.
+            Say(char.ToUpperInvariant(refusal[0]) + refusal[1..] + ".");
+            yield break;
+        }
+        Log.Info("login: " + answer.error);
+        Finish(new API.SocialResult(answer.error, ""));
+    }
+
+    private static string Refusal(string text)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(text ?? "");
+            return doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("error", out var e)
+                && e.ValueKind == JsonValueKind.String && e.GetString().Length > 0 ? e.GetString() : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private void Cancel() => Finish(new API.SocialResult("", "", cancelled: true));
+
+    private void Finish(API.SocialResult result)
+    {
+        var pending = done;
+        done = null;
+        Destroy(gameObject);
+        pending?.TrySetResult(result);
+    }
+
+    private void SetButtons(bool on)
+    {
+        foreach (var b in new[] { createButton, loginButton })
+        {
+            var button = b?.GetComponent<Button>();
+            if (button != null) button.interactable = on;
+        }
+    }
+
+    private void Say(string text) => Kit.SetText(message, text);
+}
