@@ -5,7 +5,7 @@ namespace Pondora.App;
 /// <summary>The parsed command line. See <see cref="Usage"/> for what each flag does.</summary>
 public sealed class CommandLine
 {
-    public bool Headless, Trace, Help, Uncapped, VSync;
+    public bool Headless, Trace, Help, Uncapped, VSync, LogicOnly;
     public int Frames;
     public float? FixedDt;
     public int? Seed;
@@ -28,6 +28,7 @@ public sealed class CommandLine
           --screenshot-every N DIR save every Nth frame as DIR/frame_NNNNN.png
           --trace                  print one machine-readable line per game event on stdout
           --uncapped               run as fast as possible instead of 60 frames a second
+          --logic-only             run the game's logic with no drawing at all (implies --headless; for measurements)
           --vsync                  wait for the display's vertical retrace
           --slow-draw MS           wait MS milliseconds after each drawn frame, as a slow machine would
           --export-save FILE       write the save to FILE (one file to copy to another machine) and quit
@@ -67,6 +68,7 @@ public sealed class CommandLine
                 case "--headless": c.Headless = true; break;
                 case "--trace": c.Trace = true; break;
                 case "--uncapped": c.Uncapped = true; break;
+                case "--logic-only": c.LogicOnly = c.Headless = true; break;
                 case "--vsync": c.VSync = true; break;
                 case "--help" or "-h" or "-?": c.Help = true; break;
                 case "--frames":

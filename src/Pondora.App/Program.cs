@@ -82,6 +82,7 @@ var host = new GameHost(new BackendOptions
     FixedDeltaTime = cmd.FixedDt,
     Uncapped = cmd.Uncapped || cmd.Headless,
     VSync = cmd.VSync,
+    LogicOnly = cmd.LogicOnly,
     ScreenshotPath = cmd.Screenshot,
     ScreenshotEvery = cmd.ScreenshotEvery,
     ScreenshotDirectory = cmd.ScreenshotDir,

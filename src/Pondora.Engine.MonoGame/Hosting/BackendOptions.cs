@@ -12,6 +12,8 @@ public sealed class BackendOptions
     /// <summary>Run as fast as possible instead of at 60 frames per second (benchmarks, headless runs).</summary>
     public bool Uncapped { get; set; }
     public bool VSync { get; set; }
+    /// <summary>Run the world's logic only, with no graphics device at all: measurements of the game's own logic, and bots.</summary>
+    public bool LogicOnly { get; set; }
     public int WindowWidth { get; set; } = 1280;
     public int WindowHeight { get; set; } = 720;
     /// <summary>Where the last frame is saved as a PNG when the run ends.</summary>

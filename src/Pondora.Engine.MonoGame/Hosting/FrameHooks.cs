@@ -5,4 +5,6 @@ public sealed class FrameHooks
 {
     public Action AfterStep;
     public Action FirstFramePresented;
+    /// <summary>Where the loop records what each frame cost; null records nothing.</summary>
+    public FrameStats Stats;
 }

@@ -31,8 +31,11 @@ public sealed class GameHost
         var clock = Stopwatch.StartNew();
         double firstFrameAt = -1;
         int steps = 0;
+        var stats = new FrameStats();
+        result.Stats = stats;
         var hooks = new FrameHooks
         {
+            Stats = stats,
             AfterStep = () =>
             {
                 steps++;
@@ -50,6 +53,12 @@ public sealed class GameHost
             PondoraGame game = null;
             try
             {
+                if (_options.LogicOnly)
+                {
+                    firstFrameAt = clock.Elapsed.TotalSeconds;
+                    result.Frames = new LogicOnlyLoop(_options, hooks.AfterStep, stats).Run(world, 0);
+                    return Finish(world, result, stats, clock, firstFrameAt);
+                }
                 game = new PondoraGame(world, _options, Input, hooks);
                 // Without a display SDL quietly falls back to drawing offscreen, and a windowed start would
                 // then run for ever with no window to close: stop and say so instead.
@@ -76,7 +85,7 @@ public sealed class GameHost
                 game?.Dispose();
                 game = null;
                 firstFrameAt = clock.Elapsed.TotalSeconds;
-                result.Frames = new LogicOnlyLoop(_options, hooks.AfterStep).Run(world, steps);
+                result.Frames = new LogicOnlyLoop(_options, hooks.AfterStep, stats).Run(world, steps);
             }
             finally
             {
@@ -88,9 +97,16 @@ public sealed class GameHost
             writer?.Dispose();
             (Audio as IDisposable)?.Dispose();
         }
+        return Finish(world, result, stats, clock, firstFrameAt);
+    }
+
+    private static RunResult Finish(GameWorld world, RunResult result, FrameStats stats, Stopwatch clock, double firstFrameAt)
+    {
         Trace.Write(StateDigest.Line(world));
         double span = clock.Elapsed.TotalSeconds - Math.Max(0, firstFrameAt);
         result.AverageFps = span > 0 ? Math.Max(0, result.Frames - 1) / span : 0;
+        if (Trace.Enabled)
+            foreach (var line in stats.Lines()) Trace.Write(line);
         Trace.Write("fps " + result.AverageFps.ToString("0.0", CultureInfo.InvariantCulture));
         return result;
     }

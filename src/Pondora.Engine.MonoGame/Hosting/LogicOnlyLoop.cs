@@ -10,11 +10,13 @@ public sealed class LogicOnlyLoop
 {
     private readonly BackendOptions _options;
     private readonly Action _afterStep;
+    private readonly FrameStats _stats;
 
-    public LogicOnlyLoop(BackendOptions options, Action afterStep)
+    public LogicOnlyLoop(BackendOptions options, Action afterStep, FrameStats stats = null)
     {
         _options = options;
         _afterStep = afterStep;
+        _stats = stats;
     }
 
     /// <summary>Runs until the frame budget is spent or the world quits; returns the frames run here.</summary>
@@ -30,9 +32,12 @@ public sealed class LogicOnlyLoop
             double now = clock.Elapsed.TotalSeconds;
             float dt = _options.FixedDeltaTime ?? (float)(n == 0 ? frame : now - last);
             last = now;
+            _stats?.BeginStep();
             world.Step(dt);
+            _stats?.EndStep(dt);
             n++;
             _afterStep?.Invoke();
+            _stats?.FramePresented();
             if (paced)
             {
                 double wait = n * frame - clock.Elapsed.TotalSeconds;

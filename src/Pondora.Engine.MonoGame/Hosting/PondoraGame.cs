@@ -146,7 +146,9 @@ public sealed class PondoraGame : Game
         if (_options.Frames > 0 && _steps >= _options.Frames) return;
         if (!_options.Headless) _input?.Capture(CurrentLetterbox(), IsActive);
         float dt = _options.FixedDeltaTime ?? (float)gameTime.ElapsedGameTime.TotalSeconds;
+        _hooks.Stats?.BeginStep();
         _world.Step(dt);
+        _hooks.Stats?.EndStep(dt);
         _steps++;
         if (WindowMode.ToggleAsked(_world.Input)) ToggleFullscreen();
         // A loop that has fallen behind runs several steps before it draws again, so a frame that is due for
@@ -165,7 +167,14 @@ public sealed class PondoraGame : Game
     private void RenderWorld()
     {
         _world.GetSystem<RenderSystem>().Build(_drawList);
+        int loadedBefore = _renderer.Textures.LoadedCount;
         _renderer.Render(_drawList, _target);
+        int loaded = _renderer.Textures.LoadedCount - loadedBefore;
+        if (loaded > 0 && _hooks.Stats is { } stats)
+        {
+            stats.TexturesLoaded += loaded;
+            if (!_world.Scenes.IsSettling) stats.TexturesLoadedInPlay += loaded;
+        }
     }
 
     protected override void Draw(GameTime gameTime)
@@ -207,6 +216,7 @@ public sealed class PondoraGame : Game
         base.EndDraw();
         if (_options.SlowDrawMs > 0) Thread.Sleep(_options.SlowDrawMs);
         if (_drawn == 1) _hooks.FirstFramePresented?.Invoke();
+        _hooks.Stats?.FramePresented();
         if (_options.Frames > 0 && _steps >= _options.Frames) Exit();
     }
 

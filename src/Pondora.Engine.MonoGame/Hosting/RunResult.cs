@@ -14,6 +14,8 @@ public sealed class RunResult
     public int Height { get; internal set; }
     public double SecondsToFirstFrame { get; internal set; }
     public double AverageFps { get; internal set; }
+    /// <summary>What each frame cost: times, allocations, collections and pictures decoded.</summary>
+    public FrameStats Stats { get; internal set; }
 
     /// <summary>The pixel at a logical point (top-left origin) as bytes.</summary>
     public (byte r, byte g, byte b, byte a) PixelAt(int x, int y)

@@ -110,6 +110,18 @@ public sealed class SceneManager
 
     internal bool HasPending => _pending.Count > 0;
 
+    /// <summary>The frame on which a scene was last built.</summary>
+    public int LastBuildFrame { get; private set; } = int.MinValue / 2;
+
+    /// <summary>Frames after a build in which the new scene's objects still start and fetch what they show.</summary>
+    public const int SettlingFrames = 2;
+
+    /// <summary>
+    /// Whether the world is between scenes: a background load is under way, or a scene was built within the
+    /// last few frames. Work such as decoding pictures belongs here, not on a frame of play.
+    /// </summary>
+    public bool IsSettling => _background.Count > 0 || _world.Clock.frameCount - LastBuildFrame <= SettlingFrames;
+
     /// <summary>Performs the loads asked for during the frame, in order; called at the end of a frame.</summary>
     internal void ApplyPending()
     {
@@ -135,6 +147,7 @@ public sealed class SceneManager
             _background.Clear();
         }
         var scene = new Scene(name);
+        LastBuildFrame = _world.Clock.frameCount;
         _loaded.Add(scene);
         if (mode == LoadSceneMode.Single) ActiveScene = scene;
         Trace.Write("scene load " + name);

@@ -27,9 +27,29 @@ public class AppRunTests : IDisposable
         Assert.Contains(lines, l => l.StartsWith("scene load "));
         if (!run.NoGraphics) Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^frame first \d+$"));
         Assert.Matches(@"^fps \d+\.\d$", lines[^1]);
+        // The run's costs: frame and step times, collections since the first frame, bytes allocated per frame.
+        Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^timing logic p50 [\d.]+ p99 [\d.]+ max [\d.]+ ms speed [\d.]+x$"));
+        Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^timing gc gen0 \d+ gen1 \d+ gen2 \d+$"));
+        if (!run.NoGraphics)
+        {
+            Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^timing frame p50 [\d.]+ p99 [\d.]+ max [\d.]+ ms over \d+ frames$"));
+            Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^timing alloc p50 \d+ p99 \d+ max \d+ bytes per frame, zero on [\d.]+% of frames$"));
+        }
         // The log goes to the data folder as well as stderr, fresh for each run.
         Assert.Contains("Pondora stopped after 30 frames", run.Log);
         Assert.Contains("Pondora stopped after 30 frames", run.Stderr);
+    }
+
+    [Fact]
+    public void A_logic_only_run_steps_the_world_without_drawing_and_reports_the_logic_speed()
+    {
+        var run = Start("--logic-only", "--frames", "120", "--fixed-dt", "0.0166667", "--seed", "7", "--trace");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stderr}");
+        var lines = run.TraceLines;
+        Assert.Contains(lines, l => l.StartsWith("state frame 120 "));
+        Assert.DoesNotContain(lines, l => l.StartsWith("frame first "));
+        Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^timing logic .* speed [\d.]+x$"));
+        Assert.Contains("Pondora stopped after 120 frames", run.Log);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public class ReplayTests : IDisposable
         _dirs.Add(run.DataDir);
         Assert.True(run.ExitCode == 0, run.Stderr);
         // Timings and file names differ between runs by nature; everything else is the game's state.
-        var trace = run.TraceLines.Where(l => !l.StartsWith("frame first") && !l.StartsWith("fps ") && !l.StartsWith("screenshot ")).ToArray();
+        var trace = run.TraceLines.Where(l => !l.StartsWith("frame first") && !l.StartsWith("fps ") && !l.StartsWith("timing ") && !l.StartsWith("screenshot ")).ToArray();
         var files = Directory.Exists(shots)
             ? Directory.GetFiles(shots, "*.png").ToDictionary(Path.GetFileName, File.ReadAllBytes)
             : new Dictionary<string, byte[]>();
