@@ -22,26 +22,44 @@ public static class LeaderboardAnswer
         return cut < 0 ? (n, "-") : (n[..cut], n[(cut + TitleSeparator.Length)..]);
     }
 
-    /// <summary>Reads one page's answer; null (and a log line) when it cannot be read.</summary>
+    /// <summary>
+    /// Reads one page's answer; null (and a log line) when it cannot be read. The piece after the first
+    /// marker, less its first character (the colon) and its last (the line break the server ends with), is
+    /// read as "{" + marker + ":" + piece; an answer without that last character is read with it kept.
+    /// </summary>
     public static ScoreBoard Read(string answer, string marker)
     {
-        int at = answer?.IndexOf("\"" + marker + "\"", StringComparison.Ordinal) ?? -1;
+        string quoted = "\"" + marker + "\"";
+        int at = answer?.IndexOf(quoted, StringComparison.Ordinal) ?? -1;
         if (at < 0)
         {
             Log.Error($"leaderboard: the answer has no \"{marker}\"; nothing read");
             return null;
         }
+        // A whole JSON answer is read by its members, so a player named after a marker cannot move the cut.
         try
         {
-            int start = answer.LastIndexOf('{', at);
-            using var doc = JsonDocument.Parse(start >= 0 ? answer[start..] : "{" + answer[at..]);
-            return new ScoreBoard(Ranks(doc.RootElement, "me"), Ranks(doc.RootElement, "result"));
+            using var whole = JsonDocument.Parse(answer);
+            if (whole.RootElement.ValueKind == JsonValueKind.Object && whole.RootElement.TryGetProperty(marker, out _))
+                return new ScoreBoard(Ranks(whole.RootElement, "me"), Ranks(whole.RootElement, "result"));
         }
-        catch (JsonException e)
+        catch (JsonException) { }
+        string piece = answer[(at + quoted.Length)..];
+        string problem = "it is empty";
+        foreach (var json in piece.Length < 2 ? Array.Empty<string>() : new[] { "{" + quoted + ":" + piece[1..^1], "{" + quoted + ":" + piece[1..] })
         {
-            Log.Error("leaderboard: the answer cannot be read (" + e.Message + "); nothing read");
-            return null;
+            try
+            {
+                using var doc = JsonDocument.Parse(json);
+                return new ScoreBoard(Ranks(doc.RootElement, "me"), Ranks(doc.RootElement, "result"));
+            }
+            catch (JsonException e)
+            {
+                problem = e.Message;
+            }
         }
+        Log.Error("leaderboard: the answer cannot be read (" + problem + "); nothing read");
+        return null;
     }
 
     private static List<Rank> Ranks(JsonElement root, string list)
