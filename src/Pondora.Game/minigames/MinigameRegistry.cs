@@ -30,7 +30,7 @@ public static class MinigameRegistry
         new(12, "Cave Scroller", null, null),
         new(13, "Fruit Slice", typeof(Minigame13), Minigame13Scene.Build),
         new(14, "Tile Tapper", typeof(Minigame14), Minigame14Scene.Build),
-        new(15, "Tower Climb", null, null),
+        new(15, "Tower Climb", typeof(Minigame15), Minigame15Scene.Build),
         new(16, "Meteor Storm", typeof(Minigame16), Minigame16Scene.Build),
         new(17, "Charge Jump", typeof(Minigame17), Minigame17Scene.Build),
         new(18, "Jungle Run", null, null),
