@@ -268,6 +268,9 @@ public class ShopScreen : Behaviour
     public void Leave()
     {
         if (_leaving || shop.duckCreationMode) return;
+        // The panel that brought the player in may still be sliding out, and it drops a new change of scene:
+        // this press is too early to act on, and the way out must stay open for the next one.
+        if (Transition.isTransitioning) return;
         _leaving = true;
         string to = route?.backScene ?? SceneNames.Town;
         if (to == SceneNames.Town) shop.Exit();
