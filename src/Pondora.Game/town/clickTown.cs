@@ -60,6 +60,9 @@ public class clickTown : Behaviour
         var cam = Camera.main;
         if (cam != null) ScrollTown.camx = cam.transform.localPosition.X;
         yield return Wait.For(Fade());
+        // The panel that brought the player into the town may still be sliding out, and it would drop this
+        // change of scene, leaving the building taken and dead: the tap waits for the street to be clear.
+        yield return Wait.Until(() => !Transition.isTransitioning);
         Transition.ToScene(goScene, showLoadingText);
     }
 
