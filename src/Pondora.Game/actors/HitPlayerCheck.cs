@@ -26,7 +26,9 @@ public class HitPlayerCheck : Behaviour
     {
         yield return Wait.Realtime(0.125f);
         var price = GetComponent<ICoinPrice>();
-        if (price != null)
+        // A run that has ended has reported its figures, and the results bank exactly those: a coin still on
+        // its way when the player ends the run is not paid into them.
+        if (price != null && !CaveControl.runEndReported)
         {
             float value = price.GetPrice();
             CaveControl.currentCoin += value;

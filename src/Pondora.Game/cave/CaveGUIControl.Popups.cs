@@ -134,14 +134,15 @@ public partial class CaveGUIControl
             CaveControl.UnlockItem("shirt", BossItems[index].shirt, "boss");
             yield return Wait.Seconds(1f);
         }
-        if (77 > Rng.Range(0, 100))
+        // A run ended meanwhile has reported what it banks; what is still to come of the reward is not paid.
+        if (77 > Rng.Range(0, 100) && !CaveControl.runEndReported)
         {
             ShowPopup(coin, Mathf.RoundToInt(coins).ToString(CultureInfo.InvariantCulture));
             CaveSound.Play(CaveSound.Coin);
             CaveControl.currentCoin += coins;
             yield return Wait.Seconds(1f);
         }
-        if (3 > Rng.Range(0, 100))
+        if (3 > Rng.Range(0, 100) && !CaveControl.runEndReported)
         {
             ShowPopup(gem, "1");
             CaveSound.Play(CaveSound.Gem);

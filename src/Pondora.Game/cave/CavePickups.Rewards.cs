@@ -16,21 +16,23 @@ public sealed partial class CavePickups
             yield break;
         }
         if (roomType != CaveGUIControl.ChestItem) yield break;
-        if (chestCoin)
+        // The rewards come one after another in real time; once the run has ended (and reported what it
+        // banks) the rest are not paid.
+        if (chestCoin && !CaveControl.runEndReported)
         {
             CaveControl.currentCoin += coinAmount;
             CaveSound.Play(CaveSound.Coin);
             Fly("icm_coin", from);
             yield return Wait.Realtime(CreditStep);
         }
-        if (chestKey)
+        if (chestKey && !CaveControl.runEndReported)
         {
             CaveControl.currentKey += keyAmount;
             CaveSound.Play(CaveSound.Key);
             Fly("icm_key", from);
             yield return Wait.Realtime(CreditStep);
         }
-        if (chestGem)
+        if (chestGem && !CaveControl.runEndReported)
         {
             CaveControl.currentGem += gemAmount;
             CaveSound.Play(CaveSound.Gem);
@@ -66,17 +68,19 @@ public sealed partial class CavePickups
     /// <summary>The popups of the chest just opened, a second of game time apart.</summary>
     public IEnumerator<Wait> ChestPopups(CaveGUIControl hud)
     {
-        if (chestCoin)
+        // The rewards come one after another in real time; once the run has ended (and reported what it
+        // banks) the rest are not paid.
+        if (chestCoin && !CaveControl.runEndReported)
         {
             hud?.ShowPopup(hud.coin, "x" + Amount(coinAmount));
             yield return Wait.Seconds(1f);
         }
-        if (chestKey)
+        if (chestKey && !CaveControl.runEndReported)
         {
             hud?.ShowPopup(hud.key, "x" + Amount(keyAmount), CaveGUIControl.NarrowWidth, CaveGUIControl.KeyIconScaleX);
             yield return Wait.Seconds(1f);
         }
-        if (chestGem)
+        if (chestGem && !CaveControl.runEndReported)
         {
             hud?.ShowPopup(hud.gem, "x" + Amount(gemAmount), CaveGUIControl.NarrowWidth);
             missGemCount = 0;
