@@ -24,6 +24,7 @@ public sealed class CaveSoak
         _w = w;
         _m = m;
         _m.onBackKey = BackKey;
+        _w.afterFrame += WatchPause;
     }
 
     private static CaveControl Cave => CaveControl.current;
@@ -37,7 +38,7 @@ public sealed class CaveSoak
         _w.Check(_w.StepUntil(() => _w.Active == SceneNames.Cave, 60 * 30), "the loading screen never let the run in");
         float runStart = Time.time;
         int banked = _w.runsBanked;
-        while (_w.runsBanked < banked + runsWanted || _w.Active != SceneNames.CaveEnd && _w.Active != SceneNames.CaveEndLower)
+        while (true)
         {
             if (_w.Active == SceneNames.Cave)
             {
@@ -46,7 +47,6 @@ public sealed class CaveSoak
                 bool wasDead = Cave?.sureDead ?? false;
                 _m.Act(Monkey.Play);
                 if (wasDead && Cave != null && !Cave.sureDead) continues++;
-                WatchPause();
             }
             else if (_w.Active == SceneNames.CaveEnd || _w.Active == SceneNames.CaveEndLower)
             {
@@ -88,7 +88,7 @@ public sealed class CaveSoak
     private void WatchPause()
     {
         var cave = Cave;
-        if (cave == null || !cave.paused)
+        if (cave == null || !cave.paused || _w.Active != SceneNames.Cave)
         {
             _pausedDepth = float.NaN;
             _overlayGoneFrames = 0;

@@ -34,6 +34,8 @@ public sealed class SoakWorld : IDisposable
     private (int coins, int gems, int keys, bool viaPrizes)? _runEnd;
     public int runsBanked, minigamesCredited;
     public int mostObjects;
+    /// <summary>Checks of their own that the soaks run after every frame.</summary>
+    public Action afterFrame;
 
     public SoakWorld(int seed, string label, Action<MemorySettingsStore> prepare = null)
     {
@@ -76,6 +78,7 @@ public sealed class SoakWorld : IDisposable
         Check(float.IsFinite(Time.timeScale) && Time.timeScale >= 0f && Time.timeScale < 100f, $"time scale {Time.timeScale}");
         ReadTrace(before);
         if (World.Clock.frameCount % 120 == 0) CountObjects();
+        afterFrame?.Invoke();
     }
 
     public void Steps(int frames)
@@ -99,7 +102,25 @@ public sealed class SoakWorld : IDisposable
         if (ok) return;
         var loads = TraceLines.Where(l => l.StartsWith("scene load ", StringComparison.Ordinal)).TakeLast(8);
         Assert.Fail($"{label}, frame {Frame}, in \"{Active}\" (top \"{Top}\"): {what}\n" +
-                    $"recent actions: {string.Join("; ", History.TakeLast(12))}\nrecent loads: {string.Join(", ", loads)}");
+                    $"recent actions: {string.Join("; ", History.TakeLast(12))}\nrecent loads: {string.Join(", ", loads)}\n{Describe()}");
+    }
+
+    /// <summary>What the screen offers: the topmost open layer and the controls that take presses.</summary>
+    public string Describe()
+    {
+        var top = World.FindSystem<UISystem>()?.TopLayer();
+        var controls = GameObject.FindObjectsOfType<Selectable>()
+            .Where(s => s.isActiveAndEnabled && s.gameObject.activeInHierarchy && s.IsInteractable())
+            .Select(s => PathOf(s.transform)).Order(StringComparer.Ordinal);
+        return $"top layer: {(top != null ? PathOf(top.transform) : "none")}; controls: {string.Join(", ", controls)}";
+    }
+
+    public static string PathOf(Transform t)
+    {
+        var parts = new List<string>();
+        for (; t != null && parts.Count < 4; t = t.parent) parts.Add(t.gameObject.name);
+        parts.Reverse();
+        return string.Join("/", parts);
     }
 
     public void Note(string action)

@@ -12,7 +12,9 @@ namespace Pondora.Game.Tests.Soak;
 public static class WayOut
 {
     /// <summary>Controls that lead out, most wanted first.</summary>
-    private static readonly string[] Exits = { "End Run", "EndButton", "Town", "Back", "Close", "Sell", "Skip", "OK", "Done", "Later", "No" };
+    private static readonly string[] Exits = { "End Run", "EndButton", "Town", "Back", "Exit", "Close", "Sell", "Skip", "OK", "Done", "Later", "No",
+        // A new duck is not left half made: it is named and finished.
+        "Random Name", "Next" };
 
     public static void ToTown(SoakWorld w, Monkey monkey, int maxFrames = 60 * 60 * 8)
     {
@@ -52,6 +54,8 @@ public static class WayOut
             .Where(b => b.isActiveAndEnabled && b.gameObject.activeInHierarchy && b.IsInteractable() && names.Contains(b.gameObject.name))
             .OrderBy(b => Array.IndexOf(Exits, b.gameObject.name)).ToList();
         if (controls.Count == 0) return false;
-        return monkey.TapControl(s => s == controls[0]);
+        // Mostly the most wanted, now and then the next, so a control that leads nowhere yet is not tapped for ever.
+        var pick = controls.Count > 1 && GameWorld.Current.Clock.frameCount % 3 == 0 ? controls[1] : controls[0];
+        return monkey.TapControl(s => s == pick);
     }
 }
