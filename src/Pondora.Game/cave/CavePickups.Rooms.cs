@@ -68,6 +68,7 @@ public sealed partial class CavePickups
             info.info_index = index;
             holder.gameObject.name = RoomStoryName;
             PlayIdle(holder, CaveRooms.StoryIdle);
+            StoryChestNote.Pin(holder.gameObject, index);
         }
         else if (room != null) Log.Error("story room has no \"Story_chest\"");
         chestCountDown = chestCountDownDesign;

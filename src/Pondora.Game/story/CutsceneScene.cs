@@ -13,7 +13,7 @@ public static class CutsceneScene
     public const string DemoPrefix = "Cutscene Demo ";
     public const int MaxPages = 8;
     public static readonly Vector2 PicturePosition = new(0, 95), PictureSize = new(832, 468);
-    public static readonly Vector2 CaptionPosition = new(0, -262), CaptionSize = new(1000, 130);
+    public static readonly Vector2 CaptionPosition = new(0, -265), CaptionSize = new(1000, 148);
 
     public static void Register(SceneRegistry registry)
     {
@@ -67,7 +67,6 @@ public static class CutsceneScene
         var page = Kit.Group(screen.transform, "Page", Vector2.Zero);
         player.pageGroup = page.AddComponent<CanvasGroup>();
         player.pageGroup.blocksRaycasts = false;
-        Kit.Rect(page.transform, "Glow", PicturePosition, PictureSize + new Vector2(90, 90), Kit.StoryLook.Glow);
         Kit.Panel(page.transform, "Picture Frame", PicturePosition, PictureSize + new Vector2(28, 28)).GetComponent<Image>().raycastTarget = false;
         var picture = Kit.Rect(page.transform, "Picture", PicturePosition, PictureSize, Color.white);
         player.imgscene = picture.GetComponent<Image>();
@@ -75,7 +74,7 @@ public static class CutsceneScene
 
         player.frame = Kit.Panel(page.transform, "Caption", CaptionPosition, CaptionSize);
         player.frame.GetComponent<Image>().raycastTarget = false;
-        var caption = Kit.Label(player.frame.transform, "Text", "", Vector2.Zero, CaptionSize - new Vector2(60, 24), Kit.StoryLook.CaptionText, wrap: true);
+        var caption = Kit.Label(player.frame.transform, "Text", "", Vector2.Zero, CaptionSize - new Vector2(84, 28), Kit.StoryLook.CaptionText, wrap: true);
         player.text = caption.GetComponent<Text>();
 
         var dots = Kit.Group(screen.transform, "Page Dots", new Vector2(0, PicturePosition.Y - PictureSize.Y / 2f - 34f));

@@ -148,11 +148,15 @@ public static class StoryCast
         Pen.Solid(c, belly, Palette.Alpha(Palette.Cream, 0.6f));
         if (clapping)
         {
-            using var hands = Shapes.Union(Shapes.Circle(-7, -16, 7), Shapes.Circle(7, -18, 7));
+            // Hands clapping over its head, with the claps drawn round them.
+            using var arms = Shapes.StrokeToPath(Shapes.Smooth(-26, -30, -20, -56, -4, -68), 5);
+            using var arms2 = Shapes.StrokeToPath(Shapes.Smooth(26, -30, 20, -56, 4, -68), 5);
+            Pen.Flat(c, arms, Palette.Grass, 2.5f); Pen.Flat(c, arms2, Palette.Grass, 2.5f);
+            using var hands = Shapes.Union(Shapes.Circle(-4, -70, 7), Shapes.Circle(4, -72, 7));
             Pen.Shaded(c, hands, Palette.Light(Palette.Grass), 3.5f, 2);
-            foreach (var (a, b) in new[] { (-22f, -52f), (0f, -58f), (22f, -52f) })
+            foreach (var (a, b) in new[] { (-1f, 0f), (0f, -1f), (1f, 0f) })
             {
-                using var mark = Shapes.Line(a * 1.3f, b + 24, a * 1.6f, b + 14);
+                using var mark = Shapes.Line(a * 14, -72 + b * 14, a * 24, -72 + b * 24);
                 Pen.Stroke(c, mark, Palette.Ink, 3);
             }
         }
@@ -180,6 +184,9 @@ public static class StoryCast
 
     public static void Nest(SKCanvas c, float x, float y, float w)
     {
+        // The nest sits on a grassy hump by the water, not on the water itself.
+        using var bank = Shapes.Ellipse(x, y + 4, w * 0.75f, 26);
+        Pen.Shaded(c, bank, Palette.Grass, 4, 6);
         using var nest = Shapes.Blob(x - w / 2, y - 20, x - w * 0.3f, y + 10, x + w * 0.3f, y + 10, x + w / 2, y - 20, x + w * 0.3f, y - 4, x - w * 0.3f, y - 4);
         Pen.Shaded(c, nest, Palette.Bronze, 4, 6);
         for (int i = 0; i < 6; i++)

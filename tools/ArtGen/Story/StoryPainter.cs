@@ -73,7 +73,7 @@ public sealed class StoryPainter : IPainter
         LilyPad(c, 160, 410, 60); Frog(c, 160, 404, 1.1f, clapping: true);
         LilyPad(c, 680, 420, 64); Frog(c, 680, 400, 1.1f, fainted: true);
         LilyPad(c, 760, 340, 36);
-        Sparkles(c, "o2", 10, new SKRect(300, 120, 560, 260), Palette.Gold);
+        Sparkles(c, "o2", 10, new SKRect(220, 90, 400, 230), Palette.Gold);
     }
 
     private static void Opening3(SKCanvas c)
