@@ -73,7 +73,7 @@ public partial class CaveControl
         {
             if (bosslist.Count >= 2)
             {
-                var template = bosslist[Rng.Range(0, 2)];
+                var template = bosslist[CaveBossTemplates.Pick(bosslist.Count, Rng.Range(0, 2), VUKVariable.currentLevel)];
                 var boss = template.Instantiate(transform);
                 boss.name = template.name;
                 boss.transform.localPosition = new Vector3(0f, 0f, 10f);

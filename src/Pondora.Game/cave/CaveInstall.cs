@@ -14,6 +14,7 @@ public static class CaveInstall
         CaveSceneBuilder.RegisterScene(world.Scenes.Registry);
         CaveEndScene.Register(world.Scenes.Registry);
         CastShowcase.Register(world.Scenes.Registry);
+        BossShowcase.Register(world.Scenes.Registry);
     }
 
     /// <summary>The cave's object templates, which are shared by every world (registering again is harmless).</summary>

@@ -75,6 +75,8 @@ public class CommandListDataTests : ScriptingTestWorld
     [InlineData("paths")]
     public void Every_shipped_behaviour_and_path_file_is_sound(string folder)
     {
+        // Shipped files name the game's templates (a boss's shots), which must be registered to check.
+        CaveInstall.InstallTemplates();
         var files = Directory.GetFiles(Path.Combine(ResourceStore.FindAssetsRoot(), folder), "*.json");
         Assert.NotEmpty(files);
         foreach (var f in files)
