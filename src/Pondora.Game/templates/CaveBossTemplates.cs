@@ -19,7 +19,7 @@ public static class CaveBossTemplates
 
     public static readonly BossDesign Grumblecrag = new(
         name: "Grumblecrag", identity: "1", art: "crab", hp: 14f, hitImmortality: 0.12f,
-        home: new Vector2(5.2f, -2.05f), radius: 1.05f, hitOffset: new Vector2(0f, -0.1f), stayTime: 38f,
+        home: new Vector2(5.2f, -2.05f), radius: 0.95f, hitOffset: new Vector2(0f, -0.1f), stayTime: 38f,
         sway: "behaviours/boss-grumblecrag",
         phases: new[] { new BossPhase(1f, "boss-grumblecrag-1"), new BossPhase(0.5f, "boss-grumblecrag-2") })
     {
@@ -37,9 +37,9 @@ public static class CaveBossTemplates
 
     public static readonly BossDesign Hoarfrost = new(
         name: "Hoarfrost", identity: "3", art: "owl", hp: 20f, hitImmortality: 0.12f,
-        home: new Vector2(5.0f, 0.6f), radius: 1.0f, hitOffset: new Vector2(0f, 0f), stayTime: 44f,
+        home: new Vector2(5.0f, 0.6f), radius: 0.9f, hitOffset: new Vector2(0f, 0f), stayTime: 44f,
         sway: "behaviours/boss-hoarfrost",
-        phases: new[] { new BossPhase(1f, "boss-hoarfrost-1"), new BossPhase(0.55f, "boss-hoarfrost-2", regenerate: true) })
+        phases: new[] { new BossPhase(1f, "boss-hoarfrost-1"), new BossPhase(0.55f, "boss-hoarfrost-2", regenerate: true, wards: 3) })
     {
         idleFrames = new[] { "owl1", "owl2" }, windupFrame = "owl3", attackFrame = "owl2",
         regenPercent = 8f,

@@ -15,7 +15,7 @@ public sealed class BossArena : IDisposable
     public static readonly Vector2 DuckAt = new(-4.98f, -2.54f);
     public const float DuckRadius = 0.66f;
 
-    public readonly GameWorld World = GameWorld.CreateForTests();
+    public readonly GameWorld World;
     public readonly List<string> Trace = new();
     public readonly List<string> Log = new();
     public readonly GameObject Camera;
@@ -23,8 +23,12 @@ public sealed class BossArena : IDisposable
     public float Clock;
     private readonly System.Action<string> _oldLog = Pondora.Engine.Log.Sink;
 
-    public BossArena()
+    /// <param name="assetsRoot">The assets folder; the repository's unless a test brings its own.</param>
+    public BossArena(string assetsRoot = null)
     {
+        World = assetsRoot == null ? GameWorld.CreateForTests() : new GameWorld(new WorldOptions { AssetsRoot = assetsRoot, Seed = 1 });
+        // A fresh world's statics: a duck left over from an earlier run must not stand in for this one.
+        GameStatics.Reset();
         Time.timeScale = 1f;
         Pondora.Engine.Log.Sink = Log.Add;
         Pondora.Engine.Trace.Sink = Trace.Add;
@@ -105,6 +109,8 @@ public sealed class BossArena : IDisposable
         c.radius = 0.2f;
         c.isTrigger = true;
         shot.AddComponent<HitPlayerBullet>();
+        // A real shot flies on past what it missed; this one does not linger on the spot either.
+        GameObject.Destroy(shot, 0.1f);
     }
 
     /// <summary>A position in the view's own units.</summary>

@@ -30,7 +30,7 @@ public sealed class CaveBossPainter : IPainter
             ctx.Png(Dir + "/owl" + i, 400, 340, c => Owl(c, frame));
             ctx.Sprite(Dir, "owl" + i, ppu: 135);
         }
-        ctx.Png(Dir + "/lane", 1600, 180, Lane);
+        ctx.Png(Dir + "/lane", 1600, 220, Lane);
         ctx.Png(Dir + "/guard", 256, 256, Guard);
         ctx.Png(Dir + "/pebble", 80, 80, Pebble);
         ctx.Png(Dir + "/ember", 100, 80, Ember);
@@ -189,12 +189,12 @@ public sealed class CaveBossPainter : IPainter
     /// <summary>The band an attack will sweep: a warm stripe with arrows pointing the way the attack comes.</summary>
     private static void Lane(SKCanvas c)
     {
-        using var band = Shapes.RoundRect(6, 10, 1588, 160, 60);
-        using (var fill = Pen.Fill(Palette.Alpha(Palette.Coral, 0.42f))) c.DrawPath(band, fill);
+        using var band = Shapes.RoundRect(6, 8, 1588, 204, 70);
+        using (var fill = Pen.Fill(Palette.Alpha(Palette.Coral, 0.55f))) c.DrawPath(band, fill);
         Pen.Stroke(c, band, Palette.Alpha(Palette.Coral, 0.95f), 8);
         for (float x = 110; x < 1560; x += 170)
         {
-            using var arrow = Shapes.Line(x + 34, 46, x, 90, x + 34, 134);
+            using var arrow = Shapes.Line(x + 40, 60, x, 110, x + 40, 160);
             Pen.Stroke(c, arrow, Palette.Alpha(Palette.Cream, 0.85f), 16);
         }
     }

@@ -15,8 +15,8 @@ public static class BossParts
     public const float Warn = 0.8f;
     /// <summary>How long a lane shows: the lunge or sweep it marks starts as it goes.</summary>
     public const float LaneTime = 0.9f;
-    /// <summary>Size of a lane in view units: the whole view wide, a duck and a half high.</summary>
-    public static readonly Vector2 LaneSize = new(16f, 1.8f);
+    /// <summary>Size of a lane in view units: the whole view wide and as high as a boss's body with its sway.</summary>
+    public static readonly Vector2 LaneSize = new(16f, 2.2f);
 
     /// <summary>The shield crystals' circles about their boss: radius and radians per second.</summary>
     public static readonly (float radius, float speed)[] Wards = { (1.7f, 1.6f), (1.7f, -1.6f), (2.4f, 1.1f) };
