@@ -35,7 +35,10 @@ public class LoginPopup : Behaviour
     public static LoginPopup Build(Transform parent)
     {
         LoginPopup login = null;
+        // Above whatever is open (the town's "Connecting" popup among them), so the player can answer it.
+        int top = GameObject.FindObjectsOfType<Canvas>().Select(c => c.sortingOrder).DefaultIfEmpty(0).Max();
         var popup = Kit.Popup(parent, ObjectName, new Vector2(900, 620), "Pondora Account", onClose: () => login.Cancel());
+        popup.GetComponent<Canvas>().sortingOrder = top + Kit.PopupSortingStep;
         login = popup.gameObject.AddComponent<LoginPopup>();
         login.popup = popup;
         var p = popup.panel;
@@ -54,7 +57,7 @@ public class LoginPopup : Behaviour
         login.accountPassword = Password(e, "Password", "Password", "Your password", new Vector2(0, -45));
         login.loginButton = Kit.Button(e, "Log In", "Log In", new Vector2(0, -215), new Vector2(300, 86), login.LogIn, Kit.ButtonStyle.Green);
 
-        login.message = Kit.Label(p, "Message", "", new Vector2(0, -128), new Vector2(780, 40), Skin.Small, fontSize: 26);
+        login.message = Kit.Label(p, "Message", "", new Vector2(0, -132), new Vector2(780, 72), Skin.Small, fontSize: 25, wrap: true);
         login.ShowPage(true);
         return login;
     }
@@ -72,7 +75,8 @@ public class LoginPopup : Behaviour
         existingAccount.SetActive(!create);
         Kit.SetButtonStyle(newTab, create ? Kit.ButtonStyle.Green : Kit.ButtonStyle.Blue);
         Kit.SetButtonStyle(existingTab, create ? Kit.ButtonStyle.Blue : Kit.ButtonStyle.Green);
-        Say("");
+        Say(create ? "Your name shows on the leaderboard; the password lets you log in on another computer."
+            : "The account number is on the Cloud popup of the computer you already play on.");
     }
 
     public void Create()

@@ -60,7 +60,7 @@ public static class TownOnlinePopups
         Kit.Label(row, "Text PlayerRank", "", new Vector2(-345, 0), new Vector2(90, 50), figures, fontSize: 30);
         Kit.Label(row, "Text PlayerName", "", new Vector2(-120, 0), new Vector2(330, 50), figures, TextAnchor.MiddleLeft, 30);
         Kit.Label(row, "Text Title", "", new Vector2(140, 0), new Vector2(200, 50), title, TextAnchor.MiddleLeft, 22);
-        Kit.Label(row, "Text ScoreNumber", "", new Vector2(320, 0), new Vector2(150, 50), score, TextAnchor.MiddleRight, 30);
+        Kit.Label(row, "Text ScoreNumber", "", new Vector2(300, 0), new Vector2(150, 50), score, TextAnchor.MiddleRight, 30);
     }
 
     public static void Cloud(Transform parent, TownButton town, Func<Transform, string, Vector2, string, Popup> modal)
@@ -95,7 +95,7 @@ public static class TownOnlinePopups
         town.popupCloudConnect = connecting.gameObject;
 
         var fail = modal(parent, "popupCloudConnectFail", new Vector2(760, 380), "Not Connected");
-        Kit.Label(fail.panel, "Line", "Could not reach the Pondora server. Check your connection and try again later.",
+        Kit.Label(fail.panel, "Line", "Could not connect to your Pondora account. Check your connection and try again later.",
             new Vector2(0, 20), new Vector2(660, 150), Skin.Body, wrap: true);
         Kit.Button(fail.panel, "OK", "OK", new Vector2(0, -120), new Vector2(240, 86), fail.Close, Kit.ButtonStyle.Green);
         town.popupCloudConnectFail = fail.gameObject;

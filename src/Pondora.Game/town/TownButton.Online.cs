@@ -206,7 +206,7 @@ public partial class TownButton
         if (connected)
         {
             UI.Ui.SetText(cloudAccount, API.OnlineAccount.name + "   ·   Account " + socialId);
-            UI.Ui.SetText(cloudLine, "Your duck is saved to the cloud after every cave run.");
+            UI.Ui.SetText(cloudLine, "Saved to the cloud after every cave run.");
         }
         showPopup(popupCloudWarn);
     }
