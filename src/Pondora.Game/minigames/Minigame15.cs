@@ -11,13 +11,13 @@ public class Minigame15 : Behaviour
     // Configuration (scene settings); distances in hundredths of a unit.
     public float jump = 10.8f;
     /// <summary>x = starting width, y = narrowest.</summary>
-    public Vector2 platformWidth = new(260f, 110f);
+    public Vector2 platformWidth = new(300f, 110f);
     public float reduceWidthTime = 150f;
     /// <summary>The gap between platforms of a row (range).</summary>
-    public Vector2 horizontalDistance = new(90f, 210f);
+    public Vector2 horizontalDistance = new(70f, 190f);
     /// <summary>The height from one row to the next.</summary>
     public float verticalDistance = 170f;
-    public float platformSpeed = 1.6f;
+    public float platformSpeed = 1.4f;
     public float score = 1f, scoreTime = 1f;
     /// <summary>The share of platforms that carry a coin, in percent.</summary>
     public int coinChance = 22;
