@@ -109,6 +109,9 @@ public sealed class FrameStats
                 p50, p99, max, 100.0 * zero / _frames);
         }
         yield return string.Format(ci, "timing textures loaded {0} in play {1}", TexturesLoaded, TexturesLoadedInPlay);
+        // Methods the runtime compiled while the game ran (those without ahead-of-time code, and tier-ups).
+        yield return string.Format(ci, "timing jit methods {0} time {1:0} ms",
+            System.Runtime.JitInfo.GetCompiledMethodCount(), System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds);
     }
 
     /// <summary>The median, the 99th percentile (nearest rank) and the largest of the values.</summary>
