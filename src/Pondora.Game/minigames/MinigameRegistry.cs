@@ -27,13 +27,13 @@ public static class MinigameRegistry
         new(9, "Ground Pound", typeof(Minigame9), Minigame9Scene.Build),
         new(10, "Cloud Hopper", typeof(Minigame10), Minigame10Scene.Build),
         new(11, "Double Jump Dash", typeof(Minigame11), Minigame11Scene.Build),
-        new(12, "Cave Scroller", null, null),
+        new(12, "Cave Scroller", typeof(Minigame12), Minigame12Scene.Build),
         new(13, "Fruit Slice", typeof(Minigame13), Minigame13Scene.Build),
         new(14, "Tile Tapper", typeof(Minigame14), Minigame14Scene.Build),
         new(15, "Tower Climb", typeof(Minigame15), Minigame15Scene.Build),
         new(16, "Meteor Storm", typeof(Minigame16), Minigame16Scene.Build),
         new(17, "Charge Jump", typeof(Minigame17), Minigame17Scene.Build),
-        new(18, "Jungle Run", null, null),
+        new(18, "Jungle Run", typeof(Minigame18), Minigame18Scene.Build),
     };
 
     public static Game ById(int id) => All.FirstOrDefault(g => g.id == id);
