@@ -21,6 +21,9 @@ public sealed class SceneRegistry
     internal IReadOnlyList<Action> PreparationOf(string name) =>
         _preparations.TryGetValue(name, out var f) ? f() ?? Array.Empty<Action>() : Array.Empty<Action>();
     public bool Contains(string name) => _builders.ContainsKey(name);
+
+    /// <summary>Takes a scene out again (a test standing in for a part of the game that is not there).</summary>
+    public bool Unregister(string name) => _builders.Remove(name) | _preparations.Remove(name);
     public IEnumerable<string> Names => _builders.Keys;
 
     internal Action<Scene> Get(string name) =>

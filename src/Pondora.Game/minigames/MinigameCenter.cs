@@ -32,6 +32,7 @@ public static class MinigameCenter
         HUD.sceneMinigame = "";
         Fade.sceneName = "";
         CamSize.ResetStatics();
+        PlatformMinigame12.switchStatus = false;
     }
 
     /// <summary>Whether the game in play may act this frame: the countdown is over and the game is not.</summary>

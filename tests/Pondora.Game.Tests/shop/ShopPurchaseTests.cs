@@ -216,8 +216,9 @@ public class ShopPurchaseTests
         global::Data.userData.coins = 1_000_000;
         global::Data.userData.iqLV = 100;
         var shop = t.Open(ShopMain.ShopkindList.arcademachine);
-        // A game the arcade has not built yet: no scene answers to its name.
-        var game = shop.entries.First(e => e.condition.conditionKind == ItemButton.ConditionList.non && !t.World.Scenes.Registry.Contains("Minigame" + e.ID));
+        // A game the arcade has not built: no scene answers to its name.
+        var game = shop.entries.First(e => e.condition.conditionKind == ItemButton.ConditionList.non);
+        t.World.Scenes.Registry.Unregister("Minigame" + game.ID);
         game.SelectItem();
         Assert.True(shop.panel.playButton);
         Assert.Equal(ShopResult.notAllowed, shop.PlayMinigame());
