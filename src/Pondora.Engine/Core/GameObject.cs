@@ -56,7 +56,33 @@ public sealed partial class GameObject : EngineObject
 
     public Scene sceneOf => scene;
     public bool activeSelf => _activeSelf;
-    public bool activeInHierarchy => _activeSelf && !destroyed && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);
+    public bool activeInHierarchy
+    {
+        get
+        {
+            int version = Volatile.Read(ref _hierarchyVersion);
+            if (_activeAt == version) return _activeCached;
+            var parent = transform.parent;
+            bool active = _activeSelf && !destroyed && (parent == null || parent.gameObject.activeInHierarchy);
+            _activeCached = active;
+            _activeAt = version;
+            return active;
+        }
+    }
+
+    // Whether an object is active in the hierarchy is kept until any object's own flag, parent or life
+    // changes anywhere: those are rare next to the questions asked every frame, and one counter for all keeps
+    // the answer exact without marking children. The counter is shared by every world of the process.
+    private static int _hierarchyVersion;
+    private int _activeAt = -1;
+    private bool _activeCached;
+
+    /// <summary>Forgets every object's cached activity; called when a flag, a parent or a life changes.</summary>
+    internal static void HierarchyChanged()
+    {
+        // Never -1, the mark of an object that has not been asked yet.
+        if (Interlocked.Increment(ref _hierarchyVersion) == -1) Interlocked.Increment(ref _hierarchyVersion);
+    }
 
     public bool CompareTag(string t) => _tag == t;
 
@@ -65,6 +91,7 @@ public sealed partial class GameObject : EngineObject
         if (_activeSelf == value) return;
         bool wasActive = activeInHierarchy;
         _activeSelf = value;
+        HierarchyChanged();
         bool nowActive = activeInHierarchy;
         if (wasActive != nowActive && world != null && !isTemplate) world.OnActiveChanged(this, nowActive);
     }

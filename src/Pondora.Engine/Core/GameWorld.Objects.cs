@@ -177,6 +177,7 @@ public sealed partial class GameWorld
         o.scene?.RemoveRoot(o);
         o.transform.destroyed = true;
         o.destroyed = true;
+        GameObject.HierarchyChanged();
         _deferred.Remove(o);
     }
 

@@ -13,6 +13,42 @@ public sealed class Transform : Component
     internal Transform _parent;
     internal readonly List<Transform> children = new();
 
+    // The world matrix and depth are kept from their last reading until this transform or one above it
+    // changes. A transform that needs them again is marked, with everything below it; since reading a
+    // transform's matrix first brings its parent's up to date, a transform whose cache is current always has
+    // current parents, and marking can stop at a transform that is marked already.
+    private Matrix3x2 _world;
+    private float _worldZ;
+    private bool _worldStale = true;
+
+    /// <summary>Marks the cached world pose of this transform and everything below it as out of date.</summary>
+    internal void InvalidateWorld()
+    {
+        if (_worldStale) return;
+        _worldStale = true;
+        var list = children;
+        for (int i = 0; i < list.Count; i++) list[i].InvalidateWorld();
+    }
+
+    private void RefreshWorld()
+    {
+        if (!_worldStale) return;
+        // A destroyed parent counts as none, as everywhere else.
+        var p = _parent;
+        if (p == null)
+        {
+            _world = LocalMatrix;
+            _worldZ = _localPosition.Z;
+        }
+        else
+        {
+            p.RefreshWorld();
+            _world = LocalMatrix * p._world;
+            _worldZ = p._worldZ + _localPosition.Z;
+        }
+        _worldStale = false;
+    }
+
     public Transform parent
     {
         get => _parent;
@@ -37,27 +73,43 @@ public sealed class Transform : Component
     public Vector3 localPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            InvalidateWorld();
+        }
     }
 
     public Vector3 localScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            InvalidateWorld();
+        }
     }
 
     /// <summary>Local rotation in degrees about x, y and z.</summary>
     public Vector3 localEulerAngles
     {
         get => _localEuler;
-        set => _localEuler = value;
+        set
+        {
+            _localEuler = value;
+            InvalidateWorld();
+        }
     }
 
     /// <summary>Local rotation about the view axis, in degrees.</summary>
     public float localRotation
     {
         get => _localEuler.Z;
-        set => _localEuler.Z = value;
+        set
+        {
+            _localEuler.Z = value;
+            InvalidateWorld();
+        }
     }
 
     /// <summary>The local 2D matrix: scale (squashed by the x and y turns), rotation, translation.</summary>
@@ -73,10 +125,27 @@ public sealed class Transform : Component
         }
     }
 
-    public Matrix3x2 WorldMatrix => _parent == null ? LocalMatrix : LocalMatrix * _parent.WorldMatrix;
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            // A destroyed transform has left its parent's list of children, so nothing marks it any more.
+            if (destroyed) return _parent == null ? LocalMatrix : LocalMatrix * _parent.WorldMatrix;
+            RefreshWorld();
+            return _world;
+        }
+    }
 
-    /// <summary>The world depth alone, without building the whole world matrix.</summary>
-    internal float WorldZ => _parent == null ? _localPosition.Z : _parent.WorldZ + _localPosition.Z;
+    /// <summary>The world depth alone.</summary>
+    internal float WorldZ
+    {
+        get
+        {
+            if (destroyed) return _parent == null ? _localPosition.Z : _parent.WorldZ + _localPosition.Z;
+            RefreshWorld();
+            return _worldZ;
+        }
+    }
 
     public Vector3 position
     {
@@ -89,11 +158,11 @@ public sealed class Transform : Component
         {
             if (_parent == null)
             {
-                _localPosition = value;
+                localPosition = value;
                 return;
             }
             var p = _parent.InverseTransformPoint(value);
-            _localPosition = new Vector3(p.X, p.Y, value.Z - _parent.WorldZ);
+            localPosition = new Vector3(p.X, p.Y, value.Z - _parent.WorldZ);
         }
     }
 
@@ -106,7 +175,7 @@ public sealed class Transform : Component
             for (var t = _parent; t != null; t = t._parent) r += t._localEuler.Z;
             return r;
         }
-        set => _localEuler.Z = value - (_parent?.rotation ?? 0f);
+        set => localRotation = value - (_parent?.rotation ?? 0f);
     }
 
     public Vector3 eulerAngles
@@ -116,6 +185,7 @@ public sealed class Transform : Component
         {
             _localEuler.X = value.X;
             _localEuler.Y = value.Y;
+            InvalidateWorld();
             rotation = value.Z;
         }
     }
@@ -164,7 +234,7 @@ public sealed class Transform : Component
 
     public void Translate(Vector3 delta) => position += delta;
     public void Translate(float x, float y, float z = 0) => position += new Vector3(x, y, z);
-    public void Rotate(float degreesZ) => _localEuler.Z += degreesZ;
+    public void Rotate(float degreesZ) => localRotation = _localEuler.Z + degreesZ;
 
     public void SetParent(Transform newParent, bool worldPositionStays = true)
     {
@@ -181,6 +251,8 @@ public sealed class Transform : Component
         if (_parent != null) _parent.children.Remove(this);
         else gameObject.scene?.RemoveRoot(gameObject);
         _parent = newParent;
+        InvalidateWorld();
+        GameObject.HierarchyChanged();
         if (newParent != null)
         {
             newParent.children.Add(this);
@@ -199,9 +271,9 @@ public sealed class Transform : Component
             if (newParent != null)
             {
                 var ps = newParent.lossyScale;
-                _localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+                localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
             }
-            else _localScale = worldScale;
+            else localScale = worldScale;
         }
 
         bool nowActive = gameObject.activeInHierarchy;
