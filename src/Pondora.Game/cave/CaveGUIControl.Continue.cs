@@ -3,7 +3,7 @@ public partial class CaveGUIControl
     /// <summary>
     /// Real seconds after the offer opens before it may be answered: a player still tapping to fly as the duck
     /// goes down (the pointer, Space or the pad's A) must not buy a continue, or end the run, by those taps.
-    /// Until then its buttons take taps without acting on them.
+    /// Until then, and until the pointer is lifted, its buttons take taps without acting on them.
     /// </summary>
     public const float OfferKeysDelay = 0.75f;
 
@@ -24,7 +24,9 @@ public partial class CaveGUIControl
         // The offer's time stands still while the run is paused behind the settings overlay.
         if (continueCD <= 0f || paused) return;
         continueCD -= Time.unscaledDeltaTime;
-        if (continueTime - continueCD >= OfferKeysDelay) SetOfferAnswerable(true);
+        // A finger still down (flying as the duck went down, or landed on the offer as it opened) would answer
+        // it as it lifts: the offer waits for the finger to lift too.
+        if (continueTime - continueCD >= OfferKeysDelay && !Input.GetMouseButton(0)) SetOfferAnswerable(true);
         SetFill(continueTime > 0f ? continueCD / continueTime : 0f);
         if (continueCD >= 0f) return;
         continueCD = 0f;

@@ -21,11 +21,11 @@ public class GameOver : Behaviour
 
     public GameObject scoreText, coinText, levelText, levelBar, retryButton, backButton, message;
     public SoundControl errorSound;
-    private bool _credited, _retrying;
+    private bool _credited, _retrying, _armed;
     private float _open;
 
     /// <summary>Whether the buttons take presses yet.</summary>
-    public bool armed => _open >= ArmDelay;
+    public bool armed => _armed;
 
     public override void Update()
     {
@@ -36,9 +36,12 @@ public class GameOver : Behaviour
             Arm(false);
             return;
         }
-        if (armed) return;
+        if (_armed) return;
         _open += Time.unscaledDeltaTime;
-        if (armed) Arm(true);
+        // A finger that came down while the panel waited would buy a retry as it lifts: the panel waits for it.
+        if (_open < ArmDelay || Input.GetMouseButton(0)) return;
+        _armed = true;
+        Arm(true);
     }
 
     private void Arm(bool on)

@@ -121,4 +121,34 @@ public class ContinueTests
         Assert.Equal(5, Data.userData.gems);
         Assert.DoesNotContain(t.Shell.SceneLoads, s => s == SceneNames.CaveEndLower || s == SceneNames.CaveEnd || s == SceneNames.PrizeMachine);
     }
+
+    [Fact]
+    public void A_press_held_from_before_the_offer_took_answers_buys_nothing_when_it_lifts_after()
+    {
+        using var t = new CaveControlTestWorld();
+        var cave = t.LoadAndStart();
+        global::Data.userData.gems = 5;
+        cave.Hit();
+        Assert.True(t.World.RunUntil(() => cave.sureDead, 600, CaveControlTestWorld.Frame));
+        var gui = Assert.IsType<CaveGUIControl>(cave.UI);
+        t.World.RunFrames(1, CaveControlTestWorld.Frame);
+        Assert.True(gui.continuePopup.activeSelf);
+
+        // The finger comes down where the continue button is as the offer opens, and lifts after it would take answers.
+        var at = Kit.DesignPoint(gui.continuePopup.transform.Find("Panel/ContinueButton").GetComponent<RectTransform>());
+        var screen = new Vector2(Kit.Width / 2f + at.X, Kit.Height / 2f + at.Y);
+        t.Input.Press(t.FrameNow, screen.X, screen.Y);
+        t.RunSeconds(CaveGUIControl.OfferKeysDelay + 0.5f);
+        t.Input.Release(t.FrameNow);
+        t.World.RunFrames(3, CaveControlTestWorld.Frame);
+        Assert.True(gui.continuePopup.activeSelf);
+        Assert.True(cave.sureDead);
+        Assert.Equal(5, global::Data.userData.gems);
+
+        // A tap of its own buys the continue.
+        t.Input.Tap(t.FrameNow, screen.X, screen.Y);
+        t.World.RunFrames(3, CaveControlTestWorld.Frame);
+        Assert.False(cave.sureDead);
+        Assert.True(global::Data.userData.gems < 5);
+    }
 }

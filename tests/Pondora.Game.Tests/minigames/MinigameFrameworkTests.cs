@@ -94,6 +94,33 @@ public class MinigameFrameworkTests
     }
 
     [Fact]
+    public void A_press_begun_before_the_panel_took_presses_buys_nothing_when_it_lifts_after()
+    {
+        using var t = Started();
+        MinigameCenter.GameOver();
+        t.RunUntil(() => t.Panel != null, "opened the game-over panel");
+        t.World.Step();
+        int bank = global::Data.userData.coins;
+        // A finger lands where Retry is while the panel still waits, and lifts once it has armed.
+        var at = Kit.DesignPoint(t.Panel.retryButton.GetComponent<RectTransform>());
+        t.Input.pointer = new Vector2(Kit.Width / 2f + at.X, Kit.Height / 2f + at.Y);
+        t.Input.held = true;
+        t.World.RunFrames((int)(GameOver.ArmDelay * 60f) + 20);
+        t.Input.held = false;
+        t.World.RunFrames(3);
+        Assert.Equal(bank, global::Data.userData.coins);
+        Assert.NotNull(t.Panel);
+
+        // A tap of its own, once armed, plays again.
+        t.RunUntil(() => t.Panel.armed, "armed the panel");
+        t.Input.held = true;
+        t.World.Step();
+        t.Input.held = false;
+        t.World.Step();
+        Assert.Equal(bank - MinigameCenter.currentPrice, global::Data.userData.coins);
+    }
+
+    [Fact]
     public void Every_game_of_the_registry_is_in_the_table_and_the_arcade_opens_only_the_ready_ones()
     {
         Assert.Equal(Enumerable.Range(1, 18), MinigameRegistry.All.Select(g => g.id));
