@@ -50,11 +50,14 @@ public class ArcadeSoakTests(Xunit.Abstractions.ITestOutputHelper output)
             }
             int credited = w.minigamesCredited;
             until = w.Frame + MaxGameFrames;
-            while (GameObject.FindObjectOfType<GameOver>() is not { armed: true })
+            while (GameObject.FindObjectOfType<GameOver>() == null)
             {
                 w.Check(w.Frame < until, "a game played at random never ended");
                 m.Act(Monkey.Play);
             }
+            // The panel is left alone until it takes presses: what a hand did as it opened is the panel test's business.
+            w.Input.LetGo();
+            w.Check(w.StepUntil(() => GameObject.FindObjectOfType<GameOver>() is { armed: true }, 300), "the game-over panel never took presses");
             w.Check(w.minigamesCredited == credited + 1, "the game-over panel credited the game " + (w.minigamesCredited - credited) + " times");
             games++;
             // Again from the panel (paid once more), or the arcade and the game picked afresh.

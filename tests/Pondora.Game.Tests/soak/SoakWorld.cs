@@ -79,7 +79,14 @@ public sealed class SoakWorld : IDisposable
         ReadTrace(before);
         if (World.Clock.frameCount % 120 == 0) CountObjects();
         afterFrame?.Invoke();
+        if (Top != _lastScene)
+        {
+            _lastScene = Top;
+            Note("in " + Top);
+        }
     }
+
+    private string _lastScene;
 
     public void Steps(int frames)
     {
@@ -102,7 +109,7 @@ public sealed class SoakWorld : IDisposable
         if (ok) return;
         var loads = TraceLines.Where(l => l.StartsWith("scene load ", StringComparison.Ordinal)).TakeLast(8);
         Assert.Fail($"{label}, frame {Frame}, in \"{Active}\" (top \"{Top}\"): {what}\n" +
-                    $"recent actions: {string.Join("; ", History.TakeLast(12))}\nrecent loads: {string.Join(", ", loads)}\n{Describe()}");
+                    $"recent actions: {string.Join("; ", History.TakeLast(40))}\nrecent loads: {string.Join(", ", loads)}\n{Describe()}");
     }
 
     /// <summary>What the screen offers: the topmost open layer and the controls that take presses.</summary>

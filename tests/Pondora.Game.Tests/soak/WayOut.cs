@@ -14,7 +14,9 @@ public static class WayOut
     /// <summary>Controls that lead out, most wanted first.</summary>
     private static readonly string[] Exits = { "End Run", "EndButton", "Town", "Back", "Exit", "Close", "Sell", "Skip", "OK", "Done", "Later", "No",
         // A new duck is not left half made: it is named and finished.
-        "Random Name", "Next" };
+        "Random Name", "Next",
+        // The main menu goes on into the town.
+        "Play" };
 
     public static void ToTown(SoakWorld w, Monkey monkey, int maxFrames = 60 * 60 * 8)
     {
