@@ -80,6 +80,7 @@ public sealed class CaveSoak
         {
             if (CaveControl.current != cave || _w.Active != SceneNames.Cave || !GameServices.runEnding.hasLiveRun) return;
             _w.Check(cave.paused && _w.Top == SceneNames.Settings && Time.timeScale == 0f, $"{key} did not pause the run {phase}");
+            _w.Check(GameObject.Find("End Run") is { activeInHierarchy: true }, $"the pause menu {phase} offered no way to end the run");
             pauses++;
         };
     }

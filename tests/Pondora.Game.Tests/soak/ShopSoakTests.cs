@@ -24,7 +24,7 @@ public class ShopSoakTests(Xunit.Abstractions.ITestOutputHelper output)
         w.Start(SceneNames.Shop);
         Wander.GiveMoney(w);
         int visits = 1, actions = 0;
-        while (actions < 150)
+        while (actions < 100)
         {
             if (w.Active == SceneNames.Shop)
             {

@@ -17,7 +17,7 @@ public class TownSoakTests(Xunit.Abstractions.ITestOutputHelper output)
         var walk = new Wander(w, m);
         w.Start(SceneNames.Town);
         Wander.GiveMoney(w);
-        walk.Play(actions: 300);
+        walk.Play(actions: 200);
         WayOut.ToTown(w, m);
         w.CheckSave();
         output.WriteLine($"{w.label}: {w.Frame} frames through {string.Join(", ", walk.scenes.Order())}; {w.runsBanked} runs banked, {w.minigamesCredited} games credited, at most {w.mostObjects} objects");

@@ -12,7 +12,7 @@ namespace Pondora.Game.Tests.Soak;
 public static class WayOut
 {
     /// <summary>Controls that lead out, most wanted first.</summary>
-    private static readonly string[] Exits = { "End Run", "EndButton", "Town", "Back", "Exit", "Close", "Sell", "Skip", "OK", "Done", "Later", "No",
+    private static readonly string[] ExitNames = { "End Run", "EndButton", "Town", "Back", "Exit", "Close", "Sell", "Take It", "Skip", "OK", "Done", "Later", "No",
         // A new duck is not left half made: it is named and finished.
         "Random Name", "Next",
         // The main menu goes on into the town.
@@ -22,24 +22,31 @@ public static class WayOut
     {
         int until = w.Frame + maxFrames;
         w.Input.LetGo();
+        var visits = new Dictionary<string, int>();
         while (!(w.Active == SceneNames.Town && w.Top == SceneNames.Town && !Busy()))
         {
             w.Check(w.Frame < until, "no way back to the town");
-            string scene = w.Active, top = w.Top;
-            if (MinigameCenter.gameStart && !MinigameCenter.gameOver && GameObject.FindObjectOfType<GameOver>() == null && IsGameScene(scene))
+            if (MinigameCenter.gameStart && !MinigameCenter.gameOver && GameObject.FindObjectOfType<GameOver>() == null && IsGameScene(w.Active))
             {
                 // A game cannot be left in the middle; it is played to its end.
                 monkey.Act(Monkey.Play);
                 continue;
             }
-            if (TapExit(monkey)) { w.Steps(20); continue; }
-            monkey.Key(KeyCode.Escape, 1);
-            w.Steps(30);
-            if (w.Active == scene && w.Top == top)
+            // The most wanted way out first; in a state met before, Back, then each other way out or a tap in the
+            // middle by turns, so a way out that leads nowhere yet (or round in a circle) is not taken for ever.
+            string state = w.Active + "|" + w.Top + "|" + w.Describe();
+            int seen = visits[state] = visits.GetValueOrDefault(state) + 1;
+            int k = seen - 1, exits = Exits(out var controls);
+            int options = exits + 2;
+            int pick = k % options;
+            if (pick == 1 || exits == 0 && pick == 0) monkey.Key(KeyCode.Escape, 1);
+            else if (pick == options - 1) monkey.Tap(new Vector2(640, 360), "tap the middle");
+            else
             {
-                monkey.Tap(new Vector2(640, 360), "tap the middle");
-                w.Steps(30);
+                var control = controls[pick == 0 ? 0 : pick - 1];
+                monkey.TapControl(s => s == control);
             }
+            w.Steps(30);
         }
         w.Note("reached the town");
     }
@@ -49,15 +56,14 @@ public static class WayOut
 
     private static bool IsGameScene(string scene) => MinigameRegistry.All.Any(g => g.available && g.scene == scene);
 
-    private static bool TapExit(Monkey monkey)
+    /// <summary>The ways out on the screen now, most wanted first.</summary>
+    private static int Exits(out List<Selectable> controls)
     {
-        var names = new HashSet<string>(Exits);
-        var controls = GameObject.FindObjectsOfType<Button>()
+        var names = new HashSet<string>(ExitNames);
+        controls = GameObject.FindObjectsOfType<Selectable>()
             .Where(b => b.isActiveAndEnabled && b.gameObject.activeInHierarchy && b.IsInteractable() && names.Contains(b.gameObject.name))
-            .OrderBy(b => Array.IndexOf(Exits, b.gameObject.name)).ToList();
-        if (controls.Count == 0) return false;
-        // Mostly the most wanted, now and then the next, so a control that leads nowhere yet is not tapped for ever.
-        var pick = controls.Count > 1 && GameWorld.Current.Clock.frameCount % 3 == 0 ? controls[1] : controls[0];
-        return monkey.TapControl(s => s == pick);
+            .OrderBy(b => Array.IndexOf(ExitNames, b.gameObject.name)).ThenBy(b => SoakWorld.PathOf(b.transform), StringComparer.Ordinal)
+            .ToList<Selectable>();
+        return controls.Count;
     }
 }
