@@ -243,12 +243,7 @@ public sealed partial class GameWorld
     internal GameObject FindObject(string nameOrPath)
     {
         if (string.IsNullOrEmpty(nameOrPath)) return null;
-        if (!nameOrPath.Contains('/'))
-        {
-            foreach (var o in AllObjects(false))
-                if (o.name == nameOrPath && o.activeInHierarchy) return o;
-            return null;
-        }
+        if (!nameOrPath.Contains('/')) return FindByName(nameOrPath);
         bool fromRoot = nameOrPath.StartsWith('/');
         var parts = nameOrPath.Trim('/').Split('/');
         var candidates = fromRoot ? RootsOfAllScenes() : AllObjects(false);
@@ -264,6 +259,35 @@ public sealed partial class GameWorld
             }
             if (ok) return t.gameObject;
         }
+        return null;
+    }
+
+    /// <summary>
+    /// The first active object of that name, in the same order as <see cref="AllObjects"/>, walked in place:
+    /// components look objects up by name every frame, so this must not copy the lists it walks.
+    /// </summary>
+    private GameObject FindByName(string name)
+    {
+        var loaded = Scenes.LoadedScenes;
+        for (int i = 0; i < loaded.Count; i++)
+            if (FindIn(loaded[i].roots, name) is { } found) return found;
+        return FindIn(Scenes.PersistentScene.roots, name);
+    }
+
+    private static GameObject FindIn(List<GameObject> roots, string name)
+    {
+        for (int i = 0; i < roots.Count; i++)
+            if (FindBelow(roots[i], name) is { } found) return found;
+        return null;
+    }
+
+    private static GameObject FindBelow(GameObject o, string name)
+    {
+        if (o.destroyed || !o.activeSelf) return null;
+        if (o.name == name && o.activeInHierarchy) return o;
+        var children = o.transform.children;
+        for (int i = 0; i < children.Count; i++)
+            if (FindBelow(children[i].gameObject, name) is { } found) return found;
         return null;
     }
 
