@@ -41,11 +41,24 @@ public class CheckOldSave : Behaviour
         if (!Prefs.HasKey(CheckedKey)) GetOldSaveInDevice();
     }
 
+    private GameObject _show;
+    private string _shown;
+
     public override void Update()
     {
-        var show = GameObject.Find(DiagnosticObject);
-        if (show != null) UI.Ui.SetText(show, text + Data.userData.iqLV);
+        // The diagnostic text is a developer's aid: it is looked for now and then, not searched for every frame.
+        if (_show == null && Time.frameCount % 30 != 0) return;
+        if (_show == null) _show = GameObject.Find(DiagnosticObject);
+        if (_show == null) return;
+        if (_shown != null && ReferenceEquals(_shownText, text) && _shownLevel == Data.userData.iqLV) return;
+        _shownText = text;
+        _shownLevel = Data.userData.iqLV;
+        _shown = text + Data.userData.iqLV;
+        UI.Ui.SetText(_show, _shown);
     }
+
+    private string _shownText;
+    private int _shownLevel;
 
     /// <summary>Looks for the three old files once and converts what they hold.</summary>
     public void GetOldSaveInDevice()

@@ -121,8 +121,6 @@ public partial class TownButton
     private static string Score(string s) =>
         long.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out long v) ? v.ToString("N0", CultureInfo.InvariantCulture) : s ?? "";
 
-    private void LeaderboardFrame() { }
-
     /// <summary>Switches the board between the top 100 and the friends; the friends are read on the first look.</summary>
     public void ShowBoard(bool top)
     {

@@ -96,7 +96,6 @@ public partial class TownButton : Behaviour
         UI.Ui.SetText(coin, Data.userData.coins.ToString("N0"));
         UI.Ui.SetText(best, Mathf.RoundToInt(Data.userData.bestDistance).ToString("N0") + " m");
         UI.Ui.SetText(playtime, GameServices.titles.TitleName(Data.userData.titleSelect) is { Length: > 0 } t ? t : "No title yet");
-        LeaderboardFrame();
     }
 
     /// <summary>Whether a rewarded advert is ready and not both of its daily limits (coins and gems) are reached.</summary>

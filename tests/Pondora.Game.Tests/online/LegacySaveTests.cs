@@ -96,6 +96,18 @@ public class LegacySaveTests
     }
 
     [Fact]
+    public void A_scene_object_named_TextSaveShow_shows_the_conversion_trace_and_the_IQ_level()
+    {
+        using var t = Fresh();
+        var check = new GameObject("Auto Detect Save").AddComponent<CheckOldSave>();
+        var show = global::UI.Ui.Label(global::UI.Ui.Screen("Screen").transform, CheckOldSave.DiagnosticObject, "", Vector2.Zero, new Vector2(400, 40));
+        CheckOldSave.ConverSaveUserdata("gold_1_h_1_m_2_s_3_dd_4_mm_5_yy_2020");
+        Data.userData.iqLV = 7;
+        t.World.RunFrames(31);
+        Assert.Equal(" ConverSaveUserdata/// [1:2:3][4/5/20207", global::UI.Ui.GetText(show));
+    }
+
+    [Fact]
     public void Ids_this_game_does_not_have_are_left_out_with_a_warning()
     {
         using var t = Fresh();
