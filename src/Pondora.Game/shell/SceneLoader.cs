@@ -3,7 +3,14 @@ public class SceneLoader : Behaviour
 {
     public string nextSceneName = "";
 
-    public void LoadScene2() => Scenes.LoadScene(nextSceneName);
+    public const string GameOverScene = SceneNames.GameOver;
+
+    public void LoadScene2()
+    {
+        // Leaving the game-over scene ends the brick-breaking session, so the next game scores from nothing.
+        if (Scenes.ActiveSceneName == GameOverScene) GameObject.FindObjectOfType<GameSession>()?.ResetGame();
+        Scenes.LoadScene(nextSceneName);
+    }
 
     public void QuitGameButton() => GameWorld.Current.Quit();
 

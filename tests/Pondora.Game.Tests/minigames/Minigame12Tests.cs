@@ -111,6 +111,34 @@ public class Minigame12Tests
     }
 
     [Fact]
+    public void The_pad_buttons_walk_and_jump_and_nothing_sticks_when_the_window_loses_its_focus()
+    {
+        var (t, game) = Alone();
+        using var _ = t;
+        game.spawnGate = Array.Empty<LaneGate>();
+        var right = GameObject.Find("Right").GetComponent<PadButtonMinigame12>();
+        t.Input.held = true;
+        right.OnPointerDown(null);
+        t.World.RunFrames(20);
+        Assert.True(game.rig.velocity.X > 1f, "the right button walks the duck");
+        GameObject.Find("Jump").GetComponent<PadButtonMinigame12>().OnPointerDown(null);
+        t.World.RunFrames(2);
+        Assert.True(game.jump);
+        // The window loses its focus with the pointer and a key still down.
+        t.Hold(KeyCode.LeftArrow, true);
+        t.Input.focused = false;
+        t.World.RunFrames(2);
+        t.Hold(KeyCode.LeftArrow, false);
+        t.Input.held = false;
+        t.Input.focused = true;
+        t.World.RunFrames(2);
+        Assert.Equal(("", ""), (game.key.keyHorizontal, game.key.keyVertical));
+        Assert.True(t.World.RunUntil(() => !game.jump, 120));
+        t.World.RunFrames(5);
+        Assert.Equal(0f, game.rig.velocity.X);
+    }
+
+    [Fact]
     public void An_armed_gate_shows_its_warning_for_two_seconds_then_its_fireball_ends_the_run()
     {
         var (t, game) = Alone(seed: 2);
