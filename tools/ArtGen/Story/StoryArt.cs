@@ -72,6 +72,14 @@ public static class StoryArt
         }
     }
 
+    /// <summary>A grassy bank in front of the water, for figures that stand by the pond.</summary>
+    public static void Bank(SKCanvas c, float top, SKColor col)
+    {
+        using var bank = Shapes.Smooth(-20, top + 30, W * 0.2f, top, W * 0.5f, top + 8, W * 0.8f, top - 4, W + 20, top + 26);
+        bank.LineTo(W + 20, H + 20); bank.LineTo(-20, H + 20); bank.Close();
+        Pen.Shaded(c, bank, col, 4, 8);
+    }
+
     public static void LilyPad(SKCanvas c, float x, float y, float r)
     {
         using var pad = Shapes.Diff(Shapes.Ellipse(x, y, r, r * 0.42f), Shapes.Poly(0, x, y, x + r * 1.2f, y - r * 0.2f, x + r * 1.2f, y + r * 0.3f));

@@ -104,7 +104,7 @@ public static class StoryCast
         Pen.Shaded(c, brim, Palette.Dark(Helmet), 4.5f, 3);
     }
 
-    /// <summary>The town's mapmaker: a grey duck with a monocle and a pencil behind the ear.</summary>
+    /// <summary>The town's mapmaker: a grey duck with a gold monocle on a chain.</summary>
     public static void Mapmaker(SKCanvas c, float x, float y, float s, bool flip = false) =>
         DuckFigure(c, x, y, s, Palette.Hex("C9CFD8"), flip, Pose.Hold, eye: 21, iris: Palette.DeepWater, dress: d =>
         {
@@ -114,8 +114,6 @@ public static class StoryCast
             Pen.Stroke(d, mono, Palette.Gold, 6);
             using var chain = Shapes.Smooth(e.X + 4, e.Y + 28, e.X - 10, e.Y + 60, e.X - 40, e.Y + 70);
             Pen.Stroke(d, chain, Palette.GoldDeep, 3);
-            using var pencil = Shapes.StrokeToPath(Shapes.Line(110, 20, 150, 4), 9);
-            Pen.Flat(d, pencil, Palette.Coin, 3);
         });
 
     public static void Frog(SKCanvas c, float x, float y, float s, bool fainted = false, bool clapping = false)

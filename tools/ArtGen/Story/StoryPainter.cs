@@ -337,6 +337,7 @@ public sealed class StoryPainter : IPainter
         Sun(c, 620, 280, 80, Palette.Hex("FFD27A"));
         Hills(c, 292, Palette.Mix(Palette.Grass, Palette.Coral, 0.35f));
         Pond(c, 300, "j3", Palette.Hex("F2A67E"), Palette.Hex("A0608A"));
+        Bank(c, 372, Palette.Mix(Palette.Grass, Palette.Coral, 0.2f));
         Reeds(c, 20, 420, 5, "j3r"); Reeds(c, 730, 430, 6, "j3s");
         Grandma(c, 300, 400, 0.9f);
         Note(c, 380, 150, 1.2f, Palette.Cream); Note(c, 430, 110, 1.2f, Palette.Cream, true); Note(c, 330, 110, 1f, Palette.Cream);
@@ -413,7 +414,7 @@ public sealed class StoryPainter : IPainter
         Glow(c, 740, 440, 30, Palette.Gold, 0.8f);
         using (var tw = Shapes.Star(740, 440, 16, 5, 4, 0, 0)) Pen.Solid(c, tw, Palette.Cream);
         DuckFigure(c, 300, 404, 0.85f, Duckling, pose: StoryCast.Pose.Hold);
-        Item(c, 5, 262, 282, 54);
+        Item(c, 5, 350, 318, 50);
         Sparkles(c, "f3", 14, new SKRect(0, 40, W, 300), Palette.Cream);
     }
 
@@ -504,6 +505,7 @@ public sealed class StoryPainter : IPainter
         using (var moon = Shapes.Diff(Shapes.Circle(700, 80, 40), Shapes.Circle(718, 68, 36))) Pen.Flat(c, moon, Palette.Cream, 3.5f);
         Hills(c, 290, Palette.Hex("2D5A3D"));
         Pond(c, 300, "n5p", Palette.Hex("34306B"), Palette.Hex("1B1E3A"));
+        Bank(c, 385, Palette.Hex("2D5A3D"));
         using (var string1 = Shapes.Smooth(0, 60, 200, 110, 416, 80, 620, 120, W, 70)) Pen.Stroke(c, string1, Palette.Ink, 3);
         foreach (var (x, y, i) in new[] { (80f, 82f, 0), (200f, 108f, 1), (320f, 94f, 2), (440f, 82f, 3), (560f, 104f, 4), (680f, 112f, 5), (790f, 84f, 6) })
             Lantern(c, x, y + 14, Palette.Pick(i));
@@ -529,8 +531,8 @@ public sealed class StoryPainter : IPainter
         }
         using (var stage = Shapes.Rect(0, 380, W, 90)) Pen.Shaded(c, stage, Palette.Bronze, 4, 8);
         Glow(c, 416, 300, 170, Palette.Cream, 0.25f);
-        Grandma(c, 340, 392, 0.7f, pose: StoryCast.Pose.WingUp);
-        DuckFigure(c, 480, 392, 0.72f, Duckling, flip: true, pose: StoryCast.Pose.WingUp, eye: 25);
+        Grandma(c, 290, 392, 0.7f, pose: StoryCast.Pose.WingUp);
+        DuckFigure(c, 550, 392, 0.72f, Duckling, flip: true, pose: StoryCast.Pose.WingUp, eye: 25);
         foreach (var (x, y) in new[] { (200f, 420f), (640f, 424f), (280f, 440f) })
         {
             using var rose = Shapes.Star(x, y, 12, 6, 5, -90, 2); Pen.Flat(c, rose, Palette.Pink, 3);
