@@ -23,7 +23,13 @@ public sealed class AnimationClip
     /// <summary>Seconds; the last key's time unless set.</summary>
     public float length
     {
-        get => _length ?? (_bindings.Count == 0 ? 0f : _bindings.Max(b => b.Duration));
+        get
+        {
+            if (_length is float set) return set;
+            float longest = 0f;
+            for (int i = 0; i < _bindings.Count; i++) longest = i == 0 ? _bindings[i].Duration : Math.Max(longest, _bindings[i].Duration);
+            return longest;
+        }
         set => _length = Math.Max(0f, value);
     }
 

@@ -181,18 +181,23 @@ public sealed partial class Animator
         double len = s.length;
         bool inclusive = fresh;
         fresh = false;
+        var events = clip.events;
         if (!s.loop)
         {
-            foreach (var e in clip.events)
+            for (int i = 0; i < events.Count; i++)
+            {
+                var e = events[i];
                 if ((e.time > from || inclusive && e.time >= from) && e.time <= to) _pendingEvents.Add(e.functionName);
+            }
             return;
         }
         long firstLoop = (long)Math.Floor(from / len), lastLoop = (long)Math.Floor(to / len);
         if (lastLoop - firstLoop > 64) firstLoop = lastLoop - 64;
         for (long k = firstLoop; k <= lastLoop; k++)
         {
-            foreach (var e in clip.events)
+            for (int i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 double at = k * len + Math.Clamp(e.time, 0, len);
                 if ((at > from || inclusive && at >= from) && at <= to)
                     _pendingEvents.Add(e.functionName);
@@ -203,17 +208,53 @@ public sealed partial class Animator
     private void FirePendingEvents()
     {
         if (_pendingEvents.Count == 0) return;
-        var names = _pendingEvents.ToArray();
+        if (_firing)
+        {
+            // A handler that steps this animator again fires what that step passed over from copies of its own.
+            var names = _pendingEvents.ToArray();
+            _pendingEvents.Clear();
+            foreach (var fn in names)
+                foreach (var b in gameObject.GetComponents<Behaviour>())
+                    if (b.isActiveAndEnabled)
+                    {
+                        if (gameObject.world != null) gameObject.world.Call(b, x => x.OnAnimationEvent(fn));
+                        else b.OnAnimationEvent(fn);
+                    }
+            return;
+        }
+        // Handlers may add components or play other states, so both lists are copied into lists kept for it.
+        _firing = true;
+        try { FireCopies(); }
+        finally { _firing = false; }
+    }
+
+    private void FireCopies()
+    {
+        _firingNames.Clear();
+        _firingNames.AddRange(_pendingEvents);
         _pendingEvents.Clear();
         var world = gameObject.world;
-        foreach (var fn in names)
-            foreach (var b in gameObject.GetComponents<Behaviour>())
+        _fireEvent ??= b => b.OnAnimationEvent(_firingName);
+        foreach (var fn in _firingNames)
+        {
+            _firingTargets.Clear();
+            foreach (var c in gameObject.components)
+                if (c is Behaviour b && !c.destroyed) _firingTargets.Add(b);
+            foreach (var b in _firingTargets)
                 if (b.isActiveAndEnabled)
                 {
-                    if (world != null) world.Call(b, x => x.OnAnimationEvent(fn));
+                    _firingName = fn;
+                    if (world != null) world.Call(b, _fireEvent);
                     else b.OnAnimationEvent(fn);
                 }
+        }
     }
+
+    private readonly List<string> _firingNames = new();
+    private readonly List<Behaviour> _firingTargets = new();
+    private string _firingName;
+    private Action<Behaviour> _fireEvent;
+    private bool _firing;
 
     private static float ClipTime(AnimatorState s, double time)
     {
@@ -241,25 +282,28 @@ public sealed partial class Animator
         if (_next == null)
         {
             float ct = ClipTime(_state, _time);
-            foreach (var b in _state.clip.bindings) ApplyOne(b, ct);
+            var bindings = _state.clip.bindings;
+            for (int i = 0; i < bindings.Count; i++) ApplyOne(bindings[i], ct);
             return;
         }
         float w = (float)Math.Clamp(_fadeElapsed / Math.Max(1e-9, _fadeDuration), 0, 1);
         float ta = ClipTime(_state, _time), tb = ClipTime(_next, _nextTime);
         var fromBindings = _state.clip?.bindings ?? Array.Empty<AnimationBinding>();
         var toBindings = _next.clip?.bindings ?? Array.Empty<AnimationBinding>();
-        foreach (var a in fromBindings)
+        for (int i = 0; i < fromBindings.Count; i++)
         {
-            var b = toBindings.FirstOrDefault(x => x.path == a.path && x.property == a.property);
+            var a = fromBindings[i];
+            var b = Matching(toBindings, a);
             if (b == null) { ApplyOne(a, ta); continue; }
             var target = Target(a.path);
             if (target == null) continue;
             if (a.IsDiscrete) ApplyOne(w >= 0.5f ? b : a, w >= 0.5f ? tb : ta);
             else AnimationTargets.Write(target, a.property, Mathf.LerpUnclamped(a.EvaluateFloat(ta), b.EvaluateFloat(tb), w));
         }
-        foreach (var b in toBindings)
+        for (int i = 0; i < toBindings.Count; i++)
         {
-            if (fromBindings.Any(x => x.path == b.path && x.property == b.property)) continue;
+            var b = toBindings[i];
+            if (Matching(fromBindings, b) != null) continue;
             var target = Target(b.path);
             if (target == null) continue;
             if (b.IsDiscrete) { if (w >= 0.5f) ApplyOne(b, tb); continue; }
@@ -267,6 +311,17 @@ public sealed partial class Animator
             float current = AnimationTargets.Read(target, b.property);
             AnimationTargets.Write(target, b.property, Mathf.LerpUnclamped(current, b.EvaluateFloat(tb), w));
         }
+    }
+
+    /// <summary>The binding of the list that drives the same property of the same object, or null.</summary>
+    private static AnimationBinding Matching(IReadOnlyList<AnimationBinding> list, AnimationBinding like)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var x = list[i];
+            if (x.path == like.path && x.property == like.property) return x;
+        }
+        return null;
     }
 
     private void ApplyOne(AnimationBinding b, float clipTime)

@@ -33,6 +33,7 @@ public sealed partial class GameWorld : IDisposable
     private bool _systemsDirty;
     private readonly List<Behaviour> _behaviours = new();
     private Behaviour[] _behaviourSnapshot = Array.Empty<Behaviour>();
+    private int _snapshotCount, _snapshotReaders;
     private bool _behavioursDirty;
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<EngineObject> _destroyQueue = new();
@@ -90,8 +91,14 @@ public sealed partial class GameWorld : IDisposable
             Clock.inFixedTimeStep = true;
             try
             {
-                foreach (var b in Snapshot())
-                    if (b.started && b.isActiveAndEnabled) Call(b, static x => x.FixedUpdate());
+                var fixedList = Snapshot();
+                _snapshotReaders++;
+                try
+                {
+                    foreach (var b in fixedList)
+                        if (b.started && b.isActiveAndEnabled) Call(b, static x => x.FixedUpdate());
+                }
+                finally { _snapshotReaders--; }
                 RunSystems(SystemPhase.FixedStep);
                 Routines.ResumeFixedWaits();
             }
@@ -101,12 +108,24 @@ public sealed partial class GameWorld : IDisposable
         RunSystems(SystemPhase.BeforeUpdate);
 
         RunPendingStarts();
-        foreach (var b in Snapshot())
-            if (b.started && b.isActiveAndEnabled) Call(b, static x => x.Update());
+        var updateList = Snapshot();
+        _snapshotReaders++;
+        try
+        {
+            foreach (var b in updateList)
+                if (b.started && b.isActiveAndEnabled) Call(b, static x => x.Update());
+        }
+        finally { _snapshotReaders--; }
         Routines.ResumeFrameWaits();
         RunSystems(SystemPhase.AfterUpdate);
-        foreach (var b in Snapshot())
-            if (b.started && b.isActiveAndEnabled) Call(b, static x => x.LateUpdate());
+        var lateList = Snapshot();
+        _snapshotReaders++;
+        try
+        {
+            foreach (var b in lateList)
+                if (b.started && b.isActiveAndEnabled) Call(b, static x => x.LateUpdate());
+        }
+        finally { _snapshotReaders--; }
 
         EndOfFrame();
     }
@@ -164,14 +183,25 @@ public sealed partial class GameWorld : IDisposable
         RunSystems(SystemPhase.EndOfFrame);
     }
 
-    private Behaviour[] Snapshot()
+    /// <summary>
+    /// The behaviours as they stood when the list last changed, so that one added or removed during a pass
+    /// takes effect with the next. The copy goes into one array kept for it (grown when the list outgrows it),
+    /// unless a pass over it is still under way further up the stack (a frame stepped from inside a frame).
+    /// </summary>
+    private ReadOnlySpan<Behaviour> Snapshot()
     {
         if (_behavioursDirty)
         {
-            _behaviourSnapshot = _behaviours.ToArray();
+            int n = _behaviours.Count;
+            if (_snapshotReaders > 0 || _behaviourSnapshot.Length < n)
+                _behaviourSnapshot = new Behaviour[Math.Max(n, _behaviourSnapshot.Length * 2)];
+            _behaviours.CopyTo(_behaviourSnapshot);
+            // Behaviours past the end are let go, so that a destroyed one is not kept alive by the copy.
+            if (_snapshotCount > n) Array.Clear(_behaviourSnapshot, n, _snapshotCount - n);
+            _snapshotCount = n;
             _behavioursDirty = false;
         }
-        return _behaviourSnapshot;
+        return new ReadOnlySpan<Behaviour>(_behaviourSnapshot, 0, _snapshotCount);
     }
 
     // ---------------- systems ----------------

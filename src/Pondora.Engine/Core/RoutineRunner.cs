@@ -71,8 +71,11 @@ internal sealed class RoutineRunner
             };
             if (ready) Advance(r);
         }
-        _routines.RemoveAll(Finished);
+        _routines.RemoveAll(_finished ??= Finished);
     }
+
+    /// <summary>Made once: a method group handed to RemoveAll would be a new delegate on every pass.</summary>
+    private Predicate<Routine> _finished;
 
     /// <summary>Drops a routine that has ended or was stopped, running the finally blocks of a stopped one.</summary>
     private bool Finished(Routine r)

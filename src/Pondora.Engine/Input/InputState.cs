@@ -44,7 +44,9 @@ public sealed class InputState
             var s = _source.Poll(world.Clock.frameCount);
             pointerPosition = s.PointerPosition;
             _pointerHeld = s.PointerHeld;
-            foreach (var k in s.KeysHeld) _held.Add(k);
+            // The sources hand over hash sets; walking one as an interface would box its enumerator every frame.
+            if (s.KeysHeld is HashSet<KeyCode> set) foreach (var k in set) _held.Add(k);
+            else if (s.KeysHeld != null) foreach (var k in s.KeysHeld) _held.Add(k);
             typedText = s.TypedText ?? "";
             scroll = s.Scroll;
             focused = s.Focused;

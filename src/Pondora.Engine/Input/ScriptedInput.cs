@@ -32,6 +32,8 @@ public sealed class ScriptedInput : IInputSource
     private bool _releasePointerNext;
     private bool _focused = true, _padConnected;
     private Vector2? _lastFallbackPointer;
+    private readonly HashSet<KeyCode> _scratch = new();
+    private HashSet<KeyCode> _lastPolled;
 
     /// <summary>Another source (the window) whose input is merged with the script's.</summary>
     public IInputSource Fallback { get; set; }
@@ -162,13 +164,19 @@ public sealed class ScriptedInput : IInputSource
         _releaseNext.Clear();
         if (_events.TryGetValue(frame, out var list))
             foreach (var e in list) e(this);
-        var keys = new HashSet<KeyCode>(_keys);
+        // Put together in a scratch set; a snapshot handed out is never changed afterwards, so the set of the last
+        // poll is handed out again while the keys stay the same, and a new one is made only when they change.
+        var keys = _scratch;
+        keys.Clear();
+        foreach (var k in _keys) keys.Add(k);
         var pointer = _pointer;
         bool held = _held;
         if (Fallback != null)
         {
             var f = Fallback.Poll(frame);
-            keys.UnionWith(f.KeysHeld);
+            if (f.KeysHeld is HashSet<KeyCode> windowKeys) foreach (var k in windowKeys) keys.Add(k);
+            else if (f.KeysHeld != null) keys.UnionWith(f.KeysHeld);
+            keys = Settled(keys);
             // The window's pointer takes over only while it is pressed or moving, so a scripted
             // release still happens where the script last held the pointer.
             bool windowMoved = _lastFallbackPointer is { } last && last != f.PointerPosition;
@@ -177,6 +185,19 @@ public sealed class ScriptedInput : IInputSource
             // The game has the focus only when both say so; a pad is there when either has one.
             return new InputSnapshot(pointer, held, keys, f.TypedText, f.Scroll, _focused && f.Focused, _padConnected || f.PadConnected);
         }
-        return new InputSnapshot(pointer, held, keys, Focused: _focused, PadConnected: _padConnected);
+        return new InputSnapshot(pointer, held, Settled(keys), Focused: _focused, PadConnected: _padConnected);
+    }
+
+    /// <summary>The set of the last poll when it holds the same keys as the scratch set, else a new copy of it.</summary>
+    private HashSet<KeyCode> Settled(HashSet<KeyCode> scratch)
+    {
+        if (_lastPolled != null && _lastPolled.Count == scratch.Count)
+        {
+            bool same = true;
+            foreach (var k in scratch)
+                if (!_lastPolled.Contains(k)) { same = false; break; }
+            if (same) return _lastPolled;
+        }
+        return _lastPolled = new HashSet<KeyCode>(scratch);
     }
 }

@@ -33,6 +33,12 @@ internal static class ShapeOverlap
             case (ShapeType.Circle, ShapeType.Edge):
                 Collision.CollideEdgeAndCircle(ref m, (EdgeShape)b, ref xb, (CircleShape)a, ref xa);
                 return m.PointCount > 0;
+            case (ShapeType.Edge, ShapeType.Polygon):
+                Collision.CollideEdgeAndPolygon(ref m, (EdgeShape)a, ref xa, (PolygonShape)b, ref xb);
+                return m.PointCount > 0;
+            case (ShapeType.Polygon, ShapeType.Edge):
+                Collision.CollideEdgeAndPolygon(ref m, (EdgeShape)b, ref xb, (PolygonShape)a, ref xa);
+                return m.PointCount > 0;
             case (ShapeType.Edge, ShapeType.Edge):
                 return false;
             default:

@@ -25,9 +25,38 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         var kids = rectChildren;
         float pad = axis == 0 ? padding.horizontal : padding.vertical;
         if (kids.Count == 0) return pad;
+        bool control = Control(axis);
         if (axis == MainAxis)
-            return pad + kids.Sum(k => Size(k, axis, Control(axis))) + spacing * (kids.Count - 1);
-        return pad + kids.Max(k => Size(k, axis, Control(axis)));
+        {
+            // Summed in double, as the sums of the rest of the layout are.
+            double sum = 0;
+            for (int i = 0; i < kids.Count; i++) sum += Size(kids[i], axis, control);
+            return pad + (float)sum + spacing * (kids.Count - 1);
+        }
+        float max = Size(kids[0], axis, control);
+        for (int i = 1; i < kids.Count && !float.IsNaN(max); i++)
+        {
+            float v = Size(kids[i], axis, control);
+            if (v > max || float.IsNaN(v)) max = v;
+        }
+        return pad + max;
+    }
+
+    // Sizes and shares of the children, kept between frames: a layout runs every frame.
+    private float[] _sizes = Array.Empty<float>(), _flex = Array.Empty<float>();
+
+    /// <summary>A copy keeps buffers of its own.</summary>
+    protected internal override void OnCloned()
+    {
+        base.OnCloned();
+        _sizes = _flex = Array.Empty<float>();
+    }
+
+    private static float Sum(float[] values, int count)
+    {
+        double sum = 0;
+        for (int i = 0; i < count; i++) sum += values[i];
+        return (float)sum;
     }
 
     internal override void Arrange()
@@ -39,17 +68,26 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         var (left, top, iw, ih) = Inner();
         float innerMain = main == 0 ? iw : ih, innerCross = main == 0 ? ih : iw;
 
-        var sizes = kids.Select(k => Size(k, main, Control(main))).ToArray();
-        float total = sizes.Sum() + spacing * (kids.Count - 1);
+        int n = kids.Count;
+        if (_sizes.Length < n) _sizes = new float[Math.Max(n, _sizes.Length * 2)];
+        var sizes = _sizes;
+        for (int i = 0; i < n; i++) sizes[i] = Size(kids[i], main, Control(main));
+        float total = Sum(sizes, n) + spacing * (n - 1);
         float free = innerMain - total;
         if (free > 0 && Control(main))
         {
-            var flex = kids.Select(k => LayoutUtility.Flexible(k, main)).ToArray();
-            float flexSum = flex.Sum();
-            if (flexSum <= 0 && Expand(main)) { flex = flex.Select(_ => 1f).ToArray(); flexSum = kids.Count; }
+            if (_flex.Length < n) _flex = new float[Math.Max(n, _flex.Length * 2)];
+            var flex = _flex;
+            for (int i = 0; i < n; i++) flex[i] = LayoutUtility.Flexible(kids[i], main);
+            float flexSum = Sum(flex, n);
+            if (flexSum <= 0 && Expand(main))
+            {
+                for (int i = 0; i < n; i++) flex[i] = 1f;
+                flexSum = n;
+            }
             if (flexSum > 0)
             {
-                for (int i = 0; i < sizes.Length; i++) sizes[i] += free * flex[i] / flexSum;
+                for (int i = 0; i < n; i++) sizes[i] += free * flex[i] / flexSum;
                 free = 0;
             }
         }

@@ -132,8 +132,9 @@ public sealed class UINavigator
 
     private InputField Editing()
     {
-        foreach (var s in _ui.Selectables)
-            if (s is InputField { isFocused: true } f && f.isActiveAndEnabled) return f;
+        var all = _ui.Selectables;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is InputField { isFocused: true } f && f.isActiveAndEnabled) return f;
         return null;
     }
 
