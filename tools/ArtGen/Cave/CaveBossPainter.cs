@@ -21,7 +21,7 @@ public sealed class CaveBossPainter : IPainter
         ctx.Png(Dir + "/crab2", 400, 320, c => Crab(c, true));
         ctx.Png(Dir + "/moth1", 400, 320, c => Moth(c, true));
         ctx.Png(Dir + "/moth2", 400, 320, c => Moth(c, false));
-        ctx.Png(Dir + "/moth3", 400, 320, c => { MothGlow(c); Moth(c, true); });
+        ctx.Png(Dir + "/moth3", 400, 320, c => { MothGlow(c); Moth(c, false); });
         foreach (var f in new[] { "crab1", "crab2" }) ctx.Sprite(Dir, f, ppu: 125);
         foreach (var f in new[] { "moth1", "moth2", "moth3" }) ctx.Sprite(Dir, f, ppu: 140);
         for (int i = 1; i <= 3; i++)
