@@ -36,6 +36,7 @@ public class Minigame8 : Behaviour
     public Template coin;
     public Transform coinAll;
     public SoundControl loseSound;
+    public LoseJolt jolt;
 
     public float walkSide;
     public bool over;
@@ -171,6 +172,7 @@ public class Minigame8 : Behaviour
         animator?.Play("fall");
         if (looks != null) looks.showHurtEye = true;
         loseSound?.PlaySFX();
+        jolt?.Play();
         StartCoroutine(EndLater());
     }
 

@@ -118,6 +118,7 @@ public static class Minigame12Scene
         game.warnSound = MinigameScenes.Effect(game.gameObject, "cavescroll_warn", 0.5f);
         game.jumpSound = MinigameScenes.Effect(game.gameObject, "jump", 0.6f);
         game.loseSound = MinigameScenes.Effect(game.gameObject, "arcade_lose");
+        game.jolt = LoseJolt.On(game.gameObject, cam);
         PlatformRunScene.TouchPad(basics.button);
     }
 }

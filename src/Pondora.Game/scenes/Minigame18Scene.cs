@@ -87,6 +87,7 @@ public static class Minigame18Scene
         }
         game.jumpSound = MinigameScenes.Effect(game.gameObject, "jump", 0.6f);
         game.loseSound = MinigameScenes.Effect(game.gameObject, "arcade_lose");
+        game.jolt = LoseJolt.On(game.gameObject, cam);
         PlatformRunScene.TouchPad(basics.button);
     }
 }

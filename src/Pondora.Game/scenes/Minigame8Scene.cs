@@ -53,6 +53,7 @@ public static class Minigame8Scene
         game.coinAll = new GameObject("coinAll").transform;
         game.coin = MinigameGameScene.CoinTemplate("Minigame8/Coin");
         game.loseSound = MinigameScenes.Effect(game.gameObject, "arcade_lose");
+        game.jolt = LoseJolt.On(game.gameObject, cam);
 
         var plate = MinigameGameScene.Sprite(null, "Paddle", Art + "plate", new Vector2(0f, PlateY), "Foreground", 20);
         game.plate = plate.transform;

@@ -169,10 +169,30 @@ public class Minigame12Tests
         using var _ = t;
         game.spawnGate = Array.Empty<LaneGate>();
         game.camSnap.lockX = false;
-        game.rig.position = new Vector2(0f, CamSize.bottom - 0.5f);
+        var cam = Camera.main.transform;
+        var rest = cam.position;
+        game.rig.position = new Vector2(0f, CamSize.bottom - 1.5f);
         t.World.RunFrames(2);
         Assert.True(game.over);
         Assert.True(game.camSnap.lockX);
+        // The lost run flashes and shakes the view, then puts it back where it stood.
+        Assert.True(game.jolt.playing && game.jolt.cover.color.a > 0.3f);
+        t.World.RunFrames(30);
+        Assert.Equal(rest, cam.position);
+        Assert.Equal(0f, game.jolt.cover.color.a, 3);
+    }
+
+    [Fact]
+    public void With_calm_effects_on_the_lost_run_flashes_faintly()
+    {
+        var (t, game) = Alone();
+        using var _ = t;
+        ComfortSettings.calmEffects = true;
+        game.spawnGate = Array.Empty<LaneGate>();
+        game.rig.position = new Vector2(0f, CamSize.bottom - 1.5f);
+        t.World.RunFrames(2);
+        Assert.True(game.over);
+        Assert.InRange(game.jolt.cover.color.a, 0.01f, game.jolt.flash * ComfortSettings.FlashScale);
     }
 
     [Fact]

@@ -28,6 +28,7 @@ public abstract class PlatformRun : Behaviour
     public GameObject firstRoom;
     public Transform roomAll;
     public SoundControl jumpSound, loseSound;
+    public LoseJolt jolt;
 
     /// <summary>How far above the body the duck's sprite stands.</summary>
     public const float SpriteRaise = 0.6f;
@@ -192,6 +193,7 @@ public abstract class PlatformRun : Behaviour
         if (looks != null) looks.showHurtEye = true;
         animator?.Play("fall");
         loseSound?.PlaySFX();
+        jolt?.Play();
         StartCoroutine(EndLater());
     }
 
