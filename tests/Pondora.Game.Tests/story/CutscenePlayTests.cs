@@ -121,7 +121,7 @@ public class CutscenePlayTests
     }
 
     [Fact]
-    public void A_tap_anywhere_turns_the_page_and_an_empty_caption_hides_its_box()
+    public void Enter_turns_the_page_an_empty_caption_hides_its_box_and_a_tap_anywhere_turns_the_last()
     {
         var input = new LiveInput();
         using var w = new ShellTestWorld(input: input);
@@ -134,14 +134,18 @@ public class CutscenePlayTests
         w.Start("Cutscene Fixture");
         RunUntilPlaying(w.World, Cutscene.CutsceneList.chapter1);
         Assert.True(Player().frame.activeSelf);
+        // Enter presses Next, which the scene gives the keys' focus.
+        Press(w, input, KeyCode.Return);
+        Assert.Equal(2, Player().page);
+        Assert.False(Player().frame.activeSelf);
+        Assert.True(Player().imgscene.enabled);
         input.pointer = new Vector2(200, 300);
         input.held = true;
         w.World.Step();
         input.held = false;
         w.World.Step();
-        Assert.Equal(2, Player().page);
-        Assert.False(Player().frame.activeSelf);
-        Assert.True(Player().imgscene.enabled);
+        Assert.True(Player() == null || Player().leaving);
+        w.RunUntilScene(SceneNames.Town);
     }
 
     [Fact]
