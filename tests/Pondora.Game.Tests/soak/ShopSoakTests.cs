@@ -35,6 +35,7 @@ public class ShopSoakTests(Xunit.Abstractions.ITestOutputHelper output)
             }
             else if (w.Active == SceneNames.Town && w.Top == SceneNames.Town)
             {
+                w.CheckTownObjects();
                 ShopMain.shopkind = kind;
                 w.World.Scenes.LoadScene(SceneNames.Shop);
                 w.Check(w.StepUntil(() => w.Active == SceneNames.Shop, 600), "the shop never opened again");

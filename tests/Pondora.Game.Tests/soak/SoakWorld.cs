@@ -130,6 +130,20 @@ public sealed class SoakWorld : IDisposable
         return string.Join("/", parts);
     }
 
+    private int _townObjects = -1;
+
+    /// <summary>
+    /// Back in the town after a walk, the town holds about what it held the first time: objects that outlive
+    /// their scene (kept across loads, or never removed) would pile up a little more with every visit.
+    /// </summary>
+    public void CheckTownObjects()
+    {
+        Steps(60);
+        int n = World.LiveObjectCount;
+        if (_townObjects < 0) _townObjects = n;
+        Check(n <= _townObjects + 200, $"the town held {_townObjects} objects the first time and {n} now");
+    }
+
     public void Note(string action)
     {
         History.Add(action);

@@ -49,6 +49,7 @@ public static class WayOut
             w.Steps(30);
         }
         w.Note("reached the town");
+        w.CheckTownObjects();
     }
 
     /// <summary>A scene change or fade under way.</summary>
