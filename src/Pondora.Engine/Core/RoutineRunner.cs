@@ -18,7 +18,8 @@ internal sealed class RoutineRunner
     {
         if (body == null) throw new ArgumentNullException(nameof(body));
         var r = new Routine(owner, body);
-        if (owner != null && (owner.destroyed || !owner.gameObject.activeInHierarchy))
+        // Owners are tested with "is not null": a destroyed owner compares equal to null and would slip past.
+        if (owner is not null && (owner.destroyed || !owner.gameObject.activeInHierarchy))
         {
             Log.Warn($"Routine not started: {owner} is inactive");
             r.Stopped = true;
@@ -31,14 +32,15 @@ internal sealed class RoutineRunner
 
     public void StopAll(Behaviour owner)
     {
-        foreach (var r in _routines) if (r.Owner == owner) r.Stopped = true;
-        foreach (var r in _added) if (r.Owner == owner) r.Stopped = true;
+        foreach (var r in _routines) if (ReferenceEquals(r.Owner, owner)) r.Stopped = true;
+        foreach (var r in _added) if (ReferenceEquals(r.Owner, owner)) r.Stopped = true;
     }
 
     public void StopAllOf(GameObject obj)
     {
-        foreach (var r in _routines) if (r.Owner != null && r.Owner.gameObject == obj) r.Stopped = true;
-        foreach (var r in _added) if (r.Owner != null && r.Owner.gameObject == obj) r.Stopped = true;
+        // The object's components are already marked destroyed here, so the owner is tested by reference.
+        foreach (var r in _routines) if (r.Owner is not null && ReferenceEquals(r.Owner.gameObject, obj)) r.Stopped = true;
+        foreach (var r in _added) if (r.Owner is not null && ReferenceEquals(r.Owner.gameObject, obj)) r.Stopped = true;
     }
 
     /// <summary>Resumes routines waiting on frame, time or condition waits.</summary>
@@ -58,7 +60,7 @@ internal sealed class RoutineRunner
         {
             var r = _routines[i];
             if (!r.IsRunning) continue;
-            if (r.Owner != null && (r.Owner.destroyed || !r.Owner.gameObject.activeInHierarchy)) { r.Stopped = true; continue; }
+            if (r.Owner is not null && (r.Owner.destroyed || !r.Owner.gameObject.activeInHierarchy)) { r.Stopped = true; continue; }
             bool ready = r.Current switch
             {
                 Wait.FixedWait => fixedStep,

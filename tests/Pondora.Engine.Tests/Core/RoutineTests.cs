@@ -96,4 +96,45 @@ public class RoutineTests
         w.Step();
         Assert.Equal(new[] { "cleaned up" }, r.log);
     }
+
+    /// <summary>
+    /// A destroyed object compares equal to null, and that must not let its routines slip past the checks that
+    /// stop them: each way of removing the owner stops its routines for good, and a removed owner starts none.
+    /// </summary>
+    [Theory]
+    [InlineData("object")]
+    [InlineData("component")]
+    [InlineData("parent")]
+    public void A_routine_stops_for_good_when_its_owner_is_destroyed(string how)
+    {
+        using var w = GameWorld.CreateForTests();
+        var parent = new GameObject("parent");
+        var go = new GameObject("r");
+        go.transform.SetParent(parent.transform);
+        var r = go.AddComponent<Runner>();
+        IEnumerator<Wait> Ticks(string label, Wait wait)
+        {
+            while (true) { r.log.Add(label); yield return wait; }
+        }
+        r.StartCoroutine(Ticks("frame", null));
+        r.StartCoroutine(Ticks("seconds", Wait.Seconds(0.05f)));
+        bool flip = false;
+        r.StartCoroutine(Ticks("until", Wait.Until(() => flip = !flip)));
+        w.RunFrames(5);
+        switch (how)
+        {
+            case "object": GameObject.Destroy(go); break;
+            case "component": GameObject.Destroy(r); break;
+            default: GameObject.Destroy(parent); break;
+        }
+        w.Step();
+        int ticks = r.log.Count;
+        w.RunFrames(30);
+        Assert.Equal(ticks, r.log.Count);
+        Assert.Equal(0, w.RoutineCount);
+
+        r.StartCoroutine(Ticks("after", null));
+        w.RunFrames(3);
+        Assert.DoesNotContain("after", r.log);
+    }
 }
