@@ -108,6 +108,31 @@ public class LegacySaveTests
     }
 
     [Fact]
+    public void The_old_title_page_shows_the_titles_a_converted_save_earned()
+    {
+        using var w = new Pondora.Game.Tests.Shell.ShellTestWorld();
+        w.Start(SceneNames.Title);
+        w.RunUntilScene(SceneNames.Title);
+        w.World.RunFrames(3);
+        var before = GameObject.FindObjectOfType<TitleMain>();
+        var rewards = TitleTables.Challenges(before.TitleFromChallenge).Where(c => c.challenge <= 3).Select(c => c.titlereward).ToList();
+        Assert.NotEmpty(rewards);
+        Assert.All(rewards, r => Assert.False(before.entries.Single(e => e.id == r).unlock));
+        int earnedBefore = before.entries.Count(e => e.unlock);
+
+        Assert.True(CheckOldSave.ConverSaveUserdata("te_900000"));
+        Assert.True(CheckOldSave.ConvertSaveItemdata("challenges_1_2_3"));
+        w.World.Scenes.LoadScene(SceneNames.Title);
+        w.World.RunFrames(3);
+        var page = GameObject.FindObjectOfType<TitleMain>();
+        Assert.All(rewards, r => Assert.True(page.entries.Single(e => e.id == r).unlock));
+        int earned = page.entries.Count(e => e.unlock);
+        Assert.True(earned > earnedBefore + rewards.Distinct().Count() - 1, earned + " titles earned, " + earnedBefore + " before");
+        // Earned ones come first, as the page lists them.
+        Assert.All(page.entries.Take(earned), e => Assert.True(e.unlock));
+    }
+
+    [Fact]
     public void Ids_this_game_does_not_have_are_left_out_with_a_warning()
     {
         using var t = Fresh();
