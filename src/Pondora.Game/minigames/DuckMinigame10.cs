@@ -53,6 +53,11 @@ public class DuckMinigame10 : Behaviour
         if (MinigameCenter.Running) MinigameCenter.AddScore(minigame.score);
         minigame.AllowJump();
         minigame.landSound?.PlaySFX();
+        if (minigame.landFx != null)
+        {
+            var p = rig.transform.position;
+            MinigameSpawn.At(minigame.landFx, null, p.X, p.Y - Minigame10Scene.DuckRadius);
+        }
         DuckSpriteAnimationControl.setPlay(duck, DuckSpriteAnimationControl.ActingList.stand, 1);
         if (looks != null) looks.showWing = false;
     }

@@ -37,6 +37,8 @@ public class Minigame10 : Behaviour
     public SoundControl jumpSound, landSound, loseSound;
     /// <summary>A swinging rope that now and then takes a cloud's place, once the clouds travel.</summary>
     public Template rope;
+    /// <summary>The puffs kicked up where the duck lands (optional).</summary>
+    public Template landFx;
     public int ropeChance = 18, ropeAfter = 10;
     private bool _lastWasRope;
 

@@ -29,6 +29,8 @@ public class Minigame15 : Behaviour
     public CamSnapTarget snap;
     public DuckSpriteAnimationControl looks;
     public SoundControl jumpSound, landSound, loseSound;
+    /// <summary>The dust kicked up where the duck lands (optional).</summary>
+    public Template landFx;
 
     // State.
     public bool over;
@@ -157,6 +159,11 @@ public class Minigame15 : Behaviour
         rig.bodyType = RigidbodyType2D.Kinematic;
         allowJump = true;
         landSound?.PlaySFX();
+        if (landFx != null)
+        {
+            var p = rig.transform.position;
+            MinigameSpawn.At(landFx, null, p.X, p.Y - Minigame15Scene.DuckRadius);
+        }
         if (looks != null) DuckSpriteAnimationControl.setPlay(looks.gameObject, DuckSpriteAnimationControl.ActingList.stand, 1);
     }
 

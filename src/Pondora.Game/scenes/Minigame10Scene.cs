@@ -33,6 +33,15 @@ public static class Minigame10Scene
         game.rope = RopeTemplate();
         game.jumpSound = MinigameScenes.Effect(game.gameObject, "cloudhopper_hop", 0.7f);
         game.loseSound = MinigameScenes.Effect(game.gameObject, "arcade_lose");
+        game.landFx = new Template("Minigame10/Puff", () =>
+        {
+            var go = new GameObject("puff");
+            var r = MinigameGameScene.Sprite(go.transform, "puff", Art + "puff", new Vector2(0f, 0.15f), "Effects");
+            var fx = go.AddComponent<CoinFx>();
+            fx.sprite = r;
+            fx.life = 0.3f;
+            return go;
+        });
 
         var body = new GameObject("Duck Body");
         body.transform.position = new Vector3(0f, DuckMinigame10.StandHeight + 0.05f, 0f);

@@ -28,6 +28,15 @@ public static class Minigame15Scene
         game.jumpSound = MinigameScenes.Effect(game.gameObject, "towerclimb_spring", 0.7f);
         game.landSound = MinigameScenes.Effect(game.gameObject, "towerclimb_clack", 0.6f);
         game.loseSound = MinigameScenes.Effect(game.gameObject, "arcade_lose");
+        game.landFx = new Template("Minigame15/Dust", () =>
+        {
+            var go = new GameObject("dust");
+            var r = MinigameGameScene.Sprite(go.transform, "dust", Art + "dust", new Vector2(0f, 0.15f), "Effects");
+            var fx = go.AddComponent<CoinFx>();
+            fx.sprite = r;
+            fx.life = 0.3f;
+            return go;
+        });
 
         // The floor, one long ledge: it slides too, so standing still on it is no way to stay in the game.
         var floor = game.mainPlatform.Instantiate();

@@ -27,6 +27,7 @@ public sealed class CloudHopperPainter : IPainter
             int k = i;
             ctx.Png(Dir + "/bank" + i, 420, 170, c => Bank(c, k));
         }
+        ctx.Png(Dir + "/puff", 160, 70, Puff);
         ctx.Png(Dir + "/rope", 360, 30, Rope);
         ctx.Sprite(Dir, "rope", pivot: new[] { 0f, 0.5f }, border: new[] { 10, 0, 40, 0 });
         ArcadeSound.Write(ctx, "cloudhopper_hop", 0.2f, b =>
@@ -103,6 +104,16 @@ public sealed class CloudHopperPainter : IPainter
         Pen.Shaded(c, shape, CloudWhite, 4, 9);
         using var shine = Shapes.RoundRect(56, 27, 188, 8, 4);
         Pen.Solid(c, shine, Palette.Alpha(Palette.Cream, 0.9f));
+    }
+
+    private static void Puff(SKCanvas c)
+    {
+        // Two little puffs kicked up either side of the duck's feet as it lands.
+        foreach (float x in new[] { 34f, 126f })
+        {
+            using var puff = Shapes.Union(Shapes.Circle(x - 12, 40, 18), Shapes.Circle(x + 10, 36, 22), Shapes.Circle(x, 48, 16));
+            Pen.Shaded(c, puff, CloudWhite, 3, 4);
+        }
     }
 
     private static void Rope(SKCanvas c)

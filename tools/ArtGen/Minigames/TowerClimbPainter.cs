@@ -24,6 +24,7 @@ public sealed class TowerClimbPainter : IPainter
         ctx.Png(Dir + "/ledge", 240, 90, Ledge);
         ctx.Sprite(Dir, "ledge", pivot: new[] { 0.5f, 30f / 90f }, border: new[] { 52, 0, 52, 0 });
         ctx.Png(Dir + "/wall", 80, 200, Wall);
+        ctx.Png(Dir + "/dust", 150, 60, Dust);
         ArcadeSound.Write(ctx, "towerclimb_spring", 0.22f, b =>
         {
             Tone(b, Rate, 0, 0.12f, 260, 900, Wave.Triangle, 0.8f, 0.002f, 0.05f, 0.5f, 0.06f, vibrato: 0.04f);
@@ -94,6 +95,16 @@ public sealed class TowerClimbPainter : IPainter
             Pen.Shaded(c, roller, Roller, 4);
             using var hub = Shapes.Circle(x, 58, 5);
             Pen.Solid(c, hub, Palette.Ink);
+        }
+    }
+
+    private static void Dust(SKCanvas c)
+    {
+        // A puff of dust from the boards either side of the duck's feet as it lands.
+        foreach (float x in new[] { 30f, 120f })
+        {
+            using var dust = Shapes.Union(Shapes.Circle(x - 10, 36, 15), Shapes.Circle(x + 9, 32, 18), Shapes.Circle(x, 42, 13));
+            Pen.Shaded(c, dust, Palette.Mix(Wood, Palette.Cream, 0.55f), 3, 3);
         }
     }
 
