@@ -34,6 +34,7 @@ public class InjectionTests
             Assert.True((await client.LogIn(evil, evil)).isError);
             Assert.Equal("HTTP 401 Unauthorized", (await client.SignIn(evil, evil)).error);
             Assert.Equal("HTTP 401 Unauthorized", (await client.SignIn(account.id, evil)).error);
+            Assert.Equal("HTTP 404 Not Found", (await client.NameOf(evil)).error);
             // In a record: not a record the game can load.
             Assert.True((await client.Upload(account.id, password, evil, evil, evil)).isError);
             // In a page number: a bad request.

@@ -23,6 +23,7 @@ public static class SocialEndpoints
         app.MapPost(AccountServerClient.SignUpPath, SignUp);
         app.MapPost(AccountServerClient.SocialLoginPath, Login);
         app.MapPost(AccountServerClient.SignInPath, SignIn);
+        app.MapPost(AccountServerClient.NamePath, Name);
         app.MapPost(AccountServerClient.FriendsPath, Friends);
         app.MapPost(AccountServerClient.AddFriendPath, AddFriend);
         app.MapPost(AccountServerClient.RemoveFriendPath, RemoveFriend);
@@ -105,6 +106,16 @@ public static class SocialEndpoints
         }
         limiter.Succeeded(id, address);
         return Answers.Json(new SignUpAnswer(account.id, FirstName(account.name), account.name, secret));
+    }
+
+    /// <summary>An account's display name by its number, as the leaderboard shows it to everyone.</summary>
+    private static async Task<IResult> Name(HttpContext context, AccountStore store)
+    {
+        if (!context.Request.HasFormContentType) return Fail("send the id as a form", StatusCodes.Status400BadRequest);
+        string id = Fields.One((await context.Request.ReadFormAsync())["id"]);
+        if (!Fields.IsId(id)) return Fail("the account id", StatusCodes.Status400BadRequest);
+        var account = await store.FindAccount(id);
+        return account == null ? Fail("there is no account " + id, StatusCodes.Status404NotFound) : Answers.Json(new NameAnswer(account.name));
     }
 
     private static async Task<IResult> Friends(HttpContext context, Credentials credentials, AccountStore store)

@@ -51,6 +51,8 @@ public sealed class AccountKit : ISocialKit
         int fields = path.IndexOf("?fields=picture", StringComparison.Ordinal);
         if (fields > 0)
             return new SocialResult("", JsonSerializer.Serialize(new { id = path[..fields], picture = new { data = new { url = "" } } }));
+        // Anything else is a request by account id: the account's public name.
+        if (path.Length > 0 && path.All(char.IsAsciiDigit)) return Of(await service.client.NameOf(path));
         return new SocialResult("the account server has no \"" + path + "\"", "");
     }
 

@@ -21,6 +21,7 @@ public sealed class AccountServerClient
     public const string SignUpPath = "/api/social/signup";
     public const string SocialLoginPath = "/api/social/login";
     public const string SignInPath = "/api/social/signin";
+    public const string NamePath = "/api/social/name";
     public const string FriendsPath = "/api/social/friends";
     public const string AddFriendPath = "/api/social/friends/add";
     public const string RemoveFriendPath = "/api/social/friends/remove";
@@ -91,6 +92,9 @@ public sealed class AccountServerClient
     public Task<ServerAnswer> SignIn(string id, string password) => Post(SignInPath, ("id", id), ("password", password));
 
     public Task<ServerAnswer> LogIn(string id, string secret) => Post(SocialLoginPath, ("id", id), ("secret", secret));
+
+    /// <summary>An account's display name by its number (public, as on the leaderboard).</summary>
+    public Task<ServerAnswer> NameOf(string id) => Post(NamePath, ("id", id));
 
     public Task<ServerAnswer> Friends(string id, string secret) => Post(FriendsPath, ("id", id), ("secret", secret));
 

@@ -20,3 +20,6 @@ public sealed record FriendScoreAnswer(string score, AccountProfile user);
 
 /// <summary>The friends' scores, shaped like the social login's score list.</summary>
 public sealed record FriendScoresAnswer(List<FriendScoreAnswer> data);
+
+/// <summary>An account's display name, shaped like the social login's answer to a request by id.</summary>
+public sealed record NameAnswer(string name);

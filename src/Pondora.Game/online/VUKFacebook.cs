@@ -189,6 +189,20 @@ public partial class VUKFacebook : Behaviour
         }));
     }
 
+    /// <summary>Shows the name of the account <paramref name="accountId"/> on <paramref name="display"/>.</summary>
+    public void GetNameFromID(string accountId, GameObject display)
+    {
+        StartCoroutine(Call(kit.API(accountId, "GET"), answer =>
+        {
+            if (answer.isError)
+            {
+                Log.Info("name of " + accountId + ": " + answer.error);
+                return;
+            }
+            if (display != null) UI.Ui.SetText(display, Read<NameFromID>(answer.rawResult)?.name ?? "");
+        }));
+    }
+
     /// <summary>The ids of <see cref="friendlist"/> joined by ",".</summary>
     public string GetFriendsListString() => string.Join(",", friendlist.Select(f => f.id));
 

@@ -99,4 +99,19 @@ public class SocialLoginTests
             Assert.Equal("pic/6", login.friendlist[1].url);
         }
     }
+
+    [Fact]
+    public async Task A_name_is_read_by_account_number_from_the_server()
+    {
+        await using var server = await GameServer.Start();
+        var account = API.AccountServerClient.Read<API.SignUpAnswer>(await API.AccountServerClient.Create(server.address).SignUp("Marsh Mellow"));
+        using var w = new OnlineWorld(server.address);
+        var display = global::UI.Ui.Label(global::UI.Ui.Screen("Names").transform, "Name", "", Vector2.Zero, new Vector2(300, 40));
+        var login = new GameObject("Login").AddComponent<VUKFacebook>();
+        login.GetNameFromID(account.id, display);
+        w.RunUntil(() => global::UI.Ui.GetText(display) == "Marsh Mellow", "the name");
+        login.GetNameFromID("1234", display);
+        w.RunUntil(() => w.LogLines.Any(l => l.StartsWith("name of 1234: HTTP 404", StringComparison.Ordinal)), "the refusal");
+        Assert.Equal("Marsh Mellow", global::UI.Ui.GetText(display));
+    }
 }
