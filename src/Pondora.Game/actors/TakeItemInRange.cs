@@ -62,7 +62,17 @@ public class TakeItemInRange : Behaviour
         var n = d.Length() > 0f ? Vector3.Normalize(d) : d;
         runningDistance /= 2f;
         if (runningDistance == 0f) runningDistance = 0.001f;
-        transform.localPosition += n * (Time.deltaTime * range * 4f / runningDistance);
+        float step = Time.deltaTime * range * 4f / runningDistance;
+        // The step doubles every frame, also while the game stands still behind a pause or a near-stop; a step
+        // that reaches the target (or has run past every number) lands the item there.
+        if (!(step < d.Length()))
+        {
+            transform.localPosition = t.transform.localPosition;
+            transform.localScale = Vector3.Zero;
+            finished = true;
+            return;
+        }
+        transform.localPosition += n * step;
         float sign = MathF.Sign(n.X);
         if (lastSign != 0f && sign != 0f && sign != lastSign)
         {
