@@ -68,19 +68,17 @@ public sealed partial class CavePickups
     /// <summary>The popups of the chest just opened, a second of game time apart.</summary>
     public IEnumerator<Wait> ChestPopups(CaveGUIControl hud)
     {
-        // The rewards come one after another in real time; once the run has ended (and reported what it
-        // banks) the rest are not paid.
-        if (chestCoin && !CaveControl.runEndReported)
+        if (chestCoin)
         {
             hud?.ShowPopup(hud.coin, "x" + Amount(coinAmount));
             yield return Wait.Seconds(1f);
         }
-        if (chestKey && !CaveControl.runEndReported)
+        if (chestKey)
         {
             hud?.ShowPopup(hud.key, "x" + Amount(keyAmount), CaveGUIControl.NarrowWidth, CaveGUIControl.KeyIconScaleX);
             yield return Wait.Seconds(1f);
         }
-        if (chestGem && !CaveControl.runEndReported)
+        if (chestGem)
         {
             hud?.ShowPopup(hud.gem, "x" + Amount(gemAmount), CaveGUIControl.NarrowWidth);
             missGemCount = 0;
@@ -88,7 +86,8 @@ public sealed partial class CavePickups
         else
         {
             missGemCount += 1;
-            if (missGemCount >= 3)
+            // A run ended meanwhile has reported what it banks: the consolation gem waits for a chest of a live run.
+            if (missGemCount >= 3 && !CaveControl.runEndReported)
             {
                 // The consolation gem is shown, so it is paid too.
                 CaveControl.currentGem += 1f;
