@@ -30,7 +30,7 @@ public sealed class RunRoomBuilder
         var live = go.AddComponent<LiveOnCam>();
         live.checkOutOfFrame = true;
         live.outSide = exitSide;
-        foreach (var ledge in room.ledges) Ledge(go.transform, ledge);
+        foreach (var ledge in room.ledges) Ledge(go.transform, ledge, Joined(room, ledge, -1), Joined(room, ledge, 1));
         foreach (var hazard in room.hazards) Hazard(go.transform, hazard);
         if (coin != null)
             foreach (var at in room.coins)
@@ -43,7 +43,23 @@ public sealed class RunRoomBuilder
         return go;
     }
 
-    private void Ledge(Transform room, RunRoom.Ledge ledge)
+    /// <summary>
+    /// Whether a stretch of ground runs on past its end on one side (-1 left, 1 right): into another stretch of
+    /// the room or over the room's edge into the next room. Such an end has no rounded cap, so the ground reads
+    /// as one.
+    /// </summary>
+    private bool Joined(RunRoom room, RunRoom.Ledge ledge, int side)
+    {
+        if (!ledge.thick) return false;
+        float end = ledge.x + side * ledge.width / 2f;
+        float edge = originTop ? side * room.width / 2f : (side < 0 ? 0f : room.width);
+        if (MathF.Abs(end - edge) < 0.01f) return true;
+        foreach (var other in room.ledges)
+            if (other != ledge && other.thick && MathF.Abs(other.top - ledge.top) < 0.01f && MathF.Abs(other.x - side * other.width / 2f - end) < 0.01f) return true;
+        return false;
+    }
+
+    private void Ledge(Transform room, RunRoom.Ledge ledge, bool joinedLeft, bool joinedRight)
     {
         var go = new GameObject(ledge.name);
         go.transform.SetParent(room, false);
@@ -54,7 +70,7 @@ public sealed class RunRoomBuilder
         string kind = ledge.thick ? "ground" : "ledge";
         for (int i = 0; i < ledge.width; i++)
         {
-            string part = ledge.width == 1 ? "_m" : i == 0 ? "_l" : i == ledge.width - 1 ? "_r" : "_m";
+            string part = i == 0 && !joinedLeft ? "_l" : i == ledge.width - 1 && !joinedRight ? "_r" : "_m";
             MinigameGameScene.Sprite(go.transform, kind + " " + i, art + kind + part,
                 new Vector2(-ledge.width / 2f + 0.5f + i, 0f), "Default", ledge.thick ? -12 : -10);
         }
