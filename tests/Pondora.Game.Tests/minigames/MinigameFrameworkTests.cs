@@ -124,6 +124,8 @@ public class MinigameFrameworkTests
     public void Every_game_of_the_registry_is_in_the_table_and_the_arcade_opens_only_the_ready_ones()
     {
         Assert.Equal(Enumerable.Range(1, 18), MinigameRegistry.All.Select(g => g.id));
+        // The arcade is complete: every game has its scene and controller.
+        Assert.All(MinigameRegistry.All, g => Assert.True(g.available && g.controller != null, g.key + " is not built"));
         foreach (var game in MinigameRegistry.All)
         {
             using var t = new ArcadeTestWorld();
