@@ -19,7 +19,7 @@ public sealed class FrameStats
     private int _frames, _steps;
     private long _frameStart = -1, _stepStart, _allocStart = -1;
     private double _logicTotalMs, _gameSeconds;
-    private readonly int[] _gcAtStart = new int[3];
+    private readonly int[] _gcAtStart = new int[3], _gcLast = new int[3], _gcInPlay = new int[3];
     private bool _gcStarted;
 
     /// <summary>Pictures decoded in all, and how many of them on frames where no scene was loading.</summary>
@@ -47,7 +47,9 @@ public sealed class FrameStats
     /// Marks a presented frame. The first one starts the clock and the collection counts (start-up is
     /// reported on its own line); each later one records the frame that ended there.
     /// </summary>
-    public void FramePresented()
+    /// <param name="settling">Whether the world was between scenes on this frame (a loading screen, a scene just built):
+    /// collections then are not counted as collections during play.</param>
+    public void FramePresented(bool settling = false)
     {
         long now = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -58,6 +60,12 @@ public sealed class FrameStats
             _frameMs[_frames] = Stopwatch.GetElapsedTime(_frameStart, now).TotalMilliseconds;
             _alloc[_frames] = allocated - _allocStart;
             _frames++;
+            for (int g = 0; g < 3; g++)
+            {
+                int now2 = GC.CollectionCount(g);
+                if (!settling) _gcInPlay[g] += now2 - _gcLast[g];
+                _gcLast[g] = now2;
+            }
         }
         else StartCollections();
         _frameStart = now;
@@ -67,9 +75,12 @@ public sealed class FrameStats
 
     private void StartCollections()
     {
-        for (int g = 0; g < 3; g++) _gcAtStart[g] = GC.CollectionCount(g);
+        for (int g = 0; g < 3; g++) _gcAtStart[g] = _gcLast[g] = GC.CollectionCount(g);
         _gcStarted = true;
     }
+
+    /// <summary>Collections of a generation on frames of play (not between scenes), since the first frame.</summary>
+    public int CollectionsInPlay(int generation) => _gcInPlay[generation];
 
     public int CollectionsSinceFirstFrame(int generation) =>
         _gcStarted ? GC.CollectionCount(generation) - _gcAtStart[generation] : GC.CollectionCount(generation);
@@ -93,8 +104,9 @@ public sealed class FrameStats
             var (p50, p99, max) = Distribution(_logicMs.AsSpan(0, _steps));
             yield return string.Format(ci, "timing logic p50 {0:0.000} p99 {1:0.000} max {2:0.000} ms speed {3:0.0}x", p50, p99, max, LogicSpeed);
         }
-        yield return string.Format(ci, "timing gc gen0 {0} gen1 {1} gen2 {2}",
-            CollectionsSinceFirstFrame(0), CollectionsSinceFirstFrame(1), CollectionsSinceFirstFrame(2));
+        yield return string.Format(ci, "timing gc gen0 {0} gen1 {1} gen2 {2}, in play gen0 {3} gen1 {4} gen2 {5}",
+            CollectionsSinceFirstFrame(0), CollectionsSinceFirstFrame(1), CollectionsSinceFirstFrame(2),
+            CollectionsInPlay(0), CollectionsInPlay(1), CollectionsInPlay(2));
         if (_frames > 0)
         {
             var bytes = new double[_frames];

@@ -37,7 +37,7 @@ public sealed class LogicOnlyLoop
             _stats?.EndStep(dt);
             n++;
             _afterStep?.Invoke();
-            _stats?.FramePresented();
+            _stats?.FramePresented(world.Scenes.IsSettling);
             if (paced)
             {
                 double wait = n * frame - clock.Elapsed.TotalSeconds;

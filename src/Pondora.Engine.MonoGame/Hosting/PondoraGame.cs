@@ -19,6 +19,7 @@ public sealed class PondoraGame : Game
     private readonly FrameHooks _hooks;
     private readonly GraphicsDeviceManager _graphics;
     private readonly DrawList _drawList = new();
+    private readonly List<Texture> _fresh = new();
     private DrawListRenderer _renderer;
     private RenderTarget2D _target;
     private SpriteBatch _presentBatch;
@@ -74,6 +75,7 @@ public sealed class PondoraGame : Game
         _target = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         _presentBatch = new SpriteBatch(GraphicsDevice);
         _renderer = new DrawListRenderer(GraphicsDevice, Path.Combine(_world.Resources.Root ?? "", "fonts"));
+        _world.Resources.ListFreshTextures = true;
     }
 
     private void OnResize(object sender, EventArgs e)
@@ -168,6 +170,13 @@ public sealed class PondoraGame : Game
     {
         _world.GetSystem<RenderSystem>().Build(_drawList);
         int loadedBefore = _renderer.Textures.LoadedCount;
+        // Pictures read behind a loading screen are decoded on the frame they are read, a few at a time, shown or
+        // not, so the scene it leads to starts with what it draws ready. Everywhere else a picture is decoded on
+        // the first frame that shows it: scenes read far more than they show (whole folders of icons).
+        _world.Resources.TakeFreshTextures(_fresh);
+        if (_world.Scenes.IsLoadingInBackground)
+            foreach (var t in _fresh) _renderer.Textures.Get(t);
+        _fresh.Clear();
         _renderer.Render(_drawList, _target);
         int loaded = _renderer.Textures.LoadedCount - loadedBefore;
         if (loaded > 0 && _hooks.Stats is { } stats)
@@ -216,7 +225,7 @@ public sealed class PondoraGame : Game
         base.EndDraw();
         if (_options.SlowDrawMs > 0) Thread.Sleep(_options.SlowDrawMs);
         if (_drawn == 1) _hooks.FirstFramePresented?.Invoke();
-        _hooks.Stats?.FramePresented();
+        _hooks.Stats?.FramePresented(_world.Scenes.IsSettling);
         if (_options.Frames > 0 && _steps >= _options.Frames) Exit();
     }
 

@@ -122,6 +122,9 @@ public sealed class SceneManager
     /// </summary>
     public bool IsSettling => _background.Count > 0 || _world.Clock.frameCount - LastBuildFrame <= SettlingFrames;
 
+    /// <summary>Whether a scene is being loaded in the background (behind a loading screen).</summary>
+    public bool IsLoadingInBackground => _background.Count > 0;
+
     /// <summary>Performs the loads asked for during the frame, in order; called at the end of a frame.</summary>
     internal void ApplyPending()
     {

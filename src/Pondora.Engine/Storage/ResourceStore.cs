@@ -16,6 +16,14 @@ public sealed class ResourceStore
     private readonly Dictionary<string, Sprite[]> _folders = new();
     private readonly Dictionary<string, Dictionary<string, SpriteMeta>> _meta = new();
     private readonly Dictionary<string, AudioClip> _clips = new();
+    private readonly List<Texture> _fresh = new();
+
+    /// <summary>
+    /// Whether pictures read from now on are also listed for <see cref="TakeFreshTextures"/>. A backend that
+    /// draws turns it on, so that it can decode each picture on the frame it is read (a loading screen reads
+    /// them a few at a time) instead of on the first frame that shows it.
+    /// </summary>
+    public bool ListFreshTextures { get; set; }
 
     public string Root => _root;
 
@@ -103,10 +111,18 @@ public sealed class ResourceStore
 
     public string FullPath(string relative) => Full(relative);
 
+    /// <summary>Moves the pictures read since the last call into <paramref name="into"/>.</summary>
+    public void TakeFreshTextures(List<Texture> into)
+    {
+        into.AddRange(_fresh);
+        _fresh.Clear();
+    }
+
     private Sprite MakeSprite(string file)
     {
         var (w, h) = Texture.ReadPngSize(file);
         var tex = new Texture(file, w, h);
+        if (ListFreshTextures) _fresh.Add(tex);
         var name = Path.GetFileNameWithoutExtension(file);
         var meta = MetaOf(Path.GetDirectoryName(file)!);
         if (meta != null && meta.TryGetValue(name, out var m))

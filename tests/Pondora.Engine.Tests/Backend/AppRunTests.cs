@@ -29,7 +29,7 @@ public class AppRunTests : IDisposable
         Assert.Matches(@"^fps \d+\.\d$", lines[^1]);
         // The run's costs: frame and step times, collections since the first frame, bytes allocated per frame.
         Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^timing logic p50 [\d.]+ p99 [\d.]+ max [\d.]+ ms speed [\d.]+x$"));
-        Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^timing gc gen0 \d+ gen1 \d+ gen2 \d+$"));
+        Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^timing gc gen0 \d+ gen1 \d+ gen2 \d+, in play gen0 \d+ gen1 \d+ gen2 \d+$"));
         if (!run.NoGraphics)
         {
             Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^timing frame p50 [\d.]+ p99 [\d.]+ max [\d.]+ ms over \d+ frames$"));
