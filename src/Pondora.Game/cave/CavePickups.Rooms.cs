@@ -128,7 +128,9 @@ public sealed partial class CavePickups
         }
         yield return Wait.NextFrame;
         RollChest();
-        yield return Wait.Until(() => ani == null || ani.GetCurrentAnimatorStateInfo(0).normalizedTime >= 0.3f);
+        // A room that ends behind the pause menu would hand the run its speed while paused, and the resume
+        // would then bring back the room's near-stop for good: the room ends once the run is back.
+        yield return Wait.Until(() => (ani == null || ani.GetCurrentAnimatorStateInfo(0).normalizedTime >= 0.3f) && !c.paused);
         c.RoomPlay = false;
         c.goTime = c.baseTimeScale;
         Time.timeScale = c.baseTimeScale;

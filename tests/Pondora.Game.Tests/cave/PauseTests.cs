@@ -157,6 +157,37 @@ public class PauseTests
         Assert.Equal(cave.baseTimeScale, Time.timeScale, 2);
     }
 
+    /// <summary>Paused at any moment of a chest's opening, the run stays still behind the overlay and the room ends once it is back.</summary>
+    [Fact]
+    public void Paused_while_a_chest_room_opens_the_room_waits_and_nothing_moves()
+    {
+        for (int at = 0; at < 60; at++)
+        {
+            using var t = new CaveControlTestWorld(seed: 9);
+            var cave = t.LoadAndStart();
+            cave.immortalTime = 100f;
+            t.RunSeconds(2f);
+            var room = Templates.Get(CaveRooms.ItemRoomPath).Instantiate();
+            room.transform.Find("Cave_chest").gameObject.name = CavePickups.RoomChestName;
+            var entrance = room.transform.Find(CaveLayers.RoomEntranceName).gameObject;
+            ((ICaveRunPart)cave.parts.OfType<CavePickups>().Single()).OnRoomEntrance(cave, entrance);
+            t.World.RunFrames(at, Frame);
+            if (!cave.RoomPlay) break;
+
+            t.Input.KeyTap(t.FrameNow, KeyCode.Escape);
+            for (int i = 0; i < 120; i++)
+            {
+                t.World.Step(Frame);
+                Assert.True(i < 2 || Time.timeScale == 0f, $"paused {at} frames into the opening, the time scale is {Time.timeScale} {i} frames later");
+            }
+            Assert.True(cave.paused);
+            Scenes.UnloadScene(SceneNames.Settings);
+            t.RunSeconds(4f);
+            Assert.False(cave.RoomPlay);
+            Assert.Equal(cave.baseTimeScale, Time.timeScale, 2);
+        }
+    }
+
     [Theory]
     [InlineData("focus")]
     [InlineData("pad unplugged")]
