@@ -272,6 +272,7 @@ public class ShopScreen : Behaviour
         // this press is too early to act on, and the way out must stay open for the next one.
         if (Transition.isTransitioning) return;
         _leaving = true;
+        cash?.cash.Exit();
         string to = route?.backScene ?? SceneNames.Town;
         if (to == SceneNames.Town) shop.Exit();
         else

@@ -83,4 +83,26 @@ public class ShopCashAndKeysTests
         t.Key(KeyCode.Escape);
         t.W.RunUntilScene(SceneNames.Town);
     }
+
+    private sealed class CountingAccountServer : IAccountServer
+    {
+        public int uploads;
+        public void UploadSave() => uploads++;
+    }
+
+    [Theory]
+    [InlineData(ShopMain.ShopkindList.cashshop, 1)]
+    [InlineData(ShopMain.ShopkindList.fashion, 0)]
+    public void Leaving_the_cash_shop_sends_the_save_to_the_cloud_once_and_other_shops_do_not(ShopMain.ShopkindList kind, int uploads)
+    {
+        using var t = new ShopUiWorld();
+        var screen = t.Open(kind);
+        var server = new CountingAccountServer();
+        t.W.World.Services.Set<IAccountServer>(server);
+        t.Tap(screen.exit);
+        // A second press while the way out is under way sends nothing more.
+        if (screen.exit.activeInHierarchy) t.Tap(screen.exit);
+        t.W.RunUntilScene(SceneNames.Town);
+        Assert.Equal(uploads, server.uploads);
+    }
 }

@@ -39,4 +39,10 @@ public sealed class ShopCashMain
         selected = 2;
         if (ShallowayADS.todaygemcounter is 0 or 1) descriptionTxt = "More gem at midnight";
     }
+
+    /// <summary>
+    /// The screen's way out: the rewards of the adverts just watched go to the cloud copy of the save. The account
+    /// service sends nothing while the player is not logged in.
+    /// </summary>
+    public void Exit() => GameServices.accountServer.UploadSave();
 }
