@@ -66,18 +66,6 @@ public class ShopScreen : Behaviour
                 _tabStyles[id] = style;
             }
         }
-        if (grid != null)
-        {
-            // With a tab bar the grid starts under it.
-            bool bar = salon || fashion;
-            var rt = grid.GetComponent<RectTransform>();
-            var size = bar ? new Vector2(690, 540) : new Vector2(690, 612);
-            if (rt.sizeDelta != size)
-            {
-                rt.sizeDelta = size;
-                rt.anchoredPosition = new Vector2(ShopScene.RightColumn, bar ? -78 : -40);
-            }
-        }
     }
 
     private readonly Dictionary<string, Kit.ButtonStyle> _tabStyles = new();

@@ -34,7 +34,11 @@ public static class TownSceneUi
         town.cloudButton = Kit.TownButton(screen.transform, "B Cloud", Kit.TownArt.Cloud, "Cloud", new Vector2(x, -220), town.Cloud_notiClick);
         town.cloudNoti = Kit.TownButton(screen.transform, "B Cloud_noti", Kit.TownArt.Cloud, "Cloud", new Vector2(x, -220), town.Cloud_notiClick, Kit.ButtonStyle.Red);
         Kit.NewsBadge(town.cloudNoti.transform, "Cloud Warn", new Vector2(34, 34));
-        Kit.Label(screen.transform, "Keys Hint", "A / D scroll    Q / E pick a building    Space go in", new Vector2(-300, -330), new Vector2(640, 34), Skin.BadgeText, fontSize: 22);
+        // The keys sit on a dark strip at the foot of the screen, so they read over the pavement and the ducks
+        // walking by, and stay below the tutorial's caption. The strip lets taps through to the street.
+        var keys = Kit.Box(screen.transform, "Keys Hint Strip", new Vector2(-318, -340), new Vector2(600, 34), Skin.DarkPanel);
+        keys.GetComponent<Image>().raycastTarget = false;
+        Kit.Label(keys.transform, "Keys Hint", "A / D scroll    Q / E pick a building    Space go in", Vector2.Zero, new Vector2(580, 30), Skin.BadgeText, fontSize: 20);
 
         Tutorial(screen.transform, show);
         town.popupDiary = DailyPopup(screen.transform, town);
