@@ -21,7 +21,7 @@ public class DisplayAchievement : Behaviour
         id = c.ID;
         intcoin = c.coinreward;
         if (desc != null) CaveView.SetText(desc, c.FormattedDesc);
-        if (coin != null) CaveView.SetText(coin, Challenge.FormatNumber(c.coinreward));
+        if (coin != null) CaveView.SetText(coin, c.coinreward.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
         if (title != null) CaveView.SetText(title, GameServices.titles.TitleName(c.name));
         if (icon != null) CaveView.SetSprite(icon, Resources.LoadSprite(Challenges.IconPath + c.ID) ?? Resources.LoadSprite(Challenges.FallbackIcon));
 

@@ -65,6 +65,8 @@ public static class TownSceneUi
     {
         var pop = Kit.Panel(parent, "Tutorial Popup", new Vector2(0, -235), new Vector2(900, 170));
         show.tutpopup = pop;
+        // The caption says "Tap to continue", so a tap on it reaches the street underneath, which moves the tour on.
+        pop.GetComponent<Image>().raycastTarget = false;
         show.tuttext = Kit.Label(pop.transform, "Caption", "", new Vector2(90, 0), new Vector2(660, 140), Skin.Body, fontSize: 30, wrap: true);
         var colours = new[] { DuckFigure.DefaultBody, Color.FromHex("#FF9FD2"), Color.FromHex("#8ED1FC") };
         for (int i = 0; i < 3; i++)
@@ -121,12 +123,13 @@ public static class TownSceneUi
         row.AddComponent<LayoutElement>().preferredHeight = 120;
         var a = row.AddComponent<DisplayAchievement>();
         a.icon = Kit.Image(row.transform, "Icon", Kit.TownArt.Challenge, new Vector2(-380, 0), new Vector2(84, 84), true);
-        a.desc = Kit.Label(row.transform, "Desc", "", new Vector2(-90, 26), new Vector2(480, 44), Skin.Body, TextAnchor.MiddleLeft, 28);
-        a.title = Kit.Label(row.transform, "Title", "", new Vector2(-90, -10), new Vector2(480, 30), Kit.AccentText, TextAnchor.MiddleLeft, 22);
-        a.gage = Kit.ProgressBar(row.transform, "Gage", new Vector2(-90, -40), new Vector2(480, 26));
-        Kit.Image(row.transform, "Coin Icon", Kit.CaveArt.Coin, new Vector2(200, 0), new Vector2(44, 44), true);
-        a.coin = Kit.Label(row.transform, "Coin", "", new Vector2(292, 0), new Vector2(120, 40), Skin.Body, TextAnchor.MiddleLeft, 26);
-        a.done = Kit.Button(row.transform, "Claim", "Claim", new Vector2(370, 0), new Vector2(150, 76), a.Done, Kit.ButtonStyle.Green, fontSize: 28);
+        // Left to right: the texts and bar, the coin reward, and the claim button, each in its own column.
+        a.desc = Kit.Label(row.transform, "Desc", "", new Vector2(-105, 26), new Vector2(450, 44), Skin.Body, TextAnchor.MiddleLeft, 28);
+        a.title = Kit.Label(row.transform, "Title", "", new Vector2(-105, -10), new Vector2(450, 30), Kit.AccentText, TextAnchor.MiddleLeft, 22);
+        a.gage = Kit.ProgressBar(row.transform, "Gage", new Vector2(-105, -40), new Vector2(450, 26));
+        Kit.Image(row.transform, "Coin Icon", Kit.CaveArt.Coin, new Vector2(158, 0), new Vector2(44, 44), true);
+        a.coin = Kit.Label(row.transform, "Coin", "", new Vector2(240, 0), new Vector2(108, 40), Skin.Body, TextAnchor.MiddleLeft, 26);
+        a.done = Kit.Button(row.transform, "Claim", "Claim", new Vector2(370, 0), new Vector2(136, 76), a.Done, Kit.ButtonStyle.Green, fontSize: 28);
         return a;
     }
 

@@ -97,8 +97,13 @@ public class TownPopupTests
         var show = TownShowLevel.tut;
         Assert.True(show.tutpopup.activeSelf);
         Assert.Equal(TownStreet.Tutorial[0].caption, global::UI.Ui.GetText(show.tuttext));
-        // A finger-up anywhere on the street moves it on, and nothing opens meanwhile.
-        for (int i = 0; i < TownStreet.Tutorial.Length; i++)
+        // A tap on the caption, which asks for one, moves it on.
+        t.World.RunFrames(30);
+        var caption = show.tutpopup.GetComponent<RectTransform>().ScreenRect;
+        t.Press(caption.center, 1);
+        Assert.Equal(TownStreet.Tutorial[1].caption, global::UI.Ui.GetText(show.tuttext));
+        // So does a finger-up anywhere on the street, and nothing opens meanwhile.
+        for (int i = 1; i < TownStreet.Tutorial.Length; i++)
         {
             t.World.RunFrames(30);
             t.Press(t.ScreenOf(t.Front(TownStreet.Tutorial[Math.Min(i, TownStreet.Tutorial.Length - 1)].building)), 1);
