@@ -77,6 +77,9 @@ public sealed partial class CavePickups : Behaviour, ICaveRunPart, ICaveRoomRewa
     }
 
     /// <summary>A floating pickup: a child of the camera ahead of the duck, drifting towards it.</summary>
+    /// <summary>Units per second a floating pickup closes on the duck.</summary>
+    public const float PickupDrift = 3.5f;
+
     public GameObject CreatePickup(Template template, string type)
     {
         if (template == null || cave == null) return null;
@@ -86,9 +89,11 @@ public sealed partial class CavePickups : Behaviour, ICaveRunPart, ICaveRoomRewa
         item.Cave = cave;
         item.pickups = this;
         item.itemType = type;
+        // It comes towards the duck slowly, along with the run, so it is seen for a few seconds and can be
+        // met on purpose rather than rushing past at the run's speed.
         var body = copy.GetComponent<Rigidbody2D>();
-        if (body != null) body.velocity = new Vector2(-5f, 0f);
-        else item.drift = new Vector2(-5f, 0f);
+        if (body != null) body.velocity = Vector2.Zero;
+        item.drift = new Vector2(-PickupDrift, 0f);
         return copy;
     }
 

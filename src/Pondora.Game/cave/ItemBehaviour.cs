@@ -14,6 +14,12 @@ public partial class CaveControl
         public float localtime;
         /// <summary>The drift of a pickup without a rigid body.</summary>
         public Vector2 drift;
+
+        /// <summary>
+        /// It bobs gently about the middle of the cave (the run controller stands at the middle), so a
+        /// duck that goes for it reaches it: local height, half the swing and radians per second.
+        /// </summary>
+        public const float BobHeight = 0f, BobSize = 1.1f, BobRate = 1.5f;
         private bool _taken;
 
         public override void Update()
@@ -21,8 +27,31 @@ public partial class CaveControl
             localtime += Time.deltaTime;
             var p = transform.localPosition;
             float x = p.X + drift.X * Time.deltaTime;
-            transform.localPosition = new Vector3(x, 2f * MathF.Sin(2f * localtime), p.Z);
+            transform.localPosition = new Vector3(x, BobHeight + BobSize * MathF.Sin(BobRate * localtime), p.Z);
             if (!_taken && x < -40f) Destroy(gameObject);
+            else if (!_taken && Reaches()) Take();
+        }
+
+        private float _radius = -1f;
+
+        /// <summary>
+        /// Whether the duck's hit circle overlaps this pickup now. The pickup rides along with the run
+        /// and is placed by code each frame, so it measures the distance itself instead of waiting
+        /// for its trigger, which would sense where it was laid.
+        /// </summary>
+        private bool Reaches()
+        {
+            var hit = Cave != null ? Cave.hitBody : null;
+            if (hit == null) return false;
+            if (_radius < 0f)
+            {
+                var circle = GetComponent<CircleCollider2D>();
+                _radius = circle != null ? circle.radius * Math.Abs(transform.lossyScale.X) : 0.5f;
+            }
+            var a = transform.position;
+            var b = hit.transform.position;
+            float dx = a.X - b.X, dy = a.Y - b.Y, reach = _radius + HitRadius;
+            return dx * dx + dy * dy <= reach * reach;
         }
 
         public override void OnTriggerEnter2D(Collider2D other) => Meet(other);
@@ -38,10 +67,11 @@ public partial class CaveControl
 
         /// <summary>
         /// A suit is put on only by a duck that runs freely: a dying or knocked-out duck cannot tap
-        /// through the introduction, and a room or another introduction already holds the time scale.
+        /// through the introduction, and a room, a jetpack flight or another introduction already
+        /// holds the time scale.
         /// </summary>
         public bool CanTakeSuit => Cave == null
-            || !(Cave.stopProcessPlayerAction || Cave.sureDead || Cave.slowForSuit || Cave.RoomPlay);
+            || !(Cave.stopProcessPlayerAction || Cave.sureDead || Cave.slowForSuit || Cave.RoomPlay || Cave.jetpackActive);
 
         /// <summary>What meeting the duck does: a suit starts its introduction, a key is credited.</summary>
         public void Take()

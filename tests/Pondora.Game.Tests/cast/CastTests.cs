@@ -74,6 +74,7 @@ public class CastTests : IDisposable
         { CaveCast.EmberRing, CaveLayers.Hazard }, { CaveCast.Saw, CaveLayers.Hazard }, { CaveCast.Thrower, CaveLayers.Enemy },
         { CaveCast.Shellback, CaveLayers.Hazard }, { CaveCast.Mossling, CaveLayers.Hazard }, { CaveCast.Queen, CaveLayers.Enemy },
         { CaveCast.Stomper, CaveLayers.Hazard }, { CaveCast.Slime, CaveLayers.Hazard },
+        { CaveCast.Drifter("mossy"), CaveLayers.Enemy }, { CaveCast.Drifter("crystal"), CaveLayers.Enemy },
     };
 
     [Theory, MemberData(nameof(Kinds))]

@@ -24,6 +24,23 @@ public sealed class CaveBot
     /// <summary>How far ahead, in seconds of running, a hazard makes it jump from the ground.</summary>
     public float jumpLead = 0.2f;
 
+    /// <summary>
+    /// When above zero the bot plays blind: it presses for the first half of every period of this
+    /// many frames, whatever comes, the way a player tapping out a rhythm would.
+    /// </summary>
+    public int rhythmFrames;
+    /// <summary>
+    /// Height over the floor the bot keeps to when the way is clear; zero keeps it as low as it can.
+    /// Among the clear heights it takes the one nearest this.
+    /// </summary>
+    public float cruise;
+    /// <summary>When cruising, it makes for a suit pickup it sees coming while it wears none.</summary>
+    public bool goForSuits;
+    /// <summary>Suit pickups that came into view, and suits put on.</summary>
+    public int suitsSeen, suitsTaken;
+    private readonly HashSet<GameObject> _seenSuits = new();
+    private string _lastSuit = CaveControl.UnsuitName;
+
     private readonly CaveControlTestWorld _t;
     private readonly CaveControl _cave;
     private bool _held;
@@ -65,6 +82,10 @@ public sealed class CaveBot
 
     private void Watch()
     {
+        foreach (var item in GameObject.FindObjectsOfType<CaveControl.ItemBehaviour>())
+            if (item.itemType == "suit" && InView(item.transform.position) && _seenSuits.Add(item.gameObject)) suitsSeen++;
+        if (_cave.currentsuit != _lastSuit && _cave.currentsuit != CaveControl.UnsuitName) suitsTaken++;
+        _lastSuit = _cave.currentsuit;
         lowestBelowRoller = Math.Min(lowestBelowRoller, _cave.player.position.Y - _cave.playerbody.position.Y);
         var seg = SegmentAt(_cave.player.position.X);
         if (seg != null && (segments.Count == 0 || segments[^1] != seg)) segments.Add(seg);
@@ -74,7 +95,7 @@ public sealed class CaveBot
         {
             var p = _cave.hitBody.transform.position;
             var by = Physics2D.OverlapCircleAll(new Vector2(p.X, p.Y), CaveControl.HitRadius + 0.3f, HurtMask)
-                .Select(c => $"{c.gameObject.name}[{c.bounds.min.X - p.X:0.0}..{c.bounds.max.X - p.X:0.0} x {c.bounds.min.Y:0.0}..{c.bounds.max.Y:0.0}]").Distinct();
+                .Select(c => $"{c.gameObject.name}@{c.transform.position.Y - _cave.playerbody.position.Y:0.0}[{c.bounds.min.X - p.X:0.0}..{c.bounds.max.X - p.X:0.0} x {c.bounds.min.Y:0.0}..{c.bounds.max.Y:0.0}]").Distinct();
             by = by.Append($"duck y {p.Y:0.00} vy {_cave.player.velocity.Y:0.0} ground {_cave.ground.ground} held {_held}");
             knockOuts.Add(new KnockOut(Time.time, _cave.deepi, seg ?? "?", string.Join(",", by)));
         }
@@ -88,11 +109,46 @@ public sealed class CaveBot
         }
     }
 
+    private static bool InView(Vector3 p)
+    {
+        var cam = Camera.main;
+        return cam != null && Math.Abs(p.X - cam.transform.position.X) < 7.5f;
+    }
+
+    /// <summary>The height a suit pickup ahead will have when it reaches the duck, or NaN with none to go for.</summary>
+    private float SuitAhead(Vector2 duck)
+    {
+        if (!goForSuits || _cave.currentsuit != CaveControl.UnsuitName) return float.NaN;
+        foreach (var item in GameObject.FindObjectsOfType<CaveControl.ItemBehaviour>())
+        {
+            if (item.itemType != "suit" || !InView(item.transform.position)) continue;
+            float dx = item.transform.position.X - duck.X;
+            if (dx < -0.5f) continue;
+            float t = dx / CavePickups.PickupDrift;
+            var parent = item.transform.parent;
+            float baseY = parent != null ? parent.position.Y : 0f;
+            return baseY + CaveControl.ItemBehaviour.BobHeight
+                + CaveControl.ItemBehaviour.BobSize * MathF.Sin(CaveControl.ItemBehaviour.BobRate * (item.localtime + t));
+        }
+        return float.NaN;
+    }
+
     private void Decide()
     {
+        if (_cave.slowForSuit)
+        {
+            // The suit's guide waits for taps: tap through it as a player would.
+            Press(_t.FrameNow % 12 < 6);
+            return;
+        }
         if (_cave.stopProcessPlayerAction || Time.timeScale < 0.5f)
         {
             Press(false);
+            return;
+        }
+        if (rhythmFrames > 0)
+        {
+            Press(_t.FrameNow % rhythmFrames < rhythmFrames / 2);
             return;
         }
         var body = _cave.player;
@@ -114,12 +170,15 @@ public sealed class CaveBot
 
         float running = FloorAt(pos.X, pos.Y) + r;
         float best = float.NaN;
-        for (float h = Math.Max(floorTop + r, running); h <= ceilingLow - r; h += 0.2f)
-        {
-            if (boxes.Any(b => h > b.yMin && h < b.yMax)) continue;
-            best = h;
-            break;
-        }
+        float suitAt = SuitAhead(pos);
+        if (cruise > 0f) best = Cruise(float.IsNaN(suitAt) ? floorTop + cruise : suitAt, Math.Max(floorTop + r, running), ceilingLow - r, boxes);
+        else
+            for (float h = Math.Max(floorTop + r, running); h <= ceilingLow - r; h += 0.2f)
+            {
+                if (boxes.Any(b => h > b.yMin && h < b.yMax)) continue;
+                best = h;
+                break;
+            }
         if (float.IsNaN(best)) best = Math.Max(floorTop + r, running); // no clear line: run low
 
         if (grounded)
@@ -129,11 +188,42 @@ public sealed class CaveBot
             if (jump && _held && _heldSince < _t.FrameNow - 1) Press(false);
             else Press(jump);
         }
+        else if (cruise > 0f)
+        {
+            // Cruising, it steers by where the duck's climb or fall will have it a moment from now.
+            float soon = pos.Y + body.velocity.Y * 0.2f;
+            if (soon < best - 0.1f) Press(true);
+            else if (soon > best + 0.1f) Press(false);
+        }
         else if (pos.Y < best - 0.15f) Press(true);
         else if (pos.Y > best + 0.25f) Press(false);
     }
 
     private readonly record struct Band(float yMin, float yMax);
+
+    /// <summary>
+    /// The height to make for when cruising: within the clear run of heights nearest the wanted one,
+    /// the wanted height kept half a unit (or half the run) off the run's ends, so the duck
+    /// passes through the middle of a narrow gap rather than grazing its edge.
+    /// </summary>
+    private static float Cruise(float want, float lo, float hi, List<Band> boxes)
+    {
+        float bestLo = float.NaN, bestHi = float.NaN, bestDist = float.MaxValue;
+        float runLo = float.NaN;
+        for (float h = lo; h <= hi + 0.2f; h += 0.1f)
+        {
+            bool clear = h <= hi && !boxes.Any(b => h > b.yMin && h < b.yMax);
+            if (clear && float.IsNaN(runLo)) runLo = h;
+            if (clear || float.IsNaN(runLo)) continue;
+            float runHi = h - 0.1f;
+            float d = want < runLo ? runLo - want : want > runHi ? want - runHi : 0f;
+            if (d < bestDist) (bestDist, bestLo, bestHi) = (d, runLo, runHi);
+            runLo = float.NaN;
+        }
+        if (float.IsNaN(bestLo)) return float.NaN;
+        float slack = Math.Min(0.5f, (bestHi - bestLo) / 2f);
+        return Math.Max(bestLo + slack, Math.Min(want, bestHi - slack));
+    }
 
     /// <summary>The heights each hurting object in the window blocks, grown by the clearance.</summary>
     private List<Band> HazardsIn(float x0, float x1, float clearance)

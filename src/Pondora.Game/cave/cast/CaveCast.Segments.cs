@@ -34,4 +34,42 @@ public static partial class CaveCast
             .Gate("b", b, 9.5f, HeightOf(b), 1, 0.5f, 1.6f, 2.2f)
             .CoinTrail(-8f, -1f, 6).CoinArc(0f, 7f, 2.8f, 6).Prop(3, -4f).Prop(1, -9f, 0.7f);
     }
+
+    /// <summary>Heights over the floor the flock's wall spans, and the spacing of its members.</summary>
+    public const float WallLow = 0.5f, WallHigh = 7.9f, WallStep = 0.9f;
+
+    /// <summary>Free height, in world units, between the circles either side of a wall's gap in a zone of the given depth.</summary>
+    public static float GapOf(int depth) => 2.9f - 0.1f * Math.Min(depth, 4);
+
+    /// <summary>
+    /// The flock: a wall of the zone's drifters coming in with one gap, at a height drawn afresh for
+    /// each segment, so no fixed rhythm carries the duck through; it has to find the gap and go for it.
+    /// From the third zone on a second wall follows with its own gap.
+    /// </summary>
+    public static CaveSegmentBuilder Flock(string zone, int depth)
+    {
+        var b = new CaveSegmentBuilder(zone + "_flock", new CaveZoneLook(zone))
+            .CoinTrail(-8f, -2f, 5).Prop(3, -4f).Prop(1, -9f, 0.7f);
+        Wall(b, zone, depth, "w1", 0.2f);
+        if (depth >= 2) Wall(b, zone, depth, "w2", 1.9f);
+        return b;
+    }
+
+    /// <summary>Segments are laid at this scale, while the cast keeps its own size.</summary>
+    private const float LaidScale = 0.8f, DrifterRadius = 0.36f * 0.62f;
+
+    private static void Wall(CaveSegmentBuilder b, string zone, int depth, string id, float wait)
+    {
+        // Half the gap in the segment's own units, measured to the members' centres.
+        float half = (GapOf(depth) / 2f + DrifterRadius) / LaidScale;
+        float centre = Rng.Range(WallLow + half, WallHigh - half);
+        int n = 0;
+        for (float h = WallLow; h <= WallHigh + 0.01f; h += WallStep)
+        {
+            if (Math.Abs(h - centre) < half) continue;
+            b.Gate(id + "_" + n++, Drifter(zone), 9.5f, h, 1, 0.5f, wait);
+        }
+        // Coins mark the way through.
+        b.CoinLine(4f, centre, 9f, centre, 4);
+    }
 }

@@ -14,6 +14,9 @@ public static partial class CaveCast
         Mossling = Prefix + "Mossling", Queen = Prefix + "Queen", Bee = Prefix + "Bee",
         Stomper = Prefix + "Stomper", Slime = Prefix + "Slime";
 
+    /// <summary>The drifter of a zone's flock: a plain flier that keeps its height and drifts in slowly.</summary>
+    public static string Drifter(string zone) => Prefix + "Drifter/" + zone;
+
     public const float Warn = 0.8f;
     private const string Art = "cave/cast/";
 
@@ -51,6 +54,11 @@ public static partial class CaveCast
         Templates.Register(Bee, MakeBee);
         Templates.Register(Stomper, MakeStomper);
         Templates.Register(Slime, MakeSlime);
+        foreach (var zone in CaveZones.All)
+        {
+            var z = zone.name;
+            Templates.Register(Drifter(z), () => MakeDrifter(z));
+        }
     }
 
     /// <summary>The common body: picture, trigger circle, kinematic body and the warning.</summary>
@@ -366,6 +374,27 @@ public static partial class CaveCast
         m.loop = 0;
         // Then it sticks where it is, and goes once the duck has left it behind.
         m.destroyAfterWorkOut = false;
+        return go;
+    }
+
+    /// <summary>Each zone's flock member: its look, and how fast it drifts in (deeper zones drift faster).</summary>
+    private static (string sprite, Color tint, float speed) DrifterLook(string zone) => zone switch
+    {
+        "ember" => ("wisp", Color.white, 1.7f),
+        "crystal" => ("saw", Color.white, 2.0f),
+        "jungle" => ("bee", Color.white, 2.3f),
+        "frost" => ("wisp", new Color(0.65f, 0.85f, 1f), 2.6f),
+        _ => ("moth", Color.white, 1.4f),
+    };
+
+    /// <summary>Drifter: one of a flock that comes in as a wall with one gap; it keeps its height, so the gap stays where it is shown.</summary>
+    private static GameObject MakeDrifter(string zone)
+    {
+        var (sprite, tint, speed) = DrifterLook(zone);
+        var go = Actor("Drifter", sprite, 0.36f, CaveLayers.Enemy, "flap", 0.62f, 0.7f);
+        go.GetComponent<SpriteRenderer>().color = tint;
+        Drive(go, -speed);
+        if (sprite == "saw") Blade(go, 6f);
         return go;
     }
 }

@@ -28,8 +28,15 @@ public static partial class CaveSegments
         ("run", Run, 10f), ("hills", Hills, 12f), ("spikehop", SpikeHop, 12f), ("pit", Pit, 10f),
         ("stalactites", Stalactites, 9f), ("batwave", BatWave, 10f), ("climb", Climb, 8f), ("descent", Descent, 8f),
         ("sap", Sap, 6f), ("special", Special, 8f), ("cast", CaveCast.FirstWave, 10f), ("cast2", CaveCast.SecondWave, 8f),
-        ("cast3", CaveCast.ThirdWave, 7f),
+        ("cast3", CaveCast.ThirdWave, 7f), ("flock", CaveCast.Flock, 12f),
     };
+
+    /// <summary>
+    /// A segment's weight in a zone: the cast's waves and flocks come more often the deeper the
+    /// zone, so the cave asks more of the player as the run goes on.
+    /// </summary>
+    public static float WeightIn(string name, float weight, int zoneIndex) =>
+        name.StartsWith("cast", StringComparison.Ordinal) || name == "flock" ? weight * (1f + 0.3f * zoneIndex) : weight;
 
     private static CaveSegmentBuilder B(string zone, string shape, float width = 20f) =>
         new(zone + "_" + shape, new CaveZoneLook(zone), width);
@@ -84,7 +91,7 @@ public static partial class CaveSegments
             .CoinLine(-2f, 1.2f, 5f, 1.2f, 7).Stalactite(7.5f).Prop(2, -7f).Prop(1, 8.6f, 0.7f);
 
     public static CaveSegmentBuilder Sap(string zone, int d) =>
-        B(zone, "sap").SlowZone(-5f, 4f, 0.55f, 1.6f).CoinTrail(-5f, 4f, 8, 1.0f).Spikes(7f).CoinArc(5.5f, 8.8f, 2f, 3).Prop(3, -1f);
+        B(zone, "sap").SlowZone(-5f, 4f, 0.55f, 1.4f).CoinTrail(-5f, 4f, 8, 1.0f).Spikes(8.2f).CoinArc(6.7f, 9.7f, 2f, 3).Prop(3, -1f);
 
     /// <summary>Each zone's own challenge: linked bat gates, lava fireballs, crystal shards, spore clouds, snowballs.</summary>
     public static CaveSegmentBuilder Special(string zone, int d)

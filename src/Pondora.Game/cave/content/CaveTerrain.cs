@@ -56,7 +56,7 @@ public sealed class CaveTerrain
             var level = child.AddComponent<VUKPatLevel>();
             level.level = zone.name;
             foreach (var (name, _, weight) in CaveSegments.Sets[set])
-                level.beingRate.Add(new GroundSystem.VUKPatLevelRate(Templates.Get(CaveSegments.PathOf(zone.name, name)), weight));
+                level.beingRate.Add(new GroundSystem.VUKPatLevelRate(Templates.Get(CaveSegments.PathOf(zone.name, name)), CaveSegments.WeightIn(name, weight, i)));
             // A plain breather now and then, more often in the suits' sets, which are harder.
             level.beingRate.Add(new GroundSystem.VUKPatLevelRate(null, set == 0 ? 4f : 6f));
         }
