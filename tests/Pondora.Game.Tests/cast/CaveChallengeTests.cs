@@ -64,4 +64,50 @@ public class CaveChallengeTests
         Assert.True(reader.suitsSeen >= 2, "too few suits came by to judge");
         Assert.True(reader.suitsTaken * 4 >= reader.suitsSeen * 3, $"only {reader.suitsTaken} of {reader.suitsSeen} suits reached");
     }
+
+    /// <summary>
+    /// Through long runs, every cast member that comes within reach of the duck was on screen with its
+    /// warning for most of that warning first. Bees and boomerangs are let off their own: they come
+    /// out of a queen or a thrower that gave its warning in view.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(9)]
+    public void No_cast_member_reaches_the_duck_without_a_warning_seen_in_view(int seed)
+    {
+        using var t = new CaveControlTestWorld(seed);
+        var cave = t.LoadAndStart();
+        var reader = Reader(t, cave);
+        var warnedInView = new Dictionary<CastActor, float>();
+        var judged = new HashSet<CastActor>();
+        var late = new List<string>();
+        var kinds = new HashSet<string>();
+        reader.afterFrame = () =>
+        {
+            var duck = cave.hitBody.transform.position;
+            var cam = Camera.main;
+            foreach (var a in GameObject.FindObjectsOfType<CastActor>())
+            {
+                var p = a.transform.position;
+                if (!a.armed)
+                {
+                    var v = cam.WorldToViewportPoint(p);
+                    if (v.X > 0f && v.X < 1f && v.Y > 0f && v.Y < 1f)
+                        warnedInView[a] = warnedInView.GetValueOrDefault(a) + CaveControlTestWorld.Frame * Time.timeScale;
+                    continue;
+                }
+                if (a.gameObject.name is "Bee" or "Boomerang" || judged.Contains(a)) continue;
+                float dx = p.X - duck.X, dy = p.Y - duck.Y;
+                if (dx * dx + dy * dy > 2.5f * 2.5f) continue;
+                judged.Add(a);
+                kinds.Add(a.gameObject.name);
+                float seen = warnedInView.GetValueOrDefault(a);
+                if (seen < Math.Min(a.warnTime, CaveCast.Warn) * 0.6f || a.warnTime < 0.5f) late.Add($"{a.gameObject.name} at {cave.deepi:0} m seen warning for {seen:0.00} s of {a.warnTime:0.00}");
+            }
+        };
+        reader.PlayUntil(150f);
+        _out.WriteLine($"{judged.Count} cast members came near the duck by {cave.deepi:0} m: {string.Join(", ", kinds)}");
+        Assert.True(judged.Count >= 10, "too few cast members came near to judge");
+        Assert.Empty(late);
+    }
 }

@@ -41,6 +41,9 @@ public sealed class CaveBot
     private readonly HashSet<GameObject> _seenSuits = new();
     private string _lastSuit = CaveControl.UnsuitName;
 
+    /// <summary>Called after every frame it plays, for checks that watch the run as it goes.</summary>
+    public Action afterFrame;
+
     private readonly CaveControlTestWorld _t;
     private readonly CaveControl _cave;
     private bool _held;
@@ -64,6 +67,7 @@ public sealed class CaveBot
             Decide();
             _t.World.RunFrames(1, CaveControlTestWorld.Frame);
             Watch();
+            afterFrame?.Invoke();
         }
     }
 
