@@ -37,12 +37,13 @@ public sealed class SoakWorld : IDisposable
     /// <summary>Checks of their own that the soaks run after every frame.</summary>
     public Action afterFrame;
 
-    public SoakWorld(int seed, string label, Action<MemorySettingsStore> prepare = null)
+    /// <param name="newPlayer">A first start: no save at all, so the tutorial and the first duck are still to come.</param>
+    public SoakWorld(int seed, string label, Action<MemorySettingsStore> prepare = null, bool newPlayer = false)
     {
         this.label = label + " seed " + seed;
         Rng = new Random(seed * 7919 + label.Length);
         Store = new MemorySettingsStore();
-        Store.SetString(TownShowLevel.TutorialKey, "pass");
+        if (!newPlayer) Store.SetString(TownShowLevel.TutorialKey, "pass");
         prepare?.Invoke(Store);
         World = GameWorld.CreateForTests(seed, Store, Input);
         Trace.Sink = TraceLines.Add;

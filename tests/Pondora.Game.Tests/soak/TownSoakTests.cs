@@ -22,4 +22,21 @@ public class TownSoakTests(Xunit.Abstractions.ITestOutputHelper output)
         w.CheckSave();
         output.WriteLine($"{w.label}: {w.Frame} frames through {string.Join(", ", walk.scenes.Order())}; {w.runsBanked} runs banked, {w.minigamesCredited} games credited, at most {w.mostObjects} objects");
     }
+
+    public static IEnumerable<object[]> FirstStarts => SoakRuns.Seeds(1).Select(s => new object[] { s });
+
+    /// <summary>A first start from the boot scene: the logo, the menu, the opening, the first duck and the town's tutorial under random input.</summary>
+    [Theory]
+    [MemberData(nameof(FirstStarts))]
+    public void Random_first_starts_throw_nothing_and_find_their_way_home(int seed)
+    {
+        using var w = new SoakWorld(seed, "first start", newPlayer: true);
+        var m = new Monkey(w);
+        var walk = new Wander(w, m);
+        w.Start(SceneNames.Boot);
+        walk.Play(actions: 200);
+        WayOut.ToTown(w, m);
+        w.CheckSave();
+        output.WriteLine($"{w.label}: {w.Frame} frames through {string.Join(", ", walk.scenes.Order())}; {w.runsBanked} runs banked, {w.minigamesCredited} games credited, at most {w.mostObjects} objects");
+    }
 }
