@@ -29,10 +29,11 @@ public sealed partial class DrawListRenderer
         if (l + r > w) { float k = w / (l + r); l *= k; r *= k; }
         if (t + b > h) { float k = h / (t + b); t *= k; b *= k; }
 
-        int[] sx = { src.X, src.X + sl, src.Right - sr, src.Right };
-        int[] sy = { src.Y, src.Y + st, src.Bottom - sb, src.Bottom };
-        float[] dx = { 0, l, w - r, w };
-        float[] dy = { 0, t, h - b, h };
+        // On the stack: every panel and button is a sliced box, drawn every frame.
+        Span<int> sx = stackalloc int[] { src.X, src.X + sl, src.Right - sr, src.Right };
+        Span<int> sy = stackalloc int[] { src.Y, src.Y + st, src.Bottom - sb, src.Bottom };
+        Span<float> dx = stackalloc float[] { 0, l, w - r, w };
+        Span<float> dy = stackalloc float[] { 0, t, h - b, h };
         for (int row = 0; row < 3; row++)
         for (int col = 0; col < 3; col++)
         {

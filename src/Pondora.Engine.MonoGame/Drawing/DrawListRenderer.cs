@@ -30,6 +30,10 @@ public sealed partial class DrawListRenderer : IDisposable
     private Rectangle _full;
 
     public TextureCache Textures => _textures;
+    /// <summary>Pixels the last frame covered (clear and quads, by their boxes within the frame): a measure of fill.</summary>
+    public long PixelsLastFrame { get; private set; }
+    /// <summary>Commands of the last frame left out because an opaque picture or fill over the whole frame hid them.</summary>
+    public int HiddenLastFrame { get; private set; }
     public FontLibrary Fonts => _fonts;
 
     public DrawListRenderer(GraphicsDevice device, string fontsFolder)
@@ -45,18 +49,26 @@ public sealed partial class DrawListRenderer : IDisposable
     public void Render(DrawList list, RenderTarget2D target)
     {
         _device.SetRenderTarget(target);
-        var clear = list.ClearColor;
-        // The logical frame is opaque: the window shows it over black bars, and screenshots should match.
-        _device.Clear(new XnaColor(Clamp01(clear.r), Clamp01(clear.g), Clamp01(clear.b), 1f));
         _full = new Rectangle(0, 0, target.Width, target.Height);
+        Prepare(list);
+        int start = FirstShown(list, out var clear, out bool needsClear);
+        HiddenLastFrame = start;
+        PixelsLastFrame = 0;
+        // The logical frame is opaque: the window shows it over black bars, and screenshots should match.
+        if (needsClear)
+        {
+            _device.Clear(new XnaColor(Clamp01(clear.r), Clamp01(clear.g), Clamp01(clear.b), 1f));
+            PixelsLastFrame += (long)target.Width * target.Height;
+        }
         _clips.Clear();
         _device.ScissorRectangle = _full;
-        Prepare(list);
         _device.Textures[0] = null;
         Begin();
-        for (int i = 0; i < list.Commands.Count; i++)
+        var commands = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.Commands);
+        for (int i = start; i < commands.Length; i++)
         {
-            var c = list.Commands[i];
+            ref readonly var c = ref commands[i];
+            PixelsLastFrame += Coverage(c);
             try { Draw(c, i); }
             catch (Exception ex) when (ex is not OutOfMemoryException)
             {
@@ -66,6 +78,79 @@ public sealed partial class DrawListRenderer : IDisposable
         }
         EndBatch();
         _device.SetRenderTarget(null);
+    }
+
+    /// <summary>
+    /// The first command worth drawing: everything before the last opaque fill or opaque picture that covers the
+    /// whole frame outside any clip is hidden by it (a camera clearing over another, a backdrop over the camera's
+    /// colour). A covering fill becomes the frame's clear colour; a covering picture makes the clear needless.
+    /// </summary>
+    private int FirstShown(DrawList list, out Color clear, out bool needsClear)
+    {
+        clear = list.ClearColor;
+        needsClear = true;
+        int start = 0, depth = 0;
+        var commands = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.Commands);
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            switch (c.kind)
+            {
+                case DrawKind.PushClip: depth++; break;
+                case DrawKind.PopClip: depth = Math.Max(0, depth - 1); break;
+                case DrawKind.Rect when depth == 0 && c.color.a >= 1f && Covers(c, c.size.X, c.size.Y):
+                    start = i + 1;
+                    clear = c.color;
+                    needsClear = true;
+                    break;
+                case DrawKind.Sprite when depth == 0 && c.color.a >= 1f && c.texture?.Native is Texture2D tex && _textures.IsOpaque(tex):
+                {
+                    var src = SourceOf(c, tex);
+                    if (!Covers(c, src.Width, src.Height)) break;
+                    start = i;
+                    needsClear = false;
+                    break;
+                }
+            }
+        }
+        return start;
+    }
+
+    /// <summary>Whether an unrotated box of w x h units, placed by the command's position, origin and scale, covers the frame.</summary>
+    private bool Covers(in DrawCommand c, float w, float h)
+    {
+        if (c.rotation != 0f || c.scale.X <= 0f || c.scale.Y <= 0f || w <= 0f || h <= 0f) return false;
+        // Rects give their origin in box pixels and are drawn as a scaled texel, like DrawQuad does with them.
+        float x0 = c.position.X - c.origin.X * c.scale.X, y0 = c.position.Y - c.origin.Y * c.scale.Y;
+        float x1 = x0 + w * c.scale.X, y1 = y0 + h * c.scale.Y;
+        return x0 <= 0f && y0 <= 0f && x1 >= _full.Width && y1 >= _full.Height;
+    }
+
+    /// <summary>The frame pixels a command's box covers, roughly (rotation ignored); text counts as none.</summary>
+    private long Coverage(in DrawCommand c)
+    {
+        float w, h;
+        switch (c.kind)
+        {
+            case DrawKind.Sprite when c.texture?.Native is Texture2D tex:
+            {
+                var src = SourceOf(c, tex);
+                w = src.Width;
+                h = src.Height;
+                break;
+            }
+            case DrawKind.Rect or DrawKind.Sliced or DrawKind.Tiled:
+                w = c.size.X;
+                h = c.size.Y;
+                break;
+            default: return 0;
+        }
+        float sx = Math.Abs(c.scale.X), sy = Math.Abs(c.scale.Y);
+        float x0 = c.position.X - c.origin.X * sx, y0 = c.position.Y - c.origin.Y * sy;
+        float x1 = Math.Min(_full.Width, x0 + w * sx), y1 = Math.Min(_full.Height, y0 + h * sy);
+        x0 = Math.Max(0, x0);
+        y0 = Math.Max(0, y0);
+        return x1 > x0 && y1 > y0 ? (long)((x1 - x0) * (y1 - y0)) : 0;
     }
 
     /// <summary>

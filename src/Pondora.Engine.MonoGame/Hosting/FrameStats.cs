@@ -31,6 +31,16 @@ public sealed class FrameStats
     public double LogicSpeed => _logicTotalMs > 0 ? _gameSeconds / (_logicTotalMs / 1000.0) : 0;
     public ReadOnlySpan<long> AllocatedPerFrame => _alloc.AsSpan(0, _frames);
 
+    private double[] _fill = new double[4096];
+    private int _fills;
+
+    /// <summary>Records one drawn frame's fill, in frames' worth of pixels.</summary>
+    public void RecordFill(long pixels, int framePixels)
+    {
+        Grow(ref _fill, _fills);
+        _fill[_fills++] = framePixels > 0 ? (double)pixels / framePixels : 0;
+    }
+
     public void BeginStep() => _stepStart = Stopwatch.GetTimestamp();
 
     /// <summary>Ends one world step that advanced the game's clock by <paramref name="gameSeconds"/>.</summary>
@@ -119,6 +129,11 @@ public sealed class FrameStats
             var (p50, p99, max) = Distribution(bytes);
             yield return string.Format(ci, "timing alloc p50 {0:0} p99 {1:0} max {2:0} bytes per frame, zero on {3:0.0}% of frames",
                 p50, p99, max, 100.0 * zero / _frames);
+        }
+        if (_fills > 0)
+        {
+            var (p50, p99, max) = Distribution(_fill.AsSpan(0, _fills));
+            yield return string.Format(ci, "timing fill p50 {0:0.00} p99 {1:0.00} max {2:0.00} frames of pixels per frame", p50, p99, max);
         }
         yield return string.Format(ci, "timing textures loaded {0} in play {1}", TexturesLoaded, TexturesLoadedInPlay);
         // Methods the runtime compiled while the game ran (those without ahead-of-time code, and tier-ups).

@@ -178,6 +178,7 @@ public sealed class PondoraGame : Game
             foreach (var t in _fresh) _renderer.Textures.Get(t);
         _fresh.Clear();
         _renderer.Render(_drawList, _target);
+        _hooks.Stats?.RecordFill(_renderer.PixelsLastFrame, _world.ScreenWidth * _world.ScreenHeight);
         int loaded = _renderer.Textures.LoadedCount - loadedBefore;
         if (loaded > 0 && _hooks.Stats is { } stats)
         {
@@ -197,8 +198,11 @@ public sealed class PondoraGame : Game
         if (_options.Frames > 0 && _steps >= _options.Frames) FinishRun();
 
         GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Clear(XnaColor.Black);
         var box = CurrentLetterbox();
+        // The bars are cleared only when there are bars: a window of the frame's own shape is covered by the frame.
+        var pp = GraphicsDevice.PresentationParameters;
+        if (box.Destination != new Microsoft.Xna.Framework.Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight))
+            GraphicsDevice.Clear(XnaColor.Black);
         _presentBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
         _presentBatch.Draw(_target, box.Destination, XnaColor.White);
         _presentBatch.End();
