@@ -13,8 +13,14 @@ public static class CaveLoadingScene
         Kit.Camera(look.sky);
         var screen = Kit.Screen("Loading Screen");
         Kit.FullScreen(screen.transform, "Backdrop", look.sky);
-        Kit.Rect(screen.transform, "Far Rock", new Vector2(0, -260), new Vector2(Kit.Width * 2f, 200), look.far);
-        Kit.Rect(screen.transform, "Near Rock", new Vector2(0, -330), new Vector2(Kit.Width * 2f, 80), look.near);
+        // The mouth of the first zone, the mossy cave the run starts in; its colours stand in when the picture is missing.
+        if (Resources.LoadSprite(Kit.CaveArt.MossyCave) != null)
+            Kit.Image(screen.transform, "Cave", Kit.CaveArt.MossyCave, Vector2.Zero, new Vector2(Kit.Width * 1.5f, Kit.Height * 1.5f));
+        else
+        {
+            Kit.Rect(screen.transform, "Far Rock", new Vector2(0, -260), new Vector2(Kit.Width * 2f, 200), look.far);
+            Kit.Rect(screen.transform, "Near Rock", new Vector2(0, -330), new Vector2(Kit.Width * 2f, 80), look.near);
+        }
         Kit.Heading(screen.transform, "Title", "Into the Cave", new Vector2(0, 220), 72, Skin.GoldHeading);
 
         var duck = DuckFigure.Build(null, "Duck", Vector2.Zero, 0.7f);

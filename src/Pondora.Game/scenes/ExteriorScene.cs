@@ -67,6 +67,9 @@ public static class ExteriorScene
         var popup = Kit.Popup(parent, "Decoration Panel", new Vector2(1000, 420), "Decorate", onClose: setting.UIClose);
         popup.gameObject.SetActive(false);
         setting.panel = popup.gameObject;
+        // The panel sits a little low, so its ribbon stays clear of the screen's own.
+        var at = popup.panel.GetComponent<RectTransform>();
+        at.anchoredPosition += new Vector2(0, -36);
         var grid = Kit.ScrollList(popup.panel, "List", new Vector2(0, 20), new Vector2(920, 230), vertical: false, spacing: 16);
         setting.UI = grid.content.transform;
         setting.Preview = Entry;

@@ -55,7 +55,7 @@ public static partial class Ui
         /// <summary>The shop's picture of an item ("hat", "shirt", ...), as a boss's prize shows it.</summary>
         public static string ShopPicture(string category, int id) => "icons/shop/" + category + "/" + category + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         /// <summary>The cave backdrops behind the results and the prize machine.</summary>
-        public const string CrystalCave = "cave/crystal/backdrop", JungleCave = "cave/jungle/backdrop";
+        public const string CrystalCave = "cave/crystal/backdrop", JungleCave = "cave/jungle/backdrop", MossyCave = "cave/mossy/backdrop";
     }
 
     /// <summary>A soft light burst behind a card: it draws at a fifth of its strength (a quarter for a big win).</summary>

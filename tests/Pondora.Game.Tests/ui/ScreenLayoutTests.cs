@@ -56,6 +56,44 @@ public class ScreenLayoutTests
         Assert.True(problems.Count == 0, scene + ":\n" + string.Join("\n", problems));
     }
 
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Each_popup_of_a_screen_opens_on_the_screen_with_its_ribbon_clear_of_the_screens_own(string scene)
+    {
+        using var w = new ShellTestWorld(input: new LiveInput());
+        w.Start(scene);
+        w.World.RunFrames(120);
+        var ribbons = GameObject.FindObjectsOfType<RectTransform>()
+            .Where(r => r.gameObject.activeInHierarchy && r.gameObject.name is "Banner" or "Sign" && r.gameObject.GetComponentInParent<global::UI.Popup>() == null)
+            .Select(r => r.ScreenRect).ToList();
+        var problems = new List<string>();
+        foreach (var popup in GameObject.FindObjectsOfType<global::UI.Popup>(includeInactive: true))
+        {
+            if (popup.gameObject.activeSelf || !popup.transform.parent.gameObject.activeInHierarchy) continue;
+            popup.gameObject.SetActive(true);
+            w.World.RunFrames(30);
+            var panel = popup.panel.GetComponent<RectTransform>().ScreenRect;
+            var screen = UIMath.RootCanvasOf(popup.transform).GetComponent<RectTransform>().ScreenRect;
+            if (panel.x < screen.x || panel.xMax > screen.xMax || panel.y < screen.y || panel.yMax > screen.yMax)
+                problems.Add($"{popup.gameObject.name} leaves the screen: {panel}");
+            var own = popup.panel.Find("Banner");
+            if (own != null)
+            {
+                var r = own.GetComponent<RectTransform>().ScreenRect;
+                foreach (var other in ribbons)
+                {
+                    float overlap = Math.Min(r.yMax, other.yMax) - Math.Max(r.y, other.y);
+                    bool across = Math.Min(r.xMax, other.xMax) > Math.Max(r.x, other.x);
+                    // The ribbons' boxes hold a little clear margin; more than that is ribbon over ribbon.
+                    if (across && overlap > 16) problems.Add($"{popup.gameObject.name}'s ribbon covers the screen's by {overlap} pixels");
+                }
+            }
+            popup.gameObject.SetActive(false);
+            w.World.Step();
+        }
+        Assert.True(problems.Count == 0, scene + ":\n" + string.Join("\n", problems));
+    }
+
     public static TheoryData<string> ShopsWithGrids => new(ShopDemoScenes.Names().Where(n => !n.Contains("cashshop")));
 
     [Theory]
