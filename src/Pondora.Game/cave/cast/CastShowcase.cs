@@ -3,7 +3,8 @@ using ExtraAPI;
 /// <summary>
 /// Developer scenes "Cave Cast &lt;zone&gt;" that line up a zone's cast on a stretch of its own
 /// floor under its background, for screenshots and a look at the pictures: each member holds still
-/// where it stands (spinners spin, cinders circle), and the last one still shows its warning mark.
+/// where it stands (spinners spin, cinders circle), the last one still shows its warning mark, and
+/// the zone's flock stands as a wall with its gap at the right.
 /// </summary>
 public static class CastShowcase
 {
@@ -42,13 +43,20 @@ public static class CastShowcase
             seg.transform.position = new Vector3(i * 20f, 0f, 0f);
         }
 
+        // The members spread over the view from the left, and the flock's wall with its gap on the right.
         var kinds = CaveCast.Of(zone);
-        float[] xs = { -5.5f, -0.5f, 4.2f };
         for (int k = 0; k < kinds.Length; k++)
         {
-            var go = Templates.Get(kinds[k]).Instantiate(new Vector3(xs[k], Height(kinds[k]), 0f));
+            float x = -6.3f + k * 10.2f / kinds.Length;
+            var go = Templates.Get(kinds[k]).Instantiate(new Vector3(x, Height(kinds[k]), 0f));
             Hold(go, warning: k == kinds.Length - 1);
             Companions(kinds[k], go);
+        }
+        for (float h = 0.6f; h < 6.4f; h += 0.72f)
+        {
+            if (h > 2.2f && h < 4.6f) continue;
+            var d = Templates.Get(CaveCast.Drifter(zone)).Instantiate(new Vector3(6.6f, h, 0f));
+            Hold(d, warning: false);
         }
     }
 
