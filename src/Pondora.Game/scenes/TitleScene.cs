@@ -19,8 +19,9 @@ public static class TitleScene
         bool legacy = page == TitleMain.titlePageList.legacyTitle;
         Kit.Camera(Skin.Lake.sky);
         var screen = Kit.Screen(legacy ? "Title" : "NewTitle");
-        Kit.FullScreen(screen.transform, "Backdrop", Skin.Lake.sky);
-        Kit.Rect(screen.transform, "Ground", new Vector2(0, -300), new Vector2(Kit.Width * 2f, 160), Skin.Lake.near);
+        // The pond of the main menu, where the page is opened from: one painted place in place of flat bands.
+        Kit.FullScreen(screen.transform, "Sky", Skin.Lake.sky);
+        Kit.Box(screen.transform, "Backdrop", Vector2.Zero, new Vector2(Kit.Width, Kit.Height), Skin.MenuBackdrop);
         Clouds.Add(screen.transform, 3, seed: 21);
         var main = screen.AddComponent<TitleMain>();
         main.titlePage = page;

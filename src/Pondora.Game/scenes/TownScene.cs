@@ -47,7 +47,8 @@ public static class TownScene
         Props();
         show.CaveEnt = GameObject.Find(TownStreet.Cave);
         show.Arcade = GameObject.Find("Building Arcade");
-        show.ArrowtoCave = Sprite(null, "Arrow To Cave", "town/arrow_cave", new Vector3(8f, TownStreet.GroundY + 0.9f, -0.3f), Order.Front, 0.7f);
+        // The way to the cave is marked on the pavement, clear of the doors and windows it passes.
+        show.ArrowtoCave = Sprite(null, "Arrow To Cave", "town/arrow_cave", new Vector3(8f, TownStreet.GroundY - 0.45f, -0.3f), Order.Front, 0.7f);
         MainMenuScene.Bob(show.ArrowtoCave, 12f, 1.2f);
         show.tutorialpoint = TownStreet.Tutorial.Select(t => GameObject.Find(t.building)).ToArray();
         show.tutorialText = TownStreet.Tutorial.Select(t => t.caption).ToArray();
