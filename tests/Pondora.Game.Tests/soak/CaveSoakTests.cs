@@ -10,6 +10,7 @@ public class CaveSoakTests(Xunit.Abstractions.ITestOutputHelper output)
     public void Random_cave_runs_end_banked_as_reported_and_lead_home(int seed)
     {
         using var w = new SoakWorld(seed, "cave");
+        w.DrawMachine();
         var m = new Monkey(w);
         var soak = new CaveSoak(w, m);
         w.Start(SceneNames.Town);

@@ -34,6 +34,25 @@ public sealed class SoakWorld : IDisposable
     private (int coins, int gems, int keys, bool viaPrizes)? _runEnd;
     public int runsBanked, minigamesCredited;
     public int mostObjects;
+    /// <summary>How long each frame lasts in real time; 1/60 s unless a soak draws a machine of its own.</summary>
+    public Func<float> frameTime;
+
+    /// <summary>
+    /// Frames as a machine of the seed's kind gives them: a steady 60 or 30 a second, a fast screen's 144, or an
+    /// uneven 60 with now and then a hitch of a fifth of a second.
+    /// </summary>
+    public void DrawMachine()
+    {
+        var r = new Random(Rng.Next());
+        frameTime = r.Next(4) switch
+        {
+            0 => null,
+            1 => () => 1f / 30f,
+            2 => () => 1f / 144f,
+            _ => () => r.Next(200) == 0 ? 0.2f : (float)(1.0 / 60.0 * (0.7 + 0.6 * r.NextDouble())),
+        };
+    }
+
     /// <summary>Checks of their own that the soaks run after every frame.</summary>
     public Action afterFrame;
 
@@ -73,7 +92,7 @@ public sealed class SoakWorld : IDisposable
         var before = (Data.userData.coins, Data.userData.gems, Data.userData.keys);
         int frame = World.Clock.frameCount;
         double unscaled = World.Clock.unscaledTime;
-        World.Step();
+        World.Step(frameTime?.Invoke() ?? 1f / 60f);
         Check(World.Clock.frameCount > frame && World.Clock.unscaledTime > unscaled, "the clock stood still");
         Check(Errors.Count == 0 && World.ErrorCount == 0, "an error was logged: " + string.Join("\n", Errors.Take(3)));
         Check(float.IsFinite(Time.timeScale) && Time.timeScale >= 0f && Time.timeScale < 100f, $"time scale {Time.timeScale}");

@@ -13,6 +13,7 @@ public class TownSoakTests(Xunit.Abstractions.ITestOutputHelper output)
     public void Random_walks_from_the_town_throw_nothing_and_find_their_way_home(int seed)
     {
         using var w = new SoakWorld(seed, "town");
+        w.DrawMachine();
         var m = new Monkey(w);
         var walk = new Wander(w, m);
         w.Start(SceneNames.Town);
@@ -31,6 +32,7 @@ public class TownSoakTests(Xunit.Abstractions.ITestOutputHelper output)
     public void Random_first_starts_throw_nothing_and_find_their_way_home(int seed)
     {
         using var w = new SoakWorld(seed, "first start", newPlayer: true);
+        w.DrawMachine();
         var m = new Monkey(w);
         var walk = new Wander(w, m);
         w.Start(SceneNames.Boot);
