@@ -71,6 +71,7 @@ public static class ExteriorScene
         var at = popup.panel.GetComponent<RectTransform>();
         at.anchoredPosition += new Vector2(0, -36);
         var grid = Kit.ScrollList(popup.panel, "List", new Vector2(0, 20), new Vector2(920, 230), vertical: false, spacing: 16);
+        grid.gameObject.AddComponent<CentredRow>().list = grid;
         setting.UI = grid.content.transform;
         setting.Preview = Entry;
         setting.buyButton = Kit.Button(popup.panel, "Button Buy", "Buy", new Vector2(0, -150), new Vector2(260, 84), setting.buyclick, Kit.ButtonStyle.Green, Kit.CaveArt.Coin, 34);

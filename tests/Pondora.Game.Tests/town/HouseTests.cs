@@ -43,6 +43,19 @@ public class HouseTests
     }
 
     [Fact]
+    public void A_short_row_of_variants_stands_in_the_middle_of_the_panel()
+    {
+        using var w = Garden();
+        var setting = GameObject.FindObjectOfType<DecorationSetting>();
+        TapSpot(w, "RoofOfHouse");
+        w.World.RunFrames(3);
+        var rows = Entries(setting).Select(e => e.GetComponent<RectTransform>().ScreenRect).ToList();
+        var panel = setting.panel.GetComponent<global::UI.Popup>().panel.GetComponent<RectTransform>().ScreenRect;
+        float left = rows.Min(r => r.x) - panel.x, right = panel.xMax - rows.Max(r => r.xMax);
+        Assert.True(Math.Abs(left - right) < 2f, $"{left} pixels on the left against {right} on the right");
+    }
+
+    [Fact]
     public void Variant_one_is_free_a_dear_one_shows_no_buy_button_and_a_bought_one_stays_after_leaving()
     {
         using (var w = Garden())
