@@ -21,8 +21,37 @@ public sealed class Popup : Behaviour
     public bool closesOnBack = true;
     /// <summary>What Back does to a popup that does not close on it; nothing when unset.</summary>
     public Action onBack;
+    /// <summary>The dim behind the panel. Only the topmost open popup's dim shows, so popups stacked on one another darken the screen once.</summary>
+    public Image dim;
+
+    private readonly List<PanelLayer> _open = new();
 
     public bool isOpen => this != null && gameObject.activeInHierarchy;
+
+    public override void LateUpdate() => ShowTopDimOnly();
+
+    public override void OnDisable()
+    {
+        // The popup under this one darkens the screen again from this frame on.
+        ShowTopDimOnly();
+    }
+
+    /// <summary>Shows the dim of the topmost open popup and hides the others.</summary>
+    private void ShowTopDimOnly()
+    {
+        var ui = GameWorld.Current?.FindSystem<UISystem>();
+        if (ui == null) return;
+        ui.OpenLayers(_open);
+        bool topFound = false;
+        for (int i = _open.Count - 1; i >= 0; i--)
+        {
+            if (_open[i].gameObject.GetComponent<Popup>() is not { dim: { } d } popup || popup == null) continue;
+            bool show = !topFound;
+            topFound = true;
+            if (d.enabled != show) d.enabled = show;
+        }
+        _open.Clear();
+    }
 
     /// <summary>What the engine's back stack calls when Back reaches this popup.</summary>
     public void Back()

@@ -25,6 +25,7 @@ public static partial class Ui
         var popup = root.AddComponent<Popup>();
         popup.panel = panel.transform;
         popup.onClose = onClose;
+        popup.dim = dim.GetComponent<Image>();
         popup.layer = root.AddComponent<PanelLayer>();
         popup.layer.onBack.AddListener(popup.Back);
         if (title != null) Banner(panel.transform, "Banner", title, new Vector2(0, size.Y / 2f));

@@ -83,6 +83,44 @@ public class KitTests
         Assert.Equal(1, under);
     }
 
+    /// <summary>The full-screen dims drawn this frame.</summary>
+    private static int DimsDrawn(KitWorld k)
+    {
+        var list = new DrawList();
+        list.Clear(k.World.ScreenWidth, k.World.ScreenHeight);
+        k.World.GetSystem<UISystem>().Draw(list);
+        return list.Commands.Count(c => c.kind == DrawKind.Rect && c.color == global::UI.Skin.Dim.tint && c.size.X >= k.World.ScreenWidth);
+    }
+
+    [Fact]
+    public void Popups_stacked_on_one_another_darken_the_screen_once_and_the_one_below_darkens_it_again_when_the_top_closes()
+    {
+        using var k = new KitWorld();
+        var screen = Kit.Screen("Screen");
+        Assert.InRange(global::UI.Skin.Dim.tint.a, 0.45f, 0.55f);
+        var first = Kit.Popup(screen.transform, "First", new Vector2(500, 300), "First");
+        k.World.Step();
+        Assert.Equal(1, DimsDrawn(k));
+        var second = Kit.Popup(screen.transform, "Second", new Vector2(400, 200), "Second");
+        // One on its own canvas (the login popup's way) above both.
+        var third = Kit.Popup(null, "Third", new Vector2(300, 200));
+        third.GetComponent<Canvas>().sortingOrder = 50;
+        k.World.Step();
+        Assert.Equal(1, DimsDrawn(k));
+        Assert.True(third.dim.enabled);
+        Assert.False(second.dim.enabled || first.dim.enabled);
+
+        third.Close();
+        Assert.Equal(1, DimsDrawn(k));
+        Assert.True(second.dim.enabled);
+        k.Key(KeyCode.Escape);
+        Assert.Equal(1, DimsDrawn(k));
+        Assert.True(first.dim.enabled);
+        first.Close();
+        k.World.Step();
+        Assert.Equal(0, DimsDrawn(k));
+    }
+
     [Fact]
     public void A_popup_that_needs_an_answer_keeps_back_from_reaching_anything()
     {
