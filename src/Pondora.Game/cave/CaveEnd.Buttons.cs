@@ -13,28 +13,40 @@ public partial class CaveEnd
     public void retry()
     {
         Log.Info("analytics button_click CaveOverClickRetry");
+        // A story item found in this run keeps its chapter waiting for the next trip to the town.
+        if (CaveControl.storycarry != -1)
+        {
+            StoryOwed.Add(CaveControl.storycarry);
+            CaveControl.storycarry = -1;
+        }
         Transition.ToScene(SceneNames.CaveLoading, true);
     }
 
-    /// <summary>Home to the town; a story item found in this run is rewarded and its chapter plays first.</summary>
+    /// <summary>
+    /// Home to the town. A story item found in this run, and any found in earlier runs whose chapters are still
+    /// waiting, are rewarded (item n gives the first n rewards) and their chapters play first, in story order.
+    /// </summary>
     public void town()
     {
         Log.Info("analytics button_click CaveOverClickTown");
         GameServices.accountServer.UploadSave();
         int story = CaveControl.storycarry;
-        if (story == -1)
+        CaveControl.storycarry = -1;
+        if (story != -1) StoryOwed.Add(story);
+        var owed = StoryOwed.Read();
+        if (owed.Count == 0 && story == -1)
         {
             Transition.ToScene(SceneNames.Town, true);
             return;
         }
+        int highest = owed.Count > 0 ? Math.Max(story, owed[^1]) : story;
         for (int i = 0; i < StoryRewards.Length; i++)
-            if (story > i) CaveControl.UnlockItem(StoryRewards[i].category, StoryRewards[i].id, "story");
-        if (story > 5) Challenges.UpdateProgress("Beat the game", 1f);
-        int cutscene = story + 2;
+            if (highest > i) CaveControl.UnlockItem(StoryRewards[i].category, StoryRewards[i].id, "story");
+        if (highest > 5) Challenges.UpdateProgress("Beat the game", 1f);
+        int cutscene = owed.Count > 0 ? (int)StoryOwed.CutsceneOf(owed[0]) : story + 2;
         if (cutscene == ThankYouCutscene) cutscene = EndingCutscene;
         GameServices.cutscenes.SetCutscene(cutscene);
-        if (story > 0) Log.Info("analytics Cutscene StartCutscene" + story);
-        CaveControl.storycarry = -1;
+        foreach (int chapter in owed) Log.Info("analytics Cutscene StartCutscene" + chapter);
         MyLoadScene.LoadScene(SceneNames.Cutscene);
     }
 }

@@ -143,6 +143,16 @@ public partial class Cutscene : Behaviour
         var finished = playing;
         cutscene = CutsceneList.non;
         Say("cutscene end " + finished);
+        int chapter = StoryOwed.ChapterOf(finished);
+        if (chapter > 0) StoryOwed.Watched(chapter);
+        // Chapters found in earlier runs and still waiting play one after the other before the town.
+        var waiting = chapter > 0 && chapter < StoryOwed.Chapters ? StoryOwed.Read() : null;
+        if (waiting is { Count: > 0 })
+        {
+            GameServices.cutscenes.SetCutscene((int)StoryOwed.CutsceneOf(waiting[0]));
+            MyLoadScene.LoadScene(SceneNames.Cutscene);
+            return;
+        }
         switch (finished)
         {
             case CutsceneList.ending:
