@@ -16,6 +16,11 @@ public class InputField : Selectable, IPointerClickHandler
     public Graphic placeholder;
     public ContentType contentType = ContentType.Standard;
     public bool readOnly;
+    /// <summary>
+    /// Whether Back (Escape, the pad's B) while typing here also goes on to the open layer, closing a form in one
+    /// press; otherwise it only ends the editing.
+    /// </summary>
+    public bool backClosesLayer;
     /// <summary>Caret blinks per second.</summary>
     public float caretBlinkRate = 0.85f;
     public EngineEvent<string> onValueChanged = new();

@@ -69,6 +69,11 @@ public sealed class UINavigator
                 input.Consume(KeyCode.PadB);
                 try { field.DeactivateInputField(); }
                 catch (Exception ex) { world.ReportError(field, ex); }
+                if (field.backClosesLayer && _ui.TopLayer() is { } layer)
+                {
+                    try { layer.Back(); }
+                    catch (Exception ex) { world.ReportError(layer, ex); }
+                }
             }
             return;
         }

@@ -18,6 +18,11 @@ public class LoginPopup : Behaviour
     public GameObject newAccount, existingAccount, newTab, existingTab, createButton, loginButton, message;
     public Popup popup;
 
+    // The order Tab and the arrows go through on each page, top to bottom.
+    private GameObject[] newOrder, existingOrder;
+    private GameObject lastFocused;
+    private InputField[] fields;
+
     private API.OnlineService service;
     private TaskCompletionSource<API.SocialResult> done;
     private bool waiting;
@@ -58,7 +63,16 @@ public class LoginPopup : Behaviour
         login.loginButton = Kit.Button(e, "Log In", "Log In", new Vector2(0, -215), new Vector2(300, 86), login.LogIn, Kit.ButtonStyle.Green);
 
         login.message = Kit.Label(p, "Message", "", new Vector2(0, -132), new Vector2(780, 72), Skin.Small, fontSize: 25, wrap: true);
+        login.newOrder = new[] { login.newTab, login.existingTab, login.newName.gameObject, login.newPassword.gameObject, login.createButton };
+        login.existingOrder = new[] { login.newTab, login.existingTab, login.accountNumber.gameObject, login.accountPassword.gameObject, login.loginButton };
+        login.fields = new[] { login.newName, login.newPassword, login.accountNumber, login.accountPassword };
+        foreach (var field in login.fields)
+        {
+            field.backClosesLayer = true;
+            field.onEndEdit.AddListener(_ => login.EndedEditing());
+        }
         login.ShowPage(true);
+        login.FocusOn(login.newName.gameObject, ring: false);
         return login;
     }
 
@@ -71,8 +85,11 @@ public class LoginPopup : Behaviour
 
     public void ShowPage(bool create)
     {
+        bool turned = newAccount.activeSelf != create;
         newAccount.SetActive(create);
         existingAccount.SetActive(!create);
+        // The page's first field takes the typing when the page opens.
+        if (turned) FocusOn(create ? newName.gameObject : accountNumber.gameObject, ring: false);
         Kit.SetButtonStyle(newTab, create ? Kit.ButtonStyle.Green : Kit.ButtonStyle.Blue);
         Kit.SetButtonStyle(existingTab, create ? Kit.ButtonStyle.Blue : Kit.ButtonStyle.Green);
         Say(create ? "Your name shows on the leaderboard; the password lets you log in on another computer."
@@ -82,16 +99,85 @@ public class LoginPopup : Behaviour
     public void Create()
     {
         string name = newName.text.Trim(), password = newPassword.text;
-        if (name.Length == 0) { Say("Give your account a name."); return; }
-        if (password.Length < 6) { Say("The password needs at least 6 letters."); return; }
+        if (name.Length == 0) { Say("Give your account a name."); FocusOn(newName.gameObject); return; }
+        if (password.Length < 6) { Say("The password needs at least 6 letters."); FocusOn(newPassword.gameObject); return; }
         Send(Client.SignUp(name, password));
     }
 
     public void LogIn()
     {
         string number = accountNumber.text.Trim(), password = accountPassword.text;
-        if (number.Length == 0 || password.Length == 0) { Say("Give the account number and its password."); return; }
+        if (number.Length == 0 || password.Length == 0)
+        {
+            Say("Give the account number and its password.");
+            FocusOn(number.Length == 0 ? accountNumber.gameObject : accountPassword.gameObject);
+            return;
+        }
         Send(Client.SignIn(number, password));
+    }
+
+    /// <summary>The open page's fields and buttons in the order Tab and the arrows go through them.</summary>
+    private GameObject[] Order => newAccount.activeSelf ? newOrder : existingOrder;
+
+    private bool CreatePage => newAccount.activeSelf;
+
+    /// <summary>
+    /// The keys of the form. Tab (Shift+Tab back) steps through the fields and buttons, and so do Up and Down while
+    /// a field takes the typing; on the buttons the arrows and the pad move focus as on every screen. A field that
+    /// focus reaches takes the typing at once and shows its caret.
+    /// </summary>
+    public override void Update()
+    {
+        bool typing = Typing() != null;
+        bool back = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
+        if (Input.GetKeyDown(KeyCode.Tab)) Step(back ? -1 : 1);
+        else if (typing && (Input.GetKeyDown(KeyCode.DownArrow) || Input.GetKeyDown(KeyCode.PadDown))) Step(1);
+        else if (typing && (Input.GetKeyDown(KeyCode.UpArrow) || Input.GetKeyDown(KeyCode.PadUp))) Step(-1);
+
+        var focused = Kit.Focused();
+        if (focused == lastFocused) return;
+        lastFocused = focused;
+        if (focused?.GetComponent<InputField>() is { isFocused: false } field && Array.IndexOf(Order, focused) >= 0)
+            field.OnSubmit();
+    }
+
+    private InputField Typing()
+    {
+        foreach (var f in fields)
+            if (f.isFocused) return f;
+        return null;
+    }
+
+    /// <summary>One step along the page's order, round at the ends.</summary>
+    private void Step(int by)
+    {
+        var order = Order;
+        int at = Array.IndexOf(order, Typing()?.gameObject ?? Kit.Focused());
+        int next = at < 0 ? (by > 0 ? 0 : order.Length - 1) : (at + by + order.Length) % order.Length;
+        FocusOn(order[next]);
+    }
+
+    /// <summary>Puts keyboard focus on a field or button of the form; a field starts taking the typing.</summary>
+    private void FocusOn(GameObject widget, bool ring = true)
+    {
+        var typing = Typing();
+        if (typing != null && typing.gameObject != widget) typing.DeactivateInputField();
+        var selectable = widget.GetComponent<Selectable>();
+        var ui = GameWorld.Current?.FindSystem<UISystem>();
+        if (selectable == null || ui == null) return;
+        ui.Navigator.Focus(selectable, showRing: ring);
+        lastFocused = widget;
+        // As a press of Return on it: the key that brought focus here types nothing into the field.
+        if (widget.GetComponent<InputField>() is { isFocused: false } field) field.OnSubmit();
+    }
+
+    /// <summary>Return in a field sends the form, as its button does.</summary>
+    private void EndedEditing()
+    {
+        string typed = Input.inputString ?? "";
+        if (!Input.GetKeyDown(KeyCode.Return) && typed.IndexOf('\n') < 0 && typed.IndexOf('\r') < 0) return;
+        if (CreatePage) Create();
+        else LogIn();
     }
 
     private API.AccountServerClient Client => (service ?? API.OnlineService.Current).client;
