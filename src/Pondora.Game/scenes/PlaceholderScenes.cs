@@ -34,6 +34,7 @@ public static class PlaceholderScenes
         Kit.FullScreen(screen.transform, "Backdrop", e.backdrop.sky);
         Kit.Rect(screen.transform, "Ground", new Vector2(0, -300), new Vector2(Kit.Width * 2f, 160), e.backdrop.near);
         Kit.Rect(screen.transform, "Glow", new Vector2(0, 260), new Vector2(Kit.Width * 2f, 200), e.backdrop.far);
+        Clouds.Add(screen.transform, 3, seed: 5);
         Kit.Panel(screen.transform, "Card", new Vector2(0, 10), new Vector2(760, 360));
         Kit.Banner(screen.transform, "Banner", e.title, new Vector2(0, 190), minWidth: 480f);
         Kit.Label(screen.transform, "Line", e.line, new Vector2(0, 60), new Vector2(700, 60), Skin.Body, fontSize: 30);
