@@ -229,12 +229,6 @@ public class Minigame10 : Behaviour
         if (over) return;
         over = true;
         loseSound?.PlaySFX();
-        StartCoroutine(EndLater());
-    }
-
-    private IEnumerator<Wait> EndLater()
-    {
-        yield return Wait.Seconds(1f);
-        MinigameCenter.GameOver();
+        StartCoroutine(MinigameEnd.GameOverAfter(1f));
     }
 }

@@ -118,12 +118,6 @@ public class Minigame11 : Behaviour
         animator?.Play("fall");
         if (looks != null) looks.showHurtEye = true;
         loseSound?.PlaySFX();
-        StartCoroutine(EndLater());
-    }
-
-    private IEnumerator<Wait> EndLater()
-    {
-        yield return Wait.Seconds(3f);
-        MinigameCenter.GameOver();
+        StartCoroutine(MinigameEnd.GameOverAfter(3f));
     }
 }

@@ -109,12 +109,6 @@ public class Minigame16 : Behaviour
         if (point2 != null) point2.gravityScale = 1f;
         anim?.Play("fall");
         loseSound?.PlaySFX();
-        StartCoroutine(EndLater());
-    }
-
-    private IEnumerator<Wait> EndLater()
-    {
-        yield return Wait.Seconds(3f);
-        MinigameCenter.GameOver();
+        StartCoroutine(MinigameEnd.GameOverAfter(3f));
     }
 }

@@ -150,12 +150,6 @@ public class Minigame2 : Behaviour
         animator?.Play("fall");
         if (looks != null) looks.showHurtEye = true;
         loseSound?.PlaySFX();
-        StartCoroutine(EndLater());
-    }
-
-    private IEnumerator<Wait> EndLater()
-    {
-        yield return Wait.Seconds(3f);
-        MinigameCenter.GameOver();
+        StartCoroutine(MinigameEnd.GameOverAfter(3f));
     }
 }

@@ -227,12 +227,6 @@ public class Minigame3 : Behaviour
         animator?.Play("standToFlyUp");
         if (looks != null) looks.showHurtEye = true;
         loseSound?.PlaySFX();
-        StartCoroutine(EndLater());
-    }
-
-    private IEnumerator<Wait> EndLater()
-    {
-        yield return Wait.Seconds(3f);
-        MinigameCenter.GameOver();
+        StartCoroutine(MinigameEnd.GameOverAfter(3f));
     }
 }

@@ -156,12 +156,6 @@ public class Minigame5 : Behaviour
         coinSpeed = 0f;
         if (midgroundMove != null) midgroundMove.speed = 0f;
         if (bg != null) bg.speed = 0f;
-        StartCoroutine(EndLater());
-    }
-
-    private IEnumerator<Wait> EndLater()
-    {
-        yield return Wait.Seconds(3f);
-        MinigameCenter.GameOver();
+        StartCoroutine(MinigameEnd.GameOverAfter(3f));
     }
 }

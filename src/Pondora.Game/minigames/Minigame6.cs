@@ -180,12 +180,6 @@ public class Minigame6 : Behaviour
             if (circle != null) circle.isTrigger = true;
         }
         loseSound?.PlaySFX();
-        StartCoroutine(EndLater());
-    }
-
-    private IEnumerator<Wait> EndLater()
-    {
-        yield return Wait.Seconds(3f);
-        MinigameCenter.GameOver();
+        StartCoroutine(MinigameEnd.GameOverAfter(3f));
     }
 }

@@ -173,12 +173,6 @@ public class Minigame8 : Behaviour
         if (looks != null) looks.showHurtEye = true;
         loseSound?.PlaySFX();
         jolt?.Play();
-        StartCoroutine(EndLater());
-    }
-
-    private IEnumerator<Wait> EndLater()
-    {
-        yield return Wait.Seconds(3f);
-        MinigameCenter.GameOver();
+        StartCoroutine(MinigameEnd.GameOverAfter(3f));
     }
 }

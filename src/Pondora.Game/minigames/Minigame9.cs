@@ -86,12 +86,6 @@ public class Minigame9 : Behaviour
         speed = 0f;
         if (cameraBody != null) cameraBody.velocity = Vector2.Zero;
         loseSound?.PlaySFX();
-        StartCoroutine(EndLater());
-    }
-
-    private IEnumerator<Wait> EndLater()
-    {
-        yield return Wait.Seconds(3f);
-        MinigameCenter.GameOver();
+        StartCoroutine(MinigameEnd.GameOverAfter(3f));
     }
 }

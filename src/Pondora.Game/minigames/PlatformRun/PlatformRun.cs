@@ -194,12 +194,6 @@ public abstract class PlatformRun : Behaviour
         animator?.Play("fall");
         loseSound?.PlaySFX();
         jolt?.Play();
-        StartCoroutine(EndLater());
-    }
-
-    private IEnumerator<Wait> EndLater()
-    {
-        yield return Wait.Seconds(3f);
-        MinigameCenter.GameOver();
+        StartCoroutine(MinigameEnd.GameOverAfter(3f));
     }
 }
