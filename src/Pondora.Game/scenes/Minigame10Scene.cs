@@ -19,9 +19,7 @@ public static class Minigame10Scene
         var cam = basics.camera;
         // A little above the first clouds, so a hop from a high cloud still shows the duck at its top.
         cam.transform.position = new Vector3(0f, CameraY, cam.transform.position.Z);
-        var backdrop = MinigameGameScene.Sprite(cam.transform, "Backdrop", Art + "backdrop", Vector2.Zero, "Background", -100);
-        backdrop.transform.localPosition = new Vector3(0f, 0f, 10f);
-        backdrop.gameObject.AddComponent<BackgroundExpand>();
+        MinigameGameScene.Backdrop(cam, Art + "backdrop");
         MinigameGameScene.Strip("Islands", Art + "islands", 12.8f, 0.85f, -1.2f, "Background", -90, 2);
         CloudSea();
 

@@ -15,9 +15,7 @@ public static class Minigame11Scene
     {
         var basics = MinigameGameScene.Build("Double Jump Dash", Color.FromHex("#1F6F78"));
         var cam = basics.camera;
-        var backdrop = MinigameGameScene.Sprite(cam.transform, "Backdrop", Art + "backdrop", Vector2.Zero, "Background", -100);
-        backdrop.transform.localPosition = new Vector3(0f, 0f, 10f);
-        backdrop.gameObject.AddComponent<BackgroundExpand>();
+        MinigameGameScene.Backdrop(cam, Art + "backdrop");
         var path = MinigameGameScene.Strip("Path", Art + "path", 2.56f, 0f, Floor, "Default", -10, 7);
 
         var floor = new GameObject("floor");

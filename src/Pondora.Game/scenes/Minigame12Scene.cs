@@ -60,9 +60,7 @@ public static class Minigame12Scene
     {
         var basics = MinigameGameScene.Build("Cave Scroller", Color.FromHex("#2A1B1B"), touchArea: false);
         var cam = basics.camera;
-        var backdrop = MinigameGameScene.Sprite(cam.transform, "Backdrop", Art + "backdrop", Vector2.Zero, "Background", -100);
-        backdrop.transform.localPosition = new Vector3(0f, 0f, 10f);
-        backdrop.gameObject.AddComponent<BackgroundExpand>();
+        MinigameGameScene.Backdrop(cam, Art + "backdrop");
         MinigameGameScene.Strip("Stalactites", Art + "stalactites", 2.56f, 0.5f, MinigameGameScene.HalfHeight, "Background", -50, 7);
 
         var game = new GameObject("Minigame12").AddComponent<Minigame12>();

@@ -20,9 +20,7 @@ public static class Minigame13Scene
     public static void Build(Scene scene)
     {
         var basics = MinigameGameScene.Build("Fruit Slice", Color.FromHex("#A8DDF5"), touchArea: false);
-        var backdrop = MinigameGameScene.Sprite(basics.camera.transform, "Backdrop", Art + "backdrop", Vector2.Zero, "Background", -100);
-        backdrop.transform.localPosition = new Vector3(0f, 0f, 10f);
-        backdrop.gameObject.AddComponent<BackgroundExpand>();
+        MinigameGameScene.Backdrop(basics.camera, Art + "backdrop");
 
         var floor = new GameObject("Floor");
         floor.transform.position = new Vector3(0f, Ground - 0.3f, 0f);

@@ -27,9 +27,7 @@ public static class Minigame14Scene
     public static void Build(Scene scene)
     {
         var basics = MinigameGameScene.Build("Tile Tapper", Color.FromHex("#7DC383"), touchArea: false);
-        var backdrop = MinigameGameScene.Sprite(basics.camera.transform, "Backdrop", Art + "backdrop", Vector2.Zero, "Background", -100);
-        backdrop.transform.localPosition = new Vector3(0f, 0f, 10f);
-        backdrop.gameObject.AddComponent<BackgroundExpand>();
+        MinigameGameScene.Backdrop(basics.camera, Art + "backdrop");
 
         var game = new GameObject("Minigame14").AddComponent<Minigame14>();
         game.canvas = new GameObject("Ducks").transform;

@@ -17,9 +17,7 @@ public static class Minigame15Scene
     {
         var basics = MinigameGameScene.Build("Tower Climb", Color.FromHex("#34306B"));
         var cam = basics.camera;
-        var backdrop = MinigameGameScene.Sprite(cam.transform, "Backdrop", Art + "backdrop", Vector2.Zero, "Background", -100);
-        backdrop.transform.localPosition = new Vector3(0f, 0f, 10f);
-        backdrop.gameObject.AddComponent<BackgroundExpand>();
+        MinigameGameScene.Backdrop(cam, Art + "backdrop");
 
         var game = new GameObject("Minigame15").AddComponent<Minigame15>();
         game.key = basics.button;

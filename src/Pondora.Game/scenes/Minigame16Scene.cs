@@ -12,9 +12,7 @@ public static class Minigame16Scene
     {
         var basics = MinigameGameScene.Build("Meteor Storm", Color.FromHex("#1B1E3A"));
         var cam = basics.camera;
-        var backdrop = MinigameGameScene.Sprite(cam.transform, "Backdrop", Art + "backdrop", Vector2.Zero, "Background", -100);
-        backdrop.transform.localPosition = new Vector3(0f, 0f, 10f);
-        backdrop.gameObject.AddComponent<BackgroundExpand>();
+        MinigameGameScene.Backdrop(cam, Art + "backdrop");
 
         var point = MinigameGameScene.Sprite(null, "Point", Art + "point", Vector2.Zero, "Default", -5);
         point.color = Color.white.WithAlpha(0.6f);

@@ -55,9 +55,7 @@ public static class Minigame18Scene
     {
         var basics = MinigameGameScene.Build("Jungle Run", Color.FromHex("#14281D"), touchArea: false);
         var cam = basics.camera;
-        var backdrop = MinigameGameScene.Sprite(cam.transform, "Backdrop", Art + "backdrop", Vector2.Zero, "Background", -100);
-        backdrop.transform.localPosition = new Vector3(0f, 0f, 10f);
-        backdrop.gameObject.AddComponent<BackgroundExpand>();
+        MinigameGameScene.Backdrop(cam, Art + "backdrop");
 
         var game = new GameObject("Minigame18").AddComponent<Minigame18>();
         game.key = basics.button;

@@ -13,9 +13,7 @@ public static class Minigame2Scene
     {
         var basics = MinigameGameScene.Build("Asteroid Dodge", Color.FromHex("#5B4B8A"));
         var cam = basics.camera;
-        var backdrop = MinigameGameScene.Sprite(cam.transform, "Backdrop", Art + "backdrop", Vector2.Zero, "Background", -100);
-        backdrop.transform.localPosition = new Vector3(0f, 0f, 10f);
-        backdrop.gameObject.AddComponent<BackgroundExpand>();
+        MinigameGameScene.Backdrop(cam, Art + "backdrop");
         MinigameGameScene.Strip("Ground", Art + "ground", 2.56f, 0f, Floor, "Default", -10, 7);
 
         var floor = new GameObject("Floor");

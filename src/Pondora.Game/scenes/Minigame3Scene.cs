@@ -14,9 +14,7 @@ public static class Minigame3Scene
         var cam = basics.camera;
         var camRig = cam.gameObject.AddComponent<Rigidbody2D>();
         camRig.bodyType = RigidbodyType2D.Kinematic;
-        var backdrop = MinigameGameScene.Sprite(cam.transform, "Backdrop", Art + "backdrop", Vector2.Zero, "Background", -100);
-        backdrop.transform.localPosition = new Vector3(0f, 0f, 10f);
-        backdrop.gameObject.AddComponent<BackgroundExpand>();
+        MinigameGameScene.Backdrop(cam, Art + "backdrop");
 
         // The balloon the duck stands on at the start, and its platform.
         var balloon = MinigameGameScene.Sprite(null, "Balloon", Art + "balloon", new Vector2(0f, 1.9f), "Default", -2);

@@ -21,9 +21,7 @@ public static class Minigame4Scene
     public static void Build(Scene scene)
     {
         var basics = MinigameGameScene.Build("Bug Catcher", Color.FromHex("#3D3564"), touchArea: false);
-        var backdrop = MinigameGameScene.Sprite(basics.camera.transform, "Backdrop", Art + "backdrop", Vector2.Zero, "Background", -100);
-        backdrop.transform.localPosition = new Vector3(0f, 0f, 10f);
-        backdrop.gameObject.AddComponent<BackgroundExpand>();
+        MinigameGameScene.Backdrop(basics.camera, Art + "backdrop");
 
         var game = new GameObject("Minigame4").AddComponent<Minigame4>();
         game.popSound = MinigameScenes.Effect(game.gameObject, "bugcatcher_pop", 0.5f);

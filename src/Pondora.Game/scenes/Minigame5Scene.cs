@@ -12,9 +12,7 @@ public static class Minigame5Scene
     {
         var basics = MinigameGameScene.Build("Sky Slalom", Color.FromHex("#8ED1FC"));
         var cam = basics.camera;
-        var backdrop = MinigameGameScene.Sprite(cam.transform, "Backdrop", Art + "backdrop", Vector2.Zero, "Background", -100);
-        backdrop.transform.localPosition = new Vector3(0f, 0f, 10f);
-        backdrop.gameObject.AddComponent<BackgroundExpand>();
+        MinigameGameScene.Backdrop(cam, Art + "backdrop");
 
         var game = new GameObject("Minigame5").AddComponent<Minigame5>();
         game.bg = Loop("Hills", Art + "hills", -3.6f, -90);

@@ -15,9 +15,7 @@ public static class Minigame6Scene
     {
         var basics = MinigameGameScene.Build("Hover Blaster", Color.FromHex("#4D96FF"));
         var cam = basics.camera;
-        var backdrop = MinigameGameScene.Sprite(cam.transform, "Backdrop", Art + "backdrop", Vector2.Zero, "Background", -100);
-        backdrop.transform.localPosition = new Vector3(0f, 0f, 10f);
-        backdrop.gameObject.AddComponent<BackgroundExpand>();
+        MinigameGameScene.Backdrop(cam, Art + "backdrop");
 
         var game = new GameObject("Minigame6").AddComponent<Minigame6>();
         var sea = MinigameGameScene.Strip("Sea", Art + "waves", 2.56f, 0f, -3.3f, "Default", 20, 7);

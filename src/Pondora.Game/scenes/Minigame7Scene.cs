@@ -15,9 +15,7 @@ public static class Minigame7Scene
     {
         var basics = MinigameGameScene.Build("Egg Drop", Color.FromHex("#F6B38E"));
         var cam = basics.camera;
-        var backdrop = MinigameGameScene.Sprite(cam.transform, "Backdrop", Art + "backdrop", Vector2.Zero, "Background", -100);
-        backdrop.transform.localPosition = new Vector3(0f, 0f, 10f);
-        backdrop.gameObject.AddComponent<BackgroundExpand>();
+        MinigameGameScene.Backdrop(cam, Art + "backdrop");
 
         var point = new GameObject("camPoint").transform;
         var follow = cam.gameObject.AddComponent<CamSnapTarget>();

@@ -22,9 +22,7 @@ public static class Minigame8Scene
     {
         var basics = MinigameGameScene.Build("Comet Chase", Color.FromHex("#1B1E3A"));
         var cam = basics.camera;
-        var backdrop = MinigameGameScene.Sprite(cam.transform, "Backdrop", Art + "backdrop", Vector2.Zero, "Background", -100);
-        backdrop.transform.localPosition = new Vector3(0f, 0f, 10f);
-        backdrop.gameObject.AddComponent<BackgroundExpand>();
+        MinigameGameScene.Backdrop(cam, Art + "backdrop");
         MinigameGameScene.Strip("Ceiling Rail", Art + "ceiling", 2.56f, 0f, Ceiling, "Default", -8, 7);
         MinigameGameScene.Strip("Clouds", Art + "clouds", 2.56f, 0f, Floor, "Foreground", 40, 7);
 

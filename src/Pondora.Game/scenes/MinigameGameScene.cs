@@ -39,10 +39,17 @@ public static class MinigameGameScene
     {
         var body = cam.gameObject.AddComponent<Rigidbody2D>();
         body.bodyType = RigidbodyType2D.Kinematic;
-        var picture = Sprite(cam.transform, "Backdrop", backdrop, Vector2.Zero, "Background", -100);
+        Backdrop(cam, backdrop);
+        return body;
+    }
+
+    /// <summary>The game's backdrop picture, riding on the camera behind everything and stretched over its frame.</summary>
+    public static SpriteRenderer Backdrop(Camera cam, string path)
+    {
+        var picture = Sprite(cam.transform, "Backdrop", path, Vector2.Zero, "Background", -100);
         picture.transform.localPosition = new Vector3(0f, 0f, 10f);
         picture.gameObject.AddComponent<BackgroundExpand>();
-        return body;
+        return picture;
     }
 
     /// <summary>A picture in the world, drawn on a sorting layer.</summary>
