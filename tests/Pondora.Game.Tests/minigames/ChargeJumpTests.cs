@@ -66,16 +66,10 @@ public class ChargeJumpTests
     [Fact]
     public void A_seeded_run_replays_exactly()
     {
-        (float, float, float, float) Run()
+        SeededReplay.AssertReplays(() => Alone(seed: 13), t => new ChargeJumpBot(t).Play(30f), duck =>
         {
-            var (t, duck) = Alone(seed: 13);
-            using var _ = t;
-            new ChargeJumpBot(t).Play(30f);
             var p = duck.transform.position;
-            return (MinigameCenter.score, MinigameCenter.coin, p.X, p.Y);
-        }
-        var first = Run();
-        Assert.True(first.Item1 > 0f);
-        Assert.Equal(first, Run());
+            return (p.X, p.Y);
+        });
     }
 }

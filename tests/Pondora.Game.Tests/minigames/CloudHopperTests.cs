@@ -174,16 +174,10 @@ public class CloudHopperTests
     [Fact]
     public void A_seeded_run_replays_exactly()
     {
-        (float, float, float, float, int) Run()
+        SeededReplay.AssertReplays(() => Alone(seed: 11), t => new CloudHopperBot(t).Play(30f), game =>
         {
-            var (t, game) = Alone(seed: 11);
-            using var _ = t;
-            new CloudHopperBot(t).Play(30f);
             var p = game.rig.transform.position;
-            return (MinigameCenter.score, MinigameCenter.coin, p.X, p.Y, game.count);
-        }
-        var first = Run();
-        Assert.True(first.Item1 > 0f);
-        Assert.Equal(first, Run());
+            return (p.X, p.Y, game.count);
+        });
     }
 }

@@ -69,15 +69,6 @@ public class DoubleJumpTests
     [Fact]
     public void A_seeded_run_replays_exactly()
     {
-        (float, float, float) Run()
-        {
-            var (t, game) = Alone(seed: 21);
-            using var _ = t;
-            new DoubleJumpBot(t).Play(30f);
-            return (MinigameCenter.score, MinigameCenter.coin, game.rig.position.Y);
-        }
-        var first = Run();
-        Assert.True(first.Item1 > 0f);
-        Assert.Equal(first, Run());
+        SeededReplay.AssertReplays(() => Alone(seed: 21), t => new DoubleJumpBot(t).Play(30f), game => game.rig.position.Y);
     }
 }

@@ -55,17 +55,17 @@ public class GravityFlipTests
     [Fact]
     public void A_seeded_run_replays_exactly()
     {
-        (float, float, float, float) Run()
+        (ArcadeTestWorld, GameWorld) Start()
         {
-            using var t = new ArcadeTestWorld(seed: 11);
+            var t = new ArcadeTestWorld(seed: 11);
             t.World.Scenes.LoadScene("Gravity Flip");
             t.World.RunFrames(2);
-            new GravityFlipBot(t).Play(40f);
-            var duck = GameObject.FindObjectOfType<Minigame1Colider>().transform.position;
-            return (MinigameCenter.score, MinigameCenter.coin, duck.X, duck.Y);
+            return (t, t.World);
         }
-        var first = Run();
-        Assert.True(first.Item1 > 0f);
-        Assert.Equal(first, Run());
+        SeededReplay.AssertReplays(Start, t => new GravityFlipBot(t).Play(40f), _ =>
+        {
+            var duck = GameObject.FindObjectOfType<Minigame1Colider>().transform.position;
+            return (duck.X, duck.Y);
+        });
     }
 }

@@ -70,15 +70,6 @@ public class GroundPoundTests
     [Fact]
     public void A_seeded_run_replays_exactly()
     {
-        (float, float, float) Run()
-        {
-            var (t, game) = Alone(seed: 9);
-            using var _ = t;
-            new GroundPoundBot(t).Play(30f);
-            return (MinigameCenter.score, MinigameCenter.coin, game.rig.position.Y);
-        }
-        var first = Run();
-        Assert.True(first.Item1 > 0f);
-        Assert.Equal(first, Run());
+        SeededReplay.AssertReplays(() => Alone(seed: 9), t => new GroundPoundBot(t).Play(30f), game => game.rig.position.Y);
     }
 }

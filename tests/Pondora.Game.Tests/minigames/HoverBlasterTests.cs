@@ -77,15 +77,6 @@ public class HoverBlasterTests
     [Fact]
     public void A_seeded_run_replays_exactly()
     {
-        (float, float, float, int) Run()
-        {
-            var (t, game) = Alone(seed: 17);
-            using var _ = t;
-            new HoverBlasterBot(t).Play(30f);
-            return (MinigameCenter.score, MinigameCenter.coin, game.rig.position.Y, game.hp);
-        }
-        var first = Run();
-        Assert.True(first.Item1 > 0f);
-        Assert.Equal(first, Run());
+        SeededReplay.AssertReplays(() => Alone(seed: 17), t => new HoverBlasterBot(t).Play(30f), game => (game.rig.position.Y, game.hp));
     }
 }

@@ -147,16 +147,7 @@ public class Minigame13Tests
     [Fact]
     public void A_seeded_run_replays_exactly()
     {
-        (float, float, string) Run()
-        {
-            var (t, game) = Alone(seed: 9);
-            using var _ = t;
-            new FruitSliceBot(t).Play(30f);
-            return (MinigameCenter.score, MinigameCenter.coin, string.Join(";", game.pieces.Children.Select(p => $"{p.position.X:0.###},{p.position.Y:0.###}")));
-        }
-        var first = Run();
-        Assert.True(first.Item1 > 0f);
-        Assert.Equal(first, Run());
+        SeededReplay.AssertReplays(() => Alone(seed: 9), t => new FruitSliceBot(t).Play(30f), game => string.Join(";", game.pieces.Children.Select(p => $"{p.position.X:0.###},{p.position.Y:0.###}")));
     }
 }
 

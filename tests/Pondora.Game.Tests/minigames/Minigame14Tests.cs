@@ -134,16 +134,7 @@ public class Minigame14Tests
     [Fact]
     public void A_seeded_run_replays_exactly()
     {
-        (float, float, string) Run()
-        {
-            var (t, game) = Alone(seed: 9);
-            using var _ = t;
-            new TileTapperBot(t).Play(30f);
-            return (MinigameCenter.score, MinigameCenter.coin, string.Join(";", game.Ducks.Select(d => $"{d.transform.position.X:0.###},{d.transform.position.Y:0.###},{d.Heading}")));
-        }
-        var first = Run();
-        Assert.True(first.Item1 > 0f);
-        Assert.Equal(first, Run());
+        SeededReplay.AssertReplays(() => Alone(seed: 9), t => new TileTapperBot(t).Play(30f), game => string.Join(";", game.Ducks.Select(d => $"{d.transform.position.X:0.###},{d.transform.position.Y:0.###},{d.Heading}")));
     }
 }
 

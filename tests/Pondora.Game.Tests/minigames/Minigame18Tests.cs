@@ -124,15 +124,6 @@ public class Minigame18Tests
     [Fact]
     public void A_seeded_run_replays_exactly()
     {
-        (float, float, Vector2, float) Run()
-        {
-            var (t, game) = Alone(seed: 9);
-            using var _ = t;
-            new Minigame18Bot(t).Play(30f);
-            return (MinigameCenter.score, MinigameCenter.coin, game.rig.position, Camera.main.transform.position.Y);
-        }
-        var first = Run();
-        Assert.True(first.Item1 > 0f);
-        Assert.Equal(first, Run());
+        SeededReplay.AssertReplays(() => Alone(seed: 9), t => new Minigame18Bot(t).Play(30f), game => (game.rig.position, Camera.main.transform.position.Y));
     }
 }

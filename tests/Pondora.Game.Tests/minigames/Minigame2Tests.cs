@@ -145,15 +145,6 @@ public class Minigame2Tests
     [Fact]
     public void A_seeded_run_replays_exactly()
     {
-        (float, float, float) Run()
-        {
-            var (t, game) = Alone(seed: 9);
-            using var _ = t;
-            new Minigame2Bot(t).Play(30f);
-            return (MinigameCenter.score, MinigameCenter.coin, game.rig.position.X);
-        }
-        var first = Run();
-        Assert.True(first.Item1 > 0f);
-        Assert.Equal(first, Run());
+        SeededReplay.AssertReplays(() => Alone(seed: 9), t => new Minigame2Bot(t).Play(30f), game => game.rig.position.X);
     }
 }

@@ -120,16 +120,7 @@ public class Minigame4Tests
     [Fact]
     public void A_seeded_run_replays_exactly()
     {
-        (float, float, string) Run()
-        {
-            var (t, game) = Alone(seed: 9);
-            using var _ = t;
-            new BugCatcherBot(t).Play(30f);
-            return (MinigameCenter.score, MinigameCenter.coin, string.Join(",", game.button.Select(b => b.kind)));
-        }
-        var first = Run();
-        Assert.True(first.Item1 > 0f);
-        Assert.Equal(first, Run());
+        SeededReplay.AssertReplays(() => Alone(seed: 9), t => new BugCatcherBot(t).Play(30f), game => string.Join(",", game.button.Select(b => b.kind)));
     }
 }
 

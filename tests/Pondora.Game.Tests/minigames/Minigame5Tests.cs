@@ -106,15 +106,6 @@ public class Minigame5Tests
     [Fact]
     public void A_seeded_run_replays_exactly()
     {
-        (float, float, Vector2) Run()
-        {
-            var (t, game) = Alone(seed: 9);
-            using var _ = t;
-            new Minigame5Bot(t).Play(30f);
-            return (MinigameCenter.score, MinigameCenter.coin, game.rig.position);
-        }
-        var first = Run();
-        Assert.True(first.Item1 > 0f);
-        Assert.Equal(first, Run());
+        SeededReplay.AssertReplays(() => Alone(seed: 9), t => new Minigame5Bot(t).Play(30f), game => game.rig.position);
     }
 }

@@ -85,16 +85,7 @@ public class Minigame7Tests
     [Fact]
     public void A_seeded_run_replays_exactly()
     {
-        (float, float, int) Run()
-        {
-            var (t, game) = Alone(seed: 9);
-            using var _ = t;
-            new EggDropBot(t).Play(30f);
-            return (MinigameCenter.score, MinigameCenter.coin, game.count);
-        }
-        var first = Run();
-        Assert.True(first.Item1 > 0f);
-        Assert.Equal(first, Run());
+        SeededReplay.AssertReplays(() => Alone(seed: 9), t => new EggDropBot(t).Play(30f), game => game.count);
     }
 }
 

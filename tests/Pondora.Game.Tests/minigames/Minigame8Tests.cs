@@ -176,15 +176,6 @@ public class Minigame8Tests
     [Fact]
     public void A_seeded_run_replays_exactly()
     {
-        (float, float, float, Vector2) Run()
-        {
-            var (t, game) = Alone(seed: 9);
-            using var _ = t;
-            new Minigame8Bot(t).Play(30f);
-            return (MinigameCenter.score, MinigameCenter.coin, game.rig.position.X, game.ball.anim.velocity);
-        }
-        var first = Run();
-        Assert.True(first.Item1 > 0f);
-        Assert.Equal(first, Run());
+        SeededReplay.AssertReplays(() => Alone(seed: 9), t => new Minigame8Bot(t).Play(30f), game => (game.rig.position.X, game.ball.anim.velocity));
     }
 }

@@ -115,16 +115,10 @@ public class TowerClimbTests
     [Fact]
     public void A_seeded_run_replays_exactly()
     {
-        (float, float, float, float, int) Run()
+        SeededReplay.AssertReplays(() => Alone(seed: 9), t => new TowerClimbBot(t).Play(30f), game =>
         {
-            var (t, game) = Alone(seed: 9);
-            using var _ = t;
-            new TowerClimbBot(t).Play(30f);
             var p = game.rig.transform.position;
-            return (MinigameCenter.score, MinigameCenter.coin, p.X, p.Y, game.count);
-        }
-        var first = Run();
-        Assert.True(first.Item1 > 0f);
-        Assert.Equal(first, Run());
+            return (p.X, p.Y, game.count);
+        });
     }
 }
