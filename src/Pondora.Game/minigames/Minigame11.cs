@@ -53,12 +53,8 @@ public class Minigame11 : Behaviour
         if (touching && !_held && jumps < 2) Jump();
         _held = touching;
         Animate();
-        _scoreCountdown -= Time.deltaTime;
-        if (_scoreCountdown < 0f)
-        {
-            _scoreCountdown = scoreTime;
+        if (Every.Restart(ref _scoreCountdown, Time.deltaTime, scoreTime))
             MinigameCenter.AddScore(score);
-        }
         _waveCountdown -= Time.deltaTime;
         if (_waveCountdown < 0f)
         {

@@ -43,12 +43,8 @@ public class Minigame13 : Behaviour
         if (!MinigameCenter.Running || over) return;
         float dt = Time.deltaTime;
         fallSpeed = Math.Min(fruitSpeed.Y, fallSpeed + dt / increaseSpeedTime * (fruitSpeed.Y - fruitSpeed.X));
-        _spawnCountdown -= dt;
-        if (_spawnCountdown < 0f)
-        {
-            _spawnCountdown = spawnTime;
+        if (Every.Restart(ref _spawnCountdown, dt, spawnTime))
             Wave();
-        }
     }
 
     /// <summary>One piece above each duck, from three units above the frame.</summary>

@@ -51,20 +51,12 @@ public class Minigame14 : Behaviour
             point.Spawn();
             _spawnCountdown = _interval;
         }
-        _limitCountdown -= dt;
-        if (_limitCountdown < 0f)
-        {
-            _limitCountdown = timeIncreaseLimit;
+        if (Every.Restart(ref _limitCountdown, dt, timeIncreaseLimit))
             limitDuck++;
-        }
         // Points count from the first frame until the panel opens and takes the score.
         if (MinigameCenter.gameOver) return;
-        _scoreCountdown -= dt;
-        if (_scoreCountdown < 0f)
-        {
-            _scoreCountdown = scoreTime;
+        if (Every.Restart(ref _scoreCountdown, dt, scoreTime))
             MinigameCenter.AddScore(score);
-        }
     }
 
     /// <summary>The ducks walking now.</summary>

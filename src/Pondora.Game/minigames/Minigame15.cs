@@ -74,12 +74,8 @@ public class Minigame15 : Behaviour
         if (rig.transform.position.Y < CamSize.bottom) Lose();
         if (allowJump) TakeRiddenCoin();
         width = MathF.Max(platformWidth.Y, width - Time.deltaTime / reduceWidthTime * (platformWidth.X - platformWidth.Y));
-        _scoreCountdown -= Time.deltaTime;
-        if (_scoreCountdown < 0f)
-        {
-            _scoreCountdown = scoreTime;
+        if (Every.Restart(ref _scoreCountdown, Time.deltaTime, scoreTime))
             MinigameCenter.AddScore(score);
-        }
     }
 
     public override void LateUpdate() => PlaceDuck();

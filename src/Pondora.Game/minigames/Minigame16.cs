@@ -73,12 +73,8 @@ public class Minigame16 : Behaviour
                 Launch(at, Rng.Range(0, 100) < chanceGetCoin);
             }
         }
-        _scoreCountdown -= dt;
-        if (_scoreCountdown <= 0f)
-        {
-            _scoreCountdown += scoreTime;
+        if (Every.Carry(ref _scoreCountdown, dt, scoreTime))
             MinigameCenter.AddScore(score);
-        }
     }
 
     /// <summary>Launches a coin or a meteor from a spawn point; both are named "meteor", so the sweeper takes either.</summary>

@@ -75,18 +75,10 @@ public class Minigame2 : Behaviour
             _coinCountdown = Rng.Range(coinTimeMax.Y, coinTimeMax.X);
             Drop(0);
         }
-        _scoreCountdown -= dt;
-        if (_scoreCountdown <= 0f)
-        {
-            _scoreCountdown += scoreTime;
+        if (Every.Carry(ref _scoreCountdown, dt, scoreTime))
             MinigameCenter.AddScore(score);
-        }
-        _second -= dt;
-        if (_second <= 0f)
-        {
-            _second += 1f;
+        if (Every.Carry(ref _second, dt, 1f))
             Shrink();
-        }
     }
 
     /// <summary>One second's narrowing of both drop ranges, each end no shorter than its floor.</summary>

@@ -87,18 +87,10 @@ public class Minigame3 : Behaviour
         if (open) Glide();
         Spawn();
         Touches();
-        _scoreCountdown -= dt;
-        if (_scoreCountdown <= 0f)
-        {
-            _scoreCountdown += scoreTime;
+        if (Every.Carry(ref _scoreCountdown, dt, scoreTime))
             MinigameCenter.AddScore(score);
-        }
-        _speedCountdown -= dt;
-        if (_speedCountdown <= 0f)
-        {
-            _speedCountdown += upSpeedTime;
+        if (Every.Carry(ref _speedCountdown, dt, upSpeedTime))
             fallSpeed += speedUp;
-        }
     }
 
     private void Open()

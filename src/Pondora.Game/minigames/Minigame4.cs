@@ -41,12 +41,8 @@ public class Minigame4 : Behaviour
         float dt = Time.deltaTime;
         escapeTime.Y -= dt / timeDecreaseEscape * _span;
         if (button.Length > 0 && button.All(b => b.kind == ButtonMinigame4.kindList.non)) Wave();
-        _increaseCountdown -= dt;
-        if (_increaseCountdown < 0f)
-        {
-            _increaseCountdown = _spawnIncrease;
+        if (Every.Restart(ref _increaseCountdown, dt, _spawnIncrease))
             if (spawnNum <= 8) spawnNum++;
-        }
     }
 
     /// <summary>A new wave: up to spawnNum − 1 innocents, the rest of spawnNum thieves, in holes drawn without repeats.</summary>

@@ -80,12 +80,8 @@ public class Minigame5 : Behaviour
         if (bg != null) bg.speed = bgSpeed;
         SpawnCoins();
         if (ball != null) ball.velocity *= 1f + ballSpeedUp * dt;
-        _scoreCountdown -= dt;
-        if (_scoreCountdown <= 0f)
-        {
-            _scoreCountdown += scoreTime;
+        if (Every.Carry(ref _scoreCountdown, dt, scoreTime))
             MinigameCenter.AddScore(score);
-        }
         Steer();
         TakeCoins();
     }

@@ -69,18 +69,10 @@ public class Minigame7 : Behaviour
         if (touching && !_held && allowTouch) Fire();
         _held = touching;
 
-        _speedCountdown -= Time.deltaTime;
-        if (_speedCountdown < 0f)
-        {
-            _speedCountdown = upSpeedTime;
+        if (Every.Restart(ref _speedCountdown, Time.deltaTime, upSpeedTime))
             cannonSpeed += speedUp;
-        }
-        _distanceCountdown -= Time.deltaTime;
-        if (_distanceCountdown < 0f)
-        {
-            _distanceCountdown = upDistanceTime;
+        if (Every.Restart(ref _distanceCountdown, Time.deltaTime, upDistanceTime))
             distance.X = Math.Min(distance.Y, distance.X + upDistance);
-        }
         if (!allowTouch) Flying();
     }
 

@@ -70,18 +70,10 @@ public class Minigame8 : Behaviour
         // A comet at rest (the first one) is served down toward the duck.
         if (brisk != null && brisk.velocity.LengthSquared() < 1e-6f) brisk.velocity = new Vector2(Rng.Range(-2.1f, 2.1f), -2f);
         float dt = Time.fixedDeltaTime;
-        _scoreCountdown -= dt;
-        if (_scoreCountdown < 0f)
-        {
-            _scoreCountdown = scoreTime;
+        if (Every.Restart(ref _scoreCountdown, dt, scoreTime))
             MinigameCenter.AddScore(score);
-        }
-        _speedCountdown -= dt;
-        if (_speedCountdown < 0f)
-        {
-            _speedCountdown = upSpeedTime;
+        if (Every.Restart(ref _speedCountdown, dt, upSpeedTime))
             SpeedUp();
-        }
         Walk();
         Coins(dt);
     }

@@ -18,18 +18,10 @@ public struct RunnerClock
     /// <summary>Runs both timers on by <paramref name="dt"/>; returns the speed after any speed-up.</summary>
     public float Tick(float dt, float score, float scoreTime, float speed, float speedUp, float upSpeedTime)
     {
-        scoreCountdown -= dt;
-        if (scoreCountdown < 0f)
-        {
-            scoreCountdown = scoreTime;
+        if (Every.Restart(ref scoreCountdown, dt, scoreTime))
             MinigameCenter.AddScore(score);
-        }
-        speedCountdown -= dt;
-        if (speedCountdown < 0f)
-        {
-            speedCountdown = upSpeedTime;
+        if (Every.Restart(ref speedCountdown, dt, upSpeedTime))
             speed += speedUp;
-        }
         return speed;
     }
 }

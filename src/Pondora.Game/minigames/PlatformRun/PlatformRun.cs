@@ -77,21 +77,13 @@ public abstract class PlatformRun : Behaviour
         float dt = Time.deltaTime;
         if (firstJump)
         {
-            _scoreCountdown -= dt;
-            if (_scoreCountdown < 0f)
-            {
-                _scoreCountdown = scoreTimeReserve;
+            if (Every.Restart(ref _scoreCountdown, dt, scoreTimeReserve))
                 MinigameCenter.AddScore(score);
-            }
         }
         if (SpeedRamps)
         {
-            _speedCountdown -= dt;
-            if (_speedCountdown < 0f)
-            {
-                _speedCountdown = speedTimeReserve;
+            if (Every.Restart(ref _speedCountdown, dt, speedTimeReserve))
                 sceneSpeed += sceneSpeedIncrease;
-            }
         }
         if (firstJump) Scroll(sceneSpeed * dt * 60f);
         Timers(dt);
