@@ -230,16 +230,10 @@ public sealed class FruitSliceBot
     /// <summary>Plays up to <paramref name="seconds"/> of game time, or until a duck has fallen; returns the seconds played.</summary>
     public float Play(float seconds)
     {
-        int frames = 0, most = (int)(seconds * 60f);
         var game = GameObject.FindObjectOfType<Minigame13>();
-        while (frames < most && !MinigameCenter.gameOver && !(game?.over ?? false))
-        {
-            Step();
-            _t.World.Step();
-            frames++;
-        }
+        float played = BotLoop.Play(_t, Step, seconds, () => game?.over ?? false);
         _t.Input.held = false;
         _t.World.Step();
-        return frames / 60f;
+        return played;
     }
 }

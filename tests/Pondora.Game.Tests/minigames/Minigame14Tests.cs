@@ -190,15 +190,8 @@ public sealed class TileTapperBot
     /// <summary>Plays up to <paramref name="seconds"/> of game time, or until two ducks have bumped; returns the seconds played.</summary>
     public float Play(float seconds)
     {
-        int frames = 0, most = (int)(seconds * 60f);
         var game = GameObject.FindObjectOfType<Minigame14>();
-        while (frames < most && !MinigameCenter.gameOver && !(game?.over ?? false))
-        {
-            Step();
-            _t.World.Step();
-            frames++;
-        }
-        return frames / 60f;
+        return BotLoop.Play(_t, Step, seconds, () => game?.over ?? false);
     }
 }
 

@@ -55,15 +55,9 @@ public sealed class Minigame16Bot
     /// <summary>Plays up to <paramref name="seconds"/> of game time or until a meteor got the duck; returns the seconds played.</summary>
     public float Play(float seconds)
     {
-        int frames = 0, most = (int)(seconds * 60f);
         var game = GameObject.FindObjectOfType<Minigame16>();
-        while (frames < most && !MinigameCenter.gameOver && !(game?.over ?? false))
-        {
-            Step();
-            _t.World.Step();
-            frames++;
-        }
+        float played = BotLoop.Play(_t, Step, seconds, () => game?.over ?? false);
         _t.Input.held = false;
-        return frames / 60f;
+        return played;
     }
 }

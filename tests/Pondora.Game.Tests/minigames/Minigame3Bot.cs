@@ -53,16 +53,10 @@ public sealed class Minigame3Bot
     /// <summary>Plays up to <paramref name="seconds"/> of game time or until a burr got the duck; returns the seconds played.</summary>
     public float Play(float seconds)
     {
-        int frames = 0, most = (int)(seconds * 60f);
         var game = GameObject.FindObjectOfType<Minigame3>();
-        while (frames < most && !MinigameCenter.gameOver && !(game?.over ?? false))
-        {
-            Step();
-            _t.World.Step();
-            frames++;
-        }
+        float played = BotLoop.Play(_t, Step, seconds, () => game?.over ?? false);
         _t.Hold(KeyCode.LeftArrow, false);
         _t.Hold(KeyCode.RightArrow, false);
-        return frames / 60f;
+        return played;
     }
 }

@@ -164,15 +164,9 @@ public sealed class BugCatcherBot
 
     public float Play(float seconds)
     {
-        int frames = 0, most = (int)(seconds * 60f);
         var game = GameObject.FindObjectOfType<Minigame4>();
-        while (frames < most && !MinigameCenter.gameOver && !(game?.over ?? false))
-        {
-            Step();
-            _t.World.Step();
-            frames++;
-        }
+        float played = BotLoop.Play(_t, Step, seconds, () => game?.over ?? false);
         if (_pressed != KeyCode.None) _t.Hold(_pressed, false);
-        return frames / 60f;
+        return played;
     }
 }

@@ -60,15 +60,9 @@ public sealed class Minigame5Bot
     /// <summary>Plays up to <paramref name="seconds"/> of game time or until the bubble popped; returns the seconds played.</summary>
     public float Play(float seconds)
     {
-        int frames = 0, most = (int)(seconds * 60f);
         var game = GameObject.FindObjectOfType<Minigame5>();
-        while (frames < most && !MinigameCenter.gameOver && !(game?.over ?? false))
-        {
-            Step();
-            _t.World.Step();
-            frames++;
-        }
+        float played = BotLoop.Play(_t, Step, seconds, () => game?.over ?? false);
         foreach (var k in Keys) _t.Hold(k, false);
-        return frames / 60f;
+        return played;
     }
 }

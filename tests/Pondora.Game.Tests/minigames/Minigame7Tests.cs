@@ -159,15 +159,7 @@ public sealed class EggDropBot
 
     public float Play(float seconds)
     {
-        int frames = 0, most = (int)(seconds * 60f);
         var game = GameObject.FindObjectOfType<Minigame7>();
-        while (frames < most && !MinigameCenter.gameOver && !(game?.over ?? false))
-        {
-            Step();
-            _t.World.Step();
-            frames++;
-        }
-        _t.Hold(KeyCode.Space, false);
-        return frames / 60f;
+        return BotLoop.Play(_t, Step, seconds, () => game?.over ?? false);
     }
 }
