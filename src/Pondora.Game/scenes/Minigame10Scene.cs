@@ -41,13 +41,8 @@ public static class Minigame10Scene
             return go;
         });
 
-        var body = new GameObject("Duck Body");
-        body.transform.position = new Vector3(0f, DuckMinigame10.StandHeight + 0.05f, 0f);
-        var rig = body.AddComponent<Rigidbody2D>();
-        rig.gravityScale = 1f;
-        rig.freezeRotation = true;
-        rig.useAutoMass = false;
-        rig.mass = 1f;
+        var rig = MinigameGameScene.DuckBody(new Vector3(0f, DuckMinigame10.StandHeight + 0.05f, 0f), 1f, unitMass: true);
+        var body = rig.gameObject;
         var circle = body.AddComponent<CircleCollider2D>();
         circle.radius = DuckRadius;
         circle.sharedMaterial = new PhysicsMaterial2D("minigame", 0f);

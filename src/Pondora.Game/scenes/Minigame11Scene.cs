@@ -43,13 +43,8 @@ public static class Minigame11Scene
         game.jumpSound = MinigameScenes.Effect(game.gameObject, "jump", 0.7f);
         game.loseSound = MinigameScenes.Effect(game.gameObject, "arcade_lose");
 
-        var body = new GameObject("Duck Body");
-        body.transform.position = new Vector3(DuckX, Floor + DuckSize / 2f + 0.02f, 0f);
-        var rig = body.AddComponent<Rigidbody2D>();
-        rig.gravityScale = 2.6f;
-        rig.freezeRotation = true;
-        rig.useAutoMass = false;
-        rig.mass = 1f;
+        var rig = MinigameGameScene.DuckBody(new Vector3(DuckX, Floor + DuckSize / 2f + 0.02f, 0f), 2.6f, unitMass: true);
+        var body = rig.gameObject;
         game.box = MinigameGameScene.Box(body, new Vector2(DuckSize, DuckSize));
         // The duck's own trigger finds the pieces that run into it while it stands still.
         var hit = new GameObject("hit");

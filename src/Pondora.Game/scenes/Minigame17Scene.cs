@@ -28,13 +28,8 @@ public static class Minigame17Scene
         course.lastTop = StartTop;
         game.course = course;
 
-        var body = new GameObject("Duck Body");
-        body.transform.position = new Vector3(-2f, StartTop + DuckSize / 2f + 0.02f, 0f);
-        var rig = body.AddComponent<Rigidbody2D>();
-        rig.gravityScale = 3f;
-        rig.freezeRotation = true;
-        rig.useAutoMass = false;
-        rig.mass = 1f;
+        var rig = MinigameGameScene.DuckBody(new Vector3(-2f, StartTop + DuckSize / 2f + 0.02f, 0f), 3f, unitMass: true);
+        var body = rig.gameObject;
         MinigameGameScene.Box(body, new Vector2(DuckSize, DuckSize));
         var (duck, animator) = MinigameGameScene.Duck("Duck", 0.34f, DuckSize / 2f);
         duck.transform.position = body.transform.position;

@@ -40,11 +40,8 @@ public static class Minigame1Scene
         game.spawner.coin = MinigameGameScene.CoinTemplate("Minigame1/Coin");
         game.loseSound = MinigameScenes.Effect(game.gameObject, "arcade_lose");
 
-        var body = new GameObject("Duck Body");
-        body.transform.position = new Vector3(1f, Floor + DuckSize / 2f, 0f);
-        var rig = body.AddComponent<Rigidbody2D>();
-        rig.gravityScale = 0f;
-        rig.freezeRotation = true;
+        var rig = MinigameGameScene.DuckBody(new Vector3(1f, Floor + DuckSize / 2f, 0f), 0f);
+        var body = rig.gameObject;
         MinigameGameScene.Box(body, new Vector2(DuckSize, DuckSize));
         var (duck, animator) = MinigameGameScene.Duck("Duck", 0.34f, DuckSize / 2f);
         duck.transform.position = body.transform.position;

@@ -20,11 +20,8 @@ public static class Minigame2Scene
         floor.transform.position = new Vector3(0f, Floor - 0.5f, 0f);
         MinigameGameScene.Box(floor, new Vector2(40f, 1f));
 
-        var body = new GameObject("Duck Body");
-        body.transform.position = new Vector3(0f, Floor + DuckHalf + 0.02f, 0f);
-        var rig = body.AddComponent<Rigidbody2D>();
-        rig.gravityScale = 2f;
-        rig.freezeRotation = true;
+        var rig = MinigameGameScene.DuckBody(new Vector3(0f, Floor + DuckHalf + 0.02f, 0f), 2f);
+        var body = rig.gameObject;
         MinigameGameScene.Box(body, new Vector2(0.62f, DuckHalf * 2f));
         var (duck, animator) = MinigameGameScene.Duck("Duck", 0.34f, DuckHalf);
         duck.transform.position = body.transform.position;
@@ -35,10 +32,7 @@ public static class Minigame2Scene
         game.duck = duck.transform;
         game.animator = animator;
         game.looks = duck.GetComponentInChildren<DuckSpriteAnimationControl>();
-        var steer = game.gameObject.AddComponent<DragSteer>();
-        steer.key = basics.button;
-        steer.follow = body.transform;
-        game.key = steer;
+        game.key = DragSteer.On(game.gameObject, basics.button, body.transform);
         game.itemAll = new GameObject("itemAll").transform;
         var coin = MinigameGameScene.CoinTemplate("Minigame2/Coin");
         game.item = new[] { Falling("Minigame2/coin", coin, floor), Falling("Minigame2/rock", Rock(), floor) };

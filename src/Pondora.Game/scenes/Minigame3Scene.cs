@@ -50,10 +50,7 @@ public static class Minigame3Scene
         game.camRig = camRig;
         game.ballonPlatform = platformBox;
         game.umbrella = new[] { brolly, closed.gameObject, opened.gameObject };
-        var steer = game.gameObject.AddComponent<DragSteer>();
-        steer.key = basics.button;
-        steer.follow = body.transform;
-        game.key = steer;
+        game.key = DragSteer.On(game.gameObject, basics.button, body.transform);
         game.obsAll = new GameObject("obsAll").transform;
         game.coinAll = new GameObject("coinAll").transform;
         game.cloudAll = new GameObject("cloudAll").transform;

@@ -53,11 +53,7 @@ public static class Minigame5Scene
         game.looks = duck.GetComponentInChildren<DuckSpriteAnimationControl>();
         game.coinGroup = new GameObject("coinGroup").transform;
         game.coin = MinigameGameScene.CoinTemplate("Minigame5/Coin");
-        var steer = game.gameObject.AddComponent<DragSteer>();
-        steer.key = basics.button;
-        steer.follow = body.transform;
-        steer.vertical = true;
-        game.steer = steer;
+        game.steer = DragSteer.On(game.gameObject, basics.button, body.transform, vertical: true);
     }
 
     /// <summary>Two frame-wide tiles of one picture that drift and wrap.</summary>

@@ -32,11 +32,8 @@ public static class Minigame6Scene
         game.boomSound = MinigameScenes.Effect(game.gameObject, "crack", 0.6f);
         game.loseSound = MinigameScenes.Effect(game.gameObject, "arcade_lose");
 
-        var body = new GameObject("Duck Body");
-        body.transform.position = new Vector3(-4.4f, 0f, 0f);
-        var rig = body.AddComponent<Rigidbody2D>();
-        rig.gravityScale = 0f;
-        rig.freezeRotation = true;
+        var rig = MinigameGameScene.DuckBody(new Vector3(-4.4f, 0f, 0f), 0f);
+        var body = rig.gameObject;
         var circle = body.AddComponent<CircleCollider2D>();
         circle.radius = 0.45f;
         circle.isTrigger = true;

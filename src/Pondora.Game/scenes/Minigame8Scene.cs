@@ -30,11 +30,8 @@ public static class Minigame8Scene
         ground.transform.position = new Vector3(0f, Floor - 0.5f, 0f);
         MinigameGameScene.Box(ground, new Vector2(40f, 1f));
 
-        var body = new GameObject("Duck Body");
-        body.transform.position = new Vector3(0f, Floor + DuckHalf + 0.02f, 0f);
-        var rig = body.AddComponent<Rigidbody2D>();
-        rig.gravityScale = 2f;
-        rig.freezeRotation = true;
+        var rig = MinigameGameScene.DuckBody(new Vector3(0f, Floor + DuckHalf + 0.02f, 0f), 2f);
+        var body = rig.gameObject;
         MinigameGameScene.Box(body, new Vector2(0.62f, DuckHalf * 2f));
         var (duck, animator) = MinigameGameScene.Duck("Duck", 0.34f, DuckHalf);
         duck.transform.position = body.transform.position;
@@ -44,10 +41,7 @@ public static class Minigame8Scene
         game.duck = duck.transform;
         game.animator = animator;
         game.looks = duck.GetComponentInChildren<DuckSpriteAnimationControl>();
-        var steer = game.gameObject.AddComponent<DragSteer>();
-        steer.key = basics.button;
-        steer.follow = body.transform;
-        game.key = steer;
+        game.key = DragSteer.On(game.gameObject, basics.button, body.transform);
         game.coinAll = new GameObject("coinAll").transform;
         game.coin = MinigameGameScene.CoinTemplate("Minigame8/Coin");
         game.loseSound = MinigameScenes.Effect(game.gameObject, "arcade_lose");

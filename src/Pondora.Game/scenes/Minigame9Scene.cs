@@ -39,13 +39,8 @@ public static class Minigame9Scene
         game.slamSound = MinigameScenes.Effect(game.gameObject, "whoosh", 0.5f);
         game.loseSound = MinigameScenes.Effect(game.gameObject, "arcade_lose");
 
-        var body = new GameObject("Duck Body");
-        body.transform.position = new Vector3(-6.4f + game.duckX, Floor + DuckRadius + 0.02f, 0f);
-        var rig = body.AddComponent<Rigidbody2D>();
-        rig.gravityScale = 2.5f;
-        rig.freezeRotation = true;
-        rig.useAutoMass = false;
-        rig.mass = 1f;
+        var rig = MinigameGameScene.DuckBody(new Vector3(-6.4f + game.duckX, Floor + DuckRadius + 0.02f, 0f), 2.5f, unitMass: true);
+        var body = rig.gameObject;
         var circle = body.AddComponent<CircleCollider2D>();
         circle.radius = DuckRadius;
         circle.sharedMaterial = new PhysicsMaterial2D("duck", 0f);

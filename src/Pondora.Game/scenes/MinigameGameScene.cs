@@ -52,6 +52,25 @@ public static class MinigameGameScene
         return picture;
     }
 
+    /// <summary>
+    /// The body the player's duck rides on, named "Duck Body": a rigid body at <paramref name="position"/> that never
+    /// turns, pulled by <paramref name="gravity"/>; with <paramref name="unitMass"/> it weighs one unit whatever its collider.
+    /// </summary>
+    public static Rigidbody2D DuckBody(Vector3 position, float gravity, bool unitMass = false)
+    {
+        var body = new GameObject("Duck Body");
+        body.transform.position = position;
+        var rig = body.AddComponent<Rigidbody2D>();
+        rig.gravityScale = gravity;
+        rig.freezeRotation = true;
+        if (unitMass)
+        {
+            rig.useAutoMass = false;
+            rig.mass = 1f;
+        }
+        return rig;
+    }
+
     /// <summary>A picture in the world, drawn on a sorting layer.</summary>
     public static SpriteRenderer Sprite(Transform parent, string name, string path, Vector2 position, string layer = "Default", int order = 0)
     {

@@ -16,6 +16,16 @@ public class DragSteer : Behaviour
     public bool vertical;
     private string _h = "", _v = "";
 
+    /// <summary>Puts drag steering on a game object, reading the game's touch and steering <paramref name="follow"/>.</summary>
+    public static DragSteer On(GameObject game, MinigameButton key, Transform follow, bool vertical = false)
+    {
+        var steer = game.AddComponent<DragSteer>();
+        steer.key = key;
+        steer.follow = follow;
+        steer.vertical = vertical;
+        return steer;
+    }
+
     public override void Update()
     {
         _h = _v = "";
