@@ -109,5 +109,6 @@ public partial class CaveEnd : Behaviour
         else CaveView.SetText(label, Number(value));
     }
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    // Grouped like the shops and the town show their balances: 12,840.
+    private static string Number(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
 }

@@ -81,7 +81,7 @@ public class HudNumber : Behaviour
         else if (_pop > 0.5f) _pop = 1f - _pop;
     }
 
-    private void Write(int value) => CaveView.SetText(gameObject, prefix + value.ToString(CultureInfo.InvariantCulture) + suffix);
+    private void Write(int value) => CaveView.SetText(gameObject, prefix + value.ToString("N0", CultureInfo.InvariantCulture) + suffix);
 
     private void Remember()
     {
