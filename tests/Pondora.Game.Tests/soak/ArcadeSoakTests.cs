@@ -24,6 +24,7 @@ public class ArcadeSoakTests(Xunit.Abstractions.ITestOutputHelper output)
     public void Each_arcade_game_played_at_random_reaches_its_panel_credits_it_and_leads_out(int id, int seed)
     {
         using var w = new SoakWorld(seed, "minigame " + id);
+        w.DrawMachine();
         var m = new Monkey(w);
         w.Start(SceneNames.Town);
         global::Data.userData.coins = 5_000;

@@ -19,6 +19,7 @@ public class ShopSoakTests(Xunit.Abstractions.ITestOutputHelper output)
     public void Random_shopping_throws_nothing_and_keeps_the_balance_and_save_sound(ShopMain.ShopkindList kind, int seed)
     {
         using var w = new SoakWorld(seed, "shop " + kind);
+        w.DrawMachine();
         var m = new Monkey(w);
         ShopMain.shopkind = kind;
         w.Start(SceneNames.Shop);
