@@ -72,20 +72,7 @@ public sealed class MeteorStormPainter : IPainter
         using var core = Shapes.Smooth(104, 36, 84, 40, 66, 45, 84, 50, 104, 54);
         core.Close();
         Pen.Solid(c, core, Palette.Cream);
-        var pts = new float[20];
-        for (int i = 0; i < 10; i++)
-        {
-            float a = i * MathF.Tau / 10f, r = 32f - (i % 3) * 3f;
-            pts[2 * i] = 105 + r * MathF.Cos(a);
-            pts[2 * i + 1] = 45 + r * MathF.Sin(a);
-        }
-        using var rock = Shapes.Blob(pts);
-        Pen.Shaded(c, rock, Rock, 4);
-        foreach (var (x, y, r) in new[] { (96f, 34f, 6f), (118f, 56f, 8f), (116f, 30f, 4f) })
-        {
-            using var pit = Shapes.Circle(x, y, r);
-            Pen.Solid(c, pit, Palette.Dark(Rock));
-        }
+        ArcadeShapes.PittedRock(c, 105, 45, 32f, 10, Rock, (96f, 34f, 6f), (118f, 56f, 8f), (116f, 30f, 4f));
         Pen.Gloss(c, 92, 26, 6, 4, 0.5f);
     }
 

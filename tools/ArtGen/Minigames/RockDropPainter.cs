@@ -75,20 +75,7 @@ public sealed class RockDropPainter : IPainter
 
     private static void Rock(SKCanvas c)
     {
-        var pts = new float[18];
-        for (int i = 0; i < 9; i++)
-        {
-            float a = i * MathF.Tau / 9f, r = 36f - (i % 3) * 3f;
-            pts[2 * i] = 45 + r * MathF.Cos(a);
-            pts[2 * i + 1] = 46 + r * MathF.Sin(a);
-        }
-        using var rock = Shapes.Blob(pts);
-        Pen.Shaded(c, rock, Stone, 4);
-        foreach (var (x, y, r) in new[] { (30f, 28f, 7f), (62f, 60f, 9f), (58f, 26f, 5f) })
-        {
-            using var pit = Shapes.Circle(x, y, r);
-            Pen.Solid(c, pit, Palette.Dark(Stone));
-        }
+        ArcadeShapes.PittedRock(c, 45, 46, 36f, 9, Stone, (30f, 28f, 7f), (62f, 60f, 9f), (58f, 26f, 5f));
         // Angry brows and eyes: it means to land on someone.
         foreach (float x in new[] { 34f, 56f })
         {
