@@ -160,6 +160,7 @@ public sealed partial class DrawListRenderer : IDisposable
     private void Prepare(DrawList list)
     {
         _lines.Clear();
+        TurnLayouts();
         for (int i = 0; i < list.Commands.Count; i++)
         {
             var c = list.Commands[i];
@@ -174,7 +175,7 @@ public sealed partial class DrawListRenderer : IDisposable
                     case DrawKind.Text when !string.IsNullOrEmpty(c.text) && c.fontSize > 0:
                         var font = _fonts.Get(c.font, c.fontSize);
                         if (font == null) break;
-                        lines = TextLayout.Layout(font, c.text, c.position.X, c.position.Y, c.size.X, c.size.Y, c.alignment, c.wrap, c.lineSpacing);
+                        lines = LaidOut(font, c);
                         foreach (var line in lines) _warmer.Warm(font, line.Text);
                         break;
                 }
@@ -186,6 +187,30 @@ public sealed partial class DrawListRenderer : IDisposable
             }
             _lines.Add(lines);
         }
+    }
+
+    /// <summary>A text laid out in a box with a font: what a layout depends on.</summary>
+    private readonly record struct LayoutKey(object Font, string Text, Vector4 Box, TextAnchor Anchor, bool Wrap, float LineSpacing);
+
+    // Layouts of the texts drawn this frame and the frame before: most texts stand still from frame to frame,
+    // and laying one out again makes new lines and strings every time. Older layouts are let go.
+    private Dictionary<LayoutKey, List<TextLayout.Line>> _layouts = new(), _layoutsBefore = new();
+
+    private List<TextLayout.Line> LaidOut(FontStashSharp.SpriteFontBase font, in DrawCommand c)
+    {
+        var key = new LayoutKey(font, c.text, new Vector4(c.position.X, c.position.Y, c.size.X, c.size.Y), c.alignment, c.wrap, c.lineSpacing);
+        if (_layouts.TryGetValue(key, out var lines)) return lines;
+        if (!_layoutsBefore.Remove(key, out lines))
+            lines = TextLayout.Layout(font, c.text, c.position.X, c.position.Y, c.size.X, c.size.Y, c.alignment, c.wrap, c.lineSpacing);
+        _layouts[key] = lines;
+        return lines;
+    }
+
+    /// <summary>Starts a new frame of layouts: those not drawn in the frame before are forgotten.</summary>
+    private void TurnLayouts()
+    {
+        (_layouts, _layoutsBefore) = (_layoutsBefore, _layouts);
+        _layouts.Clear();
     }
 
     private void EndBatch()
