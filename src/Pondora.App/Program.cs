@@ -74,6 +74,8 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
     return 2;
 }
 if (cmd.ExportSave != null || cmd.ImportSave != null) return SaveTransferCommand.Run(cmd, settings);
+// A save chosen in the settings overlay is taken now, before the game reads anything of the save.
+SaveTransfer.ApplyStaged(settings);
 
 var host = new GameHost(new BackendOptions
 {

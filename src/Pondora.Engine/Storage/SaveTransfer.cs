@@ -47,6 +47,52 @@ public static class SaveTransfer
         return new ImportResult(values.Count, backup);
     }
 
+    /// <summary>The name a save waiting to be imported at the next start has, beside the settings file.</summary>
+    public const string StagedName = "import-on-start.pondorasave";
+
+    /// <summary>
+    /// Checks an exported file whole and, when it is sound, copies it beside the save as the file
+    /// <see cref="ApplyStaged"/> imports at the next start; the running game's save is not touched.
+    /// Returns how many entries it holds; throws <see cref="InvalidDataException"/> when it is not sound.
+    /// </summary>
+    public static int Stage(FileSettingsStore store, string file)
+    {
+        var bytes = File.ReadAllBytes(file);
+        int entries = Read(bytes, file).Count;
+        var staged = StagedPath(store);
+        File.WriteAllBytes(staged + ".tmp", bytes);
+        File.Move(staged + ".tmp", staged, overwrite: true);
+        Log.Info($"save from {file} ({entries} entries) waits to be imported at the next start");
+        return entries;
+    }
+
+    public static string StagedPath(FileSettingsStore store) =>
+        Path.Combine(Path.GetDirectoryName(Path.GetFullPath(store.FilePath)) ?? ".", StagedName);
+
+    /// <summary>
+    /// At start, before anything reads the save: imports a staged file (keeping the save it replaces as a
+    /// backup) and renames it so it is taken once. A staged file that fails its checks is renamed aside
+    /// with a log line and the save stays as it was. Returns the import's outcome, or null when nothing was staged.
+    /// </summary>
+    public static ImportResult ApplyStaged(FileSettingsStore store)
+    {
+        var staged = StagedPath(store);
+        if (!File.Exists(staged)) return null;
+        try
+        {
+            var result = Import(store, staged);
+            File.Move(staged, staged + ".imported", overwrite: true);
+            return result;
+        }
+        catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Error($"the save waiting to be imported could not be taken: {ex.Message}");
+            try { File.Move(staged, staged + ".refused", overwrite: true); }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { }
+            return null;
+        }
+    }
+
     /// <summary>The entries of an exported file, checked whole; throws <see cref="InvalidDataException"/> when anything is wrong.</summary>
     public static Dictionary<string, object> Read(byte[] bytes, string name)
     {

@@ -30,7 +30,7 @@ public static class SettingsScene
         screen.AddComponent<TargetFrameRate>().framerate = 60;
 
         bool pause = UISetting.IsPauseMenu;
-        float height = pause ? 560 : 450, centre = pause ? -20 : -10, top = centre + height / 2, bottom = centre - height / 2;
+        float height = pause ? 560 : 640, centre = pause ? -20 : -10, top = centre + height / 2, bottom = centre - height / 2;
         Kit.Panel(screen.transform, "Panel", new Vector2(0, centre), new Vector2(PanelWidth, height));
         Kit.Banner(screen.transform, "Banner", pause ? "Paused" : "Settings", new Vector2(0, top));
 
@@ -41,6 +41,7 @@ public static class SettingsScene
         (setting.sfxButton, setting.sfxSwitch, setting.sfxSlider) = sound;
         (setting.comfortButton, setting.comfortSwitch, _) = calm;
 
+        if (!pause) SaveCopyRow(screen.transform, top - 420);
         Kit.Label(screen.transform, "Version", "Pondora " + Platform.device.appVersion, new Vector2(0, bottom + 30), new Vector2(400, 30), Skin.Small);
         GameObject resume = null;
         if (pause)
@@ -52,6 +53,17 @@ public static class SettingsScene
 
         // Keys and the pad stay on the overlay; Back closes it as the close button does (so it resumes a run).
         Kit.ModalLayer(screen, setting.CloseClick, resume ?? setting.bgmSwitch.gameObject);
+    }
+
+    /// <summary>Export and import of the save, with the line that tells the player what happened and where the files are.</summary>
+    private static void SaveCopyRow(Transform parent, float y)
+    {
+        var message = Kit.Label(parent, "Save Copy Message", "Copy your save to another computer, or bring one here.",
+            new Vector2(0, y - 92), new Vector2(PanelWidth - 80, 84), Skin.Small, wrap: true).GetComponent<Text>();
+        Kit.Button(parent, "Export Save", "Export Save", new Vector2(-160, y), new Vector2(290, 84),
+            () => message.text = SaveCopies.Export(), Kit.ButtonStyle.Blue, fontSize: 30);
+        Kit.Button(parent, "Import Save", "Import Save", new Vector2(160, y), new Vector2(290, 84),
+            () => message.text = SaveCopies.Import(), Kit.ButtonStyle.Blue, fontSize: 30);
     }
 
     /// <summary>

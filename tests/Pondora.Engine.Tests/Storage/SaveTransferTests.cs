@@ -80,4 +80,45 @@ public class SaveTransferTests : StorageTestFolder
         Assert.Contains("'coins'", ex.Message);
         Assert.Equal(5, away.GetInt("coins"));
     }
+
+    [Fact]
+    public void A_staged_save_is_taken_once_at_the_next_start_and_a_bad_one_is_set_aside()
+    {
+        var home = Store("home", 1200);
+        var file = Path.Combine(Dir, "pondora.save");
+        SaveTransfer.Export(home, file);
+
+        var away = Store("away", 5);
+        Assert.Equal(3, SaveTransfer.Stage(away, file));
+        // Staging leaves the running game's save alone.
+        Assert.Equal(5, new FileSettingsStore(away.FilePath).GetInt("coins"));
+
+        var restarted = new FileSettingsStore(away.FilePath);
+        var result = SaveTransfer.ApplyStaged(restarted);
+        Assert.NotNull(result);
+        Assert.Equal(1200, new FileSettingsStore(away.FilePath).GetInt("coins"));
+        Assert.Equal(5, new FileSettingsStore(result.BackupPath).GetInt("coins"));
+        Assert.Null(SaveTransfer.ApplyStaged(new FileSettingsStore(away.FilePath)));
+
+        // A staged file damaged after it was checked is refused at start; the save stays and the file is kept aside.
+        SaveTransfer.Stage(away, file);
+        var staged = SaveTransfer.StagedPath(away);
+        File.WriteAllText(staged, File.ReadAllText(staged).Replace("1200", "9999"));
+        away.SetInt("coins", 77);
+        away.Save();
+        Assert.Null(SaveTransfer.ApplyStaged(new FileSettingsStore(away.FilePath)));
+        Assert.Equal(77, new FileSettingsStore(away.FilePath).GetInt("coins"));
+        Assert.True(File.Exists(staged + ".refused"));
+        Assert.False(File.Exists(staged));
+    }
+
+    [Fact]
+    public void A_file_that_is_not_a_sound_export_is_not_staged()
+    {
+        var away = Store("away", 5);
+        var file = Path.Combine(Dir, "junk.save");
+        File.WriteAllText(file, "{\"version\":1}");
+        Assert.Throws<InvalidDataException>(() => SaveTransfer.Stage(away, file));
+        Assert.False(File.Exists(SaveTransfer.StagedPath(away)));
+    }
 }
