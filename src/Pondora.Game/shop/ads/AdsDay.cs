@@ -16,8 +16,24 @@ public static class AdsDay
     public static string Text(DateTime day) => day.Date.ToString(Format, CultureInfo.InvariantCulture);
 
     /// <summary>A stored day; false for a text that is no day.</summary>
-    public static bool TryParse(string text, out DateTime day) =>
-        DateTime.TryParseExact(text, Format, CultureInfo.InvariantCulture, DateTimeStyles.None, out day);
+    public static bool TryParse(string text, out DateTime day)
+    {
+        // The counters are brought to today on every step, and reading a date costs an allocation; the
+        // store hands back the same text until the day is written again, so the last two read are kept.
+        if (text != null)
+        {
+            if (ReferenceEquals(text, _readText0)) { day = _readDay0; return true; }
+            if (ReferenceEquals(text, _readText1)) { day = _readDay1; return true; }
+        }
+        if (!DateTime.TryParseExact(text, Format, CultureInfo.InvariantCulture, DateTimeStyles.None, out day)) return false;
+        _readText1 = _readText0; _readDay1 = _readDay0;
+        _readText0 = text; _readDay0 = day;
+        return true;
+    }
+
+    private static DateTime _warnedDay, _warnedToday;
+    private static string _readText0, _readText1;
+    private static DateTime _readDay0, _readDay1;
 
     /// <summary>
     /// Brings one counter to today: a new day starts it at 0. A clock set back to an earlier day keeps
@@ -42,8 +58,11 @@ public static class AdsDay
             Prefs.SetString(dateKey, Text(today));
             Prefs.SetInt(countKey, 0);
         }
-        else if (stored > today)
+        else if (stored > today && (stored != _warnedDay || today != _warnedToday))
         {
+            // Said once for a given pair of days, not on every step the counters are brought up to date.
+            _warnedDay = stored;
+            _warnedToday = today;
             Log.Info($"adverts: the clock is before the counted day {Text(stored)}; the count of that day stands");
         }
         return Prefs.GetInt(countKey, 0);
