@@ -50,6 +50,7 @@ public static class GameStatics
         SlowDownCave.slowDown = 1f;
         MCN_BASE.ResetStatics();
         Shop.ShopMain.ResetStatics();
+        MyInApp.AdsDay.ResetStatics();
         MinigameKQ.MinigameCenter.ResetStatics();
         MyInApp.ShallowayADS.ResetStatics();
         CavePickups.MissingIcons.Clear();

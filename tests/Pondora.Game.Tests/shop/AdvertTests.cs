@@ -135,6 +135,15 @@ public class AdvertTests
         Assert.Equal(5, ShallowayADS.todaycounter);
         Assert.True(ShallowayADS.RearchLimit);
         Assert.False(back.Watch());
+        // The counters are kept up to date every step: the out-of-order day is said once, and reading
+        // the stored days again costs nothing.
+        back.Seconds(2f);
+        Assert.Single(back.LogLines, l => l.Contains("the clock is before the counted day"));
+        back.Listener.FixedUpdate();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) back.Listener.FixedUpdate();
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(5, ShallowayADS.todaycounter);
 
         using var next = new AdsWorld(store, Noon.AddDays(1));
         next.Seconds(0.1f);

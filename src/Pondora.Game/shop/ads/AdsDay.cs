@@ -22,18 +22,31 @@ public static class AdsDay
         // store hands back the same text until the day is written again, so the last two read are kept.
         if (text != null)
         {
-            if (ReferenceEquals(text, _readText0)) { day = _readDay0; return true; }
-            if (ReferenceEquals(text, _readText1)) { day = _readDay1; return true; }
+            var m = _memory;
+            if (ReferenceEquals(text, m.text0)) { day = m.day0; return true; }
+            if (ReferenceEquals(text, m.text1)) { day = m.day1; return true; }
         }
         if (!DateTime.TryParseExact(text, Format, CultureInfo.InvariantCulture, DateTimeStyles.None, out day)) return false;
-        _readText1 = _readText0; _readDay1 = _readDay0;
-        _readText0 = text; _readDay0 = day;
+        var r = _memory;
+        r.text1 = r.text0; r.day1 = r.day0;
+        r.text0 = text; r.day0 = day;
         return true;
     }
 
-    private static DateTime _warnedDay, _warnedToday;
-    private static string _readText0, _readText1;
-    private static DateTime _readDay0, _readDay1;
+    /// <summary>The last two days read from the store, and the days last said to be out of order.</summary>
+    private sealed class Memory
+    {
+        public string text0, text1;
+        public DateTime day0, day1, warnedDay, warnedToday;
+    }
+
+    private static Memory _memory = new();
+
+    /// <summary>A new world reads its days afresh and says again what it finds.</summary>
+    public static void ResetStatics()
+    {
+        _memory = new Memory();
+    }
 
     /// <summary>
     /// Brings one counter to today: a new day starts it at 0. A clock set back to an earlier day keeps
@@ -58,11 +71,11 @@ public static class AdsDay
             Prefs.SetString(dateKey, Text(today));
             Prefs.SetInt(countKey, 0);
         }
-        else if (stored > today && (stored != _warnedDay || today != _warnedToday))
+        else if (stored > today && (stored != _memory.warnedDay || today != _memory.warnedToday))
         {
             // Said once for a given pair of days, not on every step the counters are brought up to date.
-            _warnedDay = stored;
-            _warnedToday = today;
+            _memory.warnedDay = stored;
+            _memory.warnedToday = today;
             Log.Info($"adverts: the clock is before the counted day {Text(stored)}; the count of that day stands");
         }
         return Prefs.GetInt(countKey, 0);
