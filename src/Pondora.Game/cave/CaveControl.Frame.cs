@@ -125,9 +125,19 @@ public partial class CaveControl
     private void ShowLevel()
     {
         if (Expgage != null) CaveView.SetFill(Expgage, Exp.progressPercent / 100f);
-        if (level != null) CaveView.SetText(level, Mathf.RoundToInt(Exp.LevelAfterAdd).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // The level is shown every frame but changes rarely: its text is written only when it does.
+        int shownLevel = Mathf.RoundToInt(Exp.LevelAfterAdd);
+        if (level != null && (shownLevel != _shownLevel || level != _levelShownOn))
+        {
+            _shownLevel = shownLevel;
+            _levelShownOn = level;
+            CaveView.SetText(level, shownLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
         SetDuckLevel();
     }
+
+    private int _shownLevel = int.MinValue;
+    private GameObject _levelShownOn;
 
     private void SetDuckLevel()
     {

@@ -21,7 +21,18 @@ public class GadgetPlayerPrefab : Behaviour
         .GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
         .Where(f => f.FieldType == typeof(int)).OrderBy(f => f.MetadataToken).ToArray();
 
-    public int GetLv(int index) => index >= 1 && index <= Fields.Count ? (int)Fields[index - 1].GetValue(this)! : 0;
+    /// <summary>
+    /// The level of one gadget. The run asks for levels many times a frame, so this reads the fields
+    /// directly (in the order of <see cref="Fields"/>) instead of through reflection, which boxes.
+    /// </summary>
+    public int GetLv(int index) => index switch
+    {
+        1 => TinyWings, 2 => iDowsing, 3 => TimeIsMoney, 4 => GoldPurifier, 5 => BubbleBarrier,
+        6 => CaveGuide101, 7 => TokenOfRemembrance, 8 => SecondWind, 9 => CoinMagnet, 10 => SoapDispenser,
+        11 => KeyMagnet, 12 => PowerWhistle, 13 => Swordsmanship, 14 => SuperPrizeEgg, 15 => QuantumPliers,
+        16 => MBuster, 17 => LimitBreaker, 18 => ToolSpecialist, 19 => SlingShot,
+        _ => 0,
+    };
 
     public void setLvbyindex(int index, int level)
     {

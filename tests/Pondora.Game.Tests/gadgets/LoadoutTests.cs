@@ -94,4 +94,22 @@ public class LoadoutTests
         Assert.Equal(duckLevel, levelInForce);
         Assert.Equal(expected, withLevel3 - without, 3);
     }
+
+    [Fact]
+    public void Each_gadget_reads_its_own_level_field_and_reading_costs_no_allocation()
+    {
+        var levels = new GadgetPlayerPrefab();
+        for (int id = 1; id <= GadgetPlayerPrefab.Fields.Count; id++) levels.setLvbyindex(id, 100 + id);
+        for (int id = 1; id <= GadgetPlayerPrefab.Fields.Count; id++)
+            Assert.Equal((int)GadgetPlayerPrefab.Fields[id - 1].GetValue(levels)!, levels.GetLv(id));
+        Assert.Equal(GadgetTable.GadgetCount, GadgetPlayerPrefab.Fields.Count);
+        Assert.Equal(0, levels.GetLv(0));
+        Assert.Equal(0, levels.GetLv(GadgetPlayerPrefab.Fields.Count + 1));
+
+        int sum = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) sum += levels.GetLv(1 + i % 19);
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(sum > 0);
+    }
 }
