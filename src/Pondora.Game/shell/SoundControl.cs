@@ -125,7 +125,9 @@ public class SoundControl : Behaviour
     {
         float volume = !sfxOnOff ? 0f : (assigeVolume > 0f ? assigeVolume : Rng.Range(volLowRange, volHighRange)) * SoundVolume.effects;
         var clip = audioClipSet.Count > 0 ? audioClipSet[Rng.Range(0, audioClipSet.Count)] : audioClip;
-        if (!isActiveAndEnabled)
+        // Without a delay the effect plays at once; only a delayed one needs a routine to wait in,
+        // so the common case starts nothing and allocates nothing.
+        if (!isActiveAndEnabled || SoundEffectDelay <= 0f)
         {
             _source?.PlayOneShot(clip, volume);
             return;
@@ -135,7 +137,7 @@ public class SoundControl : Behaviour
 
     private IEnumerator<Wait> PlayLater(AudioClip clip, float volume)
     {
-        if (SoundEffectDelay > 0f) yield return Wait.Seconds(SoundEffectDelay);
+        yield return Wait.Seconds(SoundEffectDelay);
         _source.PlayOneShot(clip, volume);
     }
 }

@@ -55,6 +55,24 @@ public class SoundAndSettingsTests
     }
 
     [Fact]
+    public void An_effect_without_a_delay_plays_at_once_and_a_stream_of_them_allocates_nothing()
+    {
+        using var w = new ShellTestWorld();
+        w.Start(SceneNames.MainMenu);
+        w.World.Step();
+        var sfx = new GameObject("Coin").AddComponent<SoundControl>();
+        sfx.audioClip = SoundControl.Effect("tap");
+        w.World.Step();
+        sfx.PlaySFX();
+        Assert.Equal(1, sfx.source.playCount);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++) sfx.PlaySFX();
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(201, sfx.source.playCount);
+    }
+
+    [Fact]
     public void Support_mail_link_has_the_subject_and_the_escaped_body_with_device_facts()
     {
         string link = mainmenu.SupportMailLink("help@pondora.games", "Pixel 7", "Android OS 14 / API-34");
