@@ -46,6 +46,13 @@ public class DuckSpriteAnimationControl : Behaviour
     }
 
     /// <summary>Asks a duck for an acting, repeated <paramref name="iteration"/> times (0 for ever).</summary>
+    // The duck asks for its animation every step; the names are made once instead of on every call.
+    private static readonly Dictionary<ActingList, string> ActingNames = Enum.GetValues<ActingList>()
+        .Distinct().ToDictionary(a => a, a => a.ToString());
+
+    private static string NameOf(ActingList acting) =>
+        ActingNames.TryGetValue(acting, out var name) ? name : acting.ToString();
+
     public static void setPlay(GameObject duck, ActingList acting, int iteration)
     {
         var c = duck?.GetComponent<DuckSpriteAnimationControl>() ?? duck?.GetComponentInChildren<DuckSpriteAnimationControl>(true);
@@ -54,7 +61,7 @@ public class DuckSpriteAnimationControl : Behaviour
             Log.Warn($"setPlay: {duck?.name ?? "nothing"} is not a duck");
             return;
         }
-        string name = acting.ToString();
+        string name = NameOf(acting);
         if (c.animator != null && c.animator.GetCurrentAnimatorStateInfo(0).IsName(name) && !c.firstPLay)
         {
             // Already playing: restart only once its repetitions are used up.
