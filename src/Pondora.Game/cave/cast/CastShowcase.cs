@@ -21,27 +21,7 @@ public static class CastShowcase
 
     private static void Build(string zone)
     {
-        CaveScenePhysics.SetUpLayers();
-        var cam = new GameObject("Camera") { tag = "MainCamera" };
-        cam.transform.position = new Vector3(0f, 3.4f, -10f);
-        var camera = cam.AddComponent<Camera>();
-        camera.orthographic = false;
-        camera.fieldOfView = 48f;
-        camera.backgroundColor = Color.FromHex("#1E2A38");
-
-        int theme = CaveZones.IndexOf(zone) * CaveZones.ThemesPerZone;
-        for (int i = -1; i <= 1; i++)
-        {
-            var piece = Templates.Get(CaveSegmentTemplates.BackgroundPath(theme, CaveSegmentTemplates.PiecesOf(theme)[(i + 2) % 2]))?.Instantiate();
-            if (piece == null) continue;
-            piece.transform.localScale = new Vector3(3f, 3f, 1f);
-            piece.transform.position = new Vector3(i * BGSystem.PieceWidth, 0f, CaveTerrain.BackgroundDepth);
-        }
-        for (int i = -1; i <= 1; i++)
-        {
-            var seg = CaveSegments.PlainSegment(zone).Build();
-            seg.transform.position = new Vector3(i * 20f, 0f, 0f);
-        }
+        ShowcaseStage.Build(zone, 3.4f);
 
         // The members spread over the view from the left, and the flock's wall with its gap on the right.
         var kinds = CaveCast.Of(zone);
