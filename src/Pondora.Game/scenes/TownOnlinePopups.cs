@@ -51,6 +51,7 @@ public static class TownOnlinePopups
         row.AddComponent<LayoutElement>().preferredHeight = RowHeight;
         RowTexts(row.transform, Skin.Body, Kit.AccentText, Skin.Body);
         var mine = Kit.Box(row.transform, "me", Vector2.Zero, new Vector2(812, RowHeight + 10), Skin.FocusRing);
+        mine.GetComponent<Image>().sprite = Kit.SlimFrame();
         mine.SetActive(false);
         return row;
     }

@@ -45,16 +45,23 @@ public static partial class Ui
     {
         var ui = GameWorld.Current?.GetSystem<UISystem>();
         if (ui == null || ui.focusRing?.sprite != null) return;
-        var frame = Resources.LoadSprite(Skin.FocusRing.sprite);
-        // The frame picture is drawn for big panels; the ring uses it at a finer scale so its edge stays slim.
-        var ring = frame == null || frame.border.X <= 0f ? frame
-            : new Sprite(frame.texture, frame.rect, new Vector2(0.5f, 0.5f), frame.pixelsPerUnit * frame.border.X / Skin.FocusRingEdge, frame.border, "focus ring");
         ui.focusRing = new FocusRingStyle
         {
-            sprite = ring,
+            sprite = SlimFrame(),
             color = Skin.FocusRing.tint,
             padding = Skin.FocusRingPadding,
             thickness = Skin.FocusRingPadding,
         };
+    }
+
+    /// <summary>
+    /// The frame picture at the focus ring's finer scale: drawn for big panels, the frame's edge would reach into a
+    /// row's texts; at this scale it stays slim around whatever it marks.
+    /// </summary>
+    public static Sprite SlimFrame()
+    {
+        var frame = Resources.LoadSprite(Skin.FocusRing.sprite);
+        return frame == null || frame.border.X <= 0f ? frame
+            : new Sprite(frame.texture, frame.rect, new Vector2(0.5f, 0.5f), frame.pixelsPerUnit * frame.border.X / Skin.FocusRingEdge, frame.border, "focus ring");
     }
 }
