@@ -2,8 +2,9 @@ using Pondora.App;
 using Pondora.Engine;
 using Pondora.Engine.MonoGame;
 
-// The entry point: read the command line, set up logging, the store and input, let the game install
-// its scenes, then hand the world to the MonoGame backend until it quits.
+// The entry point: read the command line, set up logging, the store and input, then hand the game to the
+// MonoGame backend, which opens the window on the boot screen, lets the game install its scenes and runs
+// the world until it quits.
 CommandLine cmd;
 try { cmd = CommandLine.Parse(args); }
 catch (FormatException ex)
@@ -98,46 +99,64 @@ if (script != null)
 }
 
 Log.Info($"Pondora starting: data in {dataDir}{(cmd.Seed is int s ? $", seed {s}" : "")}{(cmd.Headless ? ", headless" : "")}");
-using var world = new GameWorld(new WorldOptions
+// The window opens on the boot screen's cream first; the world, the tables and the save are made on the frame
+// after it, by the host, so the player sees the game at once instead of a window that stays dark.
+GameWorld world = null;
+int setUpExit = 1;
+var start = new GameStart
 {
-    Settings = settings,
-    AssetsRoot = ResourceStore.FindAssetsRoot(),
-    Seed = cmd.Seed ?? Environment.TickCount,
-    // A run with a fixed frame time is a replay: its dates start at one known moment and move with its frames.
-    ClockStartsAt = cmd.FixedDt != null ? WorldOptions.ReplayEpoch : null,
-    Input = input,
-    Audio = host.Audio,
-});
+    BootFill = UI.Skin.Pond.sky,
+    WindowSettings = () => settings,
+    SetUp = () =>
+    {
+        try
+        {
+            world = new GameWorld(new WorldOptions
+            {
+                Settings = settings,
+                AssetsRoot = ResourceStore.FindAssetsRoot(),
+                Seed = cmd.Seed ?? Environment.TickCount,
+                // A run with a fixed frame time is a replay: its dates start at one known moment and move with its frames.
+                ClockStartsAt = cmd.FixedDt != null ? WorldOptions.ReplayEpoch : null,
+                Input = input,
+                Audio = host.Audio,
+            });
+            Pondora.Game.GameSetup.Install(world);
+            OnlineInstall.UseServer(world, API.AccountServerAddress.Resolve(cmd.Server, settings));
+            BackendCheckScene.Register(world);
+            ScreenshotScenes.Register(world);
+            if (cmd.Scene != null && !world.Scenes.Registry.Contains(cmd.Scene))
+            {
+                Log.Error($"there is no scene named \"{cmd.Scene}\"; known scenes: {string.Join(", ", world.Scenes.Registry.Names.OrderBy(n => n))}");
+                setUpExit = 2;
+                return null;
+            }
+            Pondora.Game.GameSetup.Start(world, cmd.Scene);
+            return world;
+        }
+        catch (Exception ex)
+        {
+            Log.Error("the game could not be set up: " + ex);
+            return null;
+        }
+    },
+};
 
 try
 {
-    Pondora.Game.GameSetup.Install(world);
-    OnlineInstall.UseServer(world, API.AccountServerAddress.Resolve(cmd.Server, settings));
-    BackendCheckScene.Register(world);
-    ScreenshotScenes.Register(world);
-    if (cmd.Scene != null && !world.Scenes.Registry.Contains(cmd.Scene))
+    RunResult result;
+    try { result = host.Run(start); }
+    catch (Exception ex)
     {
-        Log.Error($"there is no scene named \"{cmd.Scene}\"; known scenes: {string.Join(", ", world.Scenes.Registry.Names.OrderBy(n => n))}");
-        return 2;
+        // The backend has already flushed the settings on its way out; say what happened and stop.
+        Log.Error("the game stopped on an error: " + ex);
+        return 1;
     }
-    Pondora.Game.GameSetup.Start(world, cmd.Scene);
+    if (result.SetUpFailed) return setUpExit;
+    // The host has said why; a distinct exit code lets scripts tell "no display" from other failures.
+    if (result.NoDisplay) return 3;
+    if (world.ErrorCount > 0) Log.Warn($"{world.ErrorCount} errors were caught during the run (see above)");
+    Log.Info($"Pondora stopped after {result.Frames} frames");
+    return 0;
 }
-catch (Exception ex)
-{
-    Log.Error("the game could not be set up: " + ex);
-    return 1;
-}
-
-RunResult result;
-try { result = host.Run(world); }
-catch (Exception ex)
-{
-    // The backend has already flushed the settings on its way out; say what happened and stop.
-    Log.Error("the game stopped on an error: " + ex);
-    return 1;
-}
-// The host has said why; a distinct exit code lets scripts tell "no display" from other failures.
-if (result.NoDisplay) return 3;
-if (world.ErrorCount > 0) Log.Warn($"{world.ErrorCount} errors were caught during the run (see above)");
-Log.Info($"Pondora stopped after {result.Frames} frames");
-return 0;
+finally { world?.Dispose(); }

@@ -9,11 +9,17 @@ namespace Pondora.Engine.MonoGame;
 /// The MonoGame game that hosts a world: each Update reads the window's input and steps the world;
 /// each Draw builds the world's draw list, draws it at the fixed logical size into a render target and
 /// scales that into the window with letterbox bars. Screenshots are taken from the logical target, so
-/// they do not depend on the window's size.
+/// they do not depend on the window's size. The first frame is the boot screen's fill, presented as soon
+/// as the window is up; the world is made on the update after it (see <see cref="GameStart"/>).
 /// </summary>
 public sealed class PondoraGame : Game
 {
-    private readonly GameWorld _world;
+    private GameWorld _world;
+    private readonly GameStart _start;
+    private readonly Func<GameWorld> _setUp;
+    private bool _bootPresented;
+    private int _frameWidth, _frameHeight;
+    private ISettingsStore _windowSettings;
     private readonly BackendOptions _options;
     private readonly WindowInput _input;
     private readonly FrameHooks _hooks;
@@ -27,7 +33,7 @@ public sealed class PondoraGame : Game
     private int _steps, _drawn;
     private bool _screenshotTaken;
     private SdlNative.GlFinishFn _glFinish;
-    private readonly WindowMode _mode;
+    private WindowMode _mode;
     private int _switchedAtStep = int.MinValue / 2;
 
     /// <summary>Set once Initialize has made the graphics device: failures before that mean no graphics at all.</summary>
@@ -37,27 +43,30 @@ public sealed class PondoraGame : Game
     public int FramesStepped => _steps;
     public byte[] LastFrame { get; private set; }
 
-    public PondoraGame(GameWorld world, BackendOptions options, WindowInput input, FrameHooks hooks)
+    /// <param name="setUp">Makes the world (null when it cannot); called once, on the update after the boot frame.</param>
+    public PondoraGame(GameStart start, Func<GameWorld> setUp, BackendOptions options, WindowInput input, FrameHooks hooks)
     {
-        _world = world;
+        _start = start;
+        _setUp = setUp;
+        _frameWidth = start.FrameWidth;
+        _frameHeight = start.FrameHeight;
         _options = options;
         _input = input;
         _hooks = hooks;
-        var screen = ScreenSize();
-        _mode = WindowMode.Load(world.Settings, options.WindowWidth, options.WindowHeight, screen.width, screen.height);
         // An offscreen run draws at the size it was asked for; only a real window opens as the player left it.
         bool restore = !options.Headless;
+        if (restore && start.WindowSettings?.Invoke() is { } stored) LoadWindowMode(stored);
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = restore ? _mode.Width : options.WindowWidth,
-            PreferredBackBufferHeight = restore ? _mode.Height : options.WindowHeight,
+            PreferredBackBufferWidth = _mode?.Width ?? options.WindowWidth,
+            PreferredBackBufferHeight = _mode?.Height ?? options.WindowHeight,
             SynchronizeWithVerticalRetrace = options.VSync && !options.Uncapped,
             GraphicsProfile = GraphicsProfile.HiDef,
             // Full screen covers the desktop at its own resolution: switching is instant and leaves other windows alone.
             HardwareModeSwitch = false,
         };
-        if (restore && _mode.Fullscreen) SetFullscreen(true, apply: false);
-        if (restore) Log.Info(_mode.Fullscreen ? "window: full screen" : $"window: {_mode.Width}x{_mode.Height}");
+        if (_mode != null && _mode.Fullscreen) SetFullscreen(true, apply: false);
+        if (_mode != null) Log.Info(_mode.Fullscreen ? "window: full screen" : $"window: {_mode.Width}x{_mode.Height}");
         IsFixedTimeStep = !options.Uncapped;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
         IsMouseVisible = true;
@@ -67,15 +76,35 @@ public sealed class PondoraGame : Game
         Window.TextInput += (_, e) => _input?.AddTypedCharacter(e.Character);
     }
 
+    private void LoadWindowMode(ISettingsStore settings)
+    {
+        var screen = ScreenSize();
+        _windowSettings = settings;
+        _mode = WindowMode.Load(settings, _options.WindowWidth, _options.WindowHeight, screen.width, screen.height);
+    }
+
     protected override void Initialize()
     {
         base.Initialize();
         GraphicsReady = true;
-        int w = _world.ScreenWidth, h = _world.ScreenHeight;
-        _target = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        _presentBatch = new SpriteBatch(GraphicsDevice);
-        _renderer = new DrawListRenderer(GraphicsDevice, Path.Combine(_world.Resources.Root ?? "", "fonts"));
-        _world.Resources.ListFreshTextures = true;
+    }
+
+    /// <summary>Makes the world and what drawing it needs; false when the game could not be set up.</summary>
+    private bool StartWorld()
+    {
+        var world = _setUp();
+        if (world == null) return false;
+        _world = world;
+        // An offscreen run keeps the full-screen choice for the next windowed start, in the world's store.
+        if (_mode == null) LoadWindowMode(world.Settings);
+        _frameWidth = world.ScreenWidth;
+        _frameHeight = world.ScreenHeight;
+        MakeTarget();
+        _renderer = new DrawListRenderer(GraphicsDevice, Path.Combine(world.Resources.Root ?? "", "fonts"));
+        world.Resources.ListFreshTextures = true;
+        // The set-up's time is not a frame of play: the loop neither catches up on it nor hands it to the first step.
+        ResetElapsedTime();
+        return true;
     }
 
     private void OnResize(object sender, EventArgs e)
@@ -91,7 +120,7 @@ public sealed class PondoraGame : Game
             _graphics.ApplyChanges();
             // Window managers report sizes on their own time around a switch to or from full screen (often the
             // screen's size first); only a size the player chose later is worth remembering.
-            if (!_graphics.IsFullScreen && _steps - _switchedAtStep > SwitchSettleSteps) _mode.Resized(_world.Settings, b.Width, b.Height);
+            if (_mode != null && !_graphics.IsFullScreen && _steps - _switchedAtStep > SwitchSettleSteps) _mode.Resized(_windowSettings, b.Width, b.Height);
         }
         finally { _resizing = false; }
     }
@@ -112,7 +141,7 @@ public sealed class PondoraGame : Game
     /// <summary>F11 or Alt+Enter: full screen at the screen's size, or back to the window at its remembered size.</summary>
     private void ToggleFullscreen()
     {
-        _mode.Toggle(_world.Settings);
+        _mode.Toggle(_windowSettings);
         _switchedAtStep = _steps;
         Log.Info(_mode.Fullscreen ? "window: full screen" : $"window: {_mode.Width}x{_mode.Height}");
         // An offscreen run has no screen to fill; the choice is still kept for the next windowed start.
@@ -140,11 +169,21 @@ public sealed class PondoraGame : Game
     private Letterbox CurrentLetterbox()
     {
         var pp = GraphicsDevice.PresentationParameters;
-        return Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _world.ScreenWidth, _world.ScreenHeight);
+        return Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _frameWidth, _frameHeight);
     }
 
     protected override void Update(GameTime gameTime)
     {
+        if (_world == null)
+        {
+            // Nothing steps until the boot frame is on screen; then the world is made, and steps from here on.
+            if (!_bootPresented) return;
+            if (!StartWorld())
+            {
+                Exit();
+                return;
+            }
+        }
         if (_options.Frames > 0 && _steps >= _options.Frames) return;
         if (!_options.Headless) _input?.Capture(CurrentLetterbox(), IsActive);
         float dt = _options.FixedDeltaTime ?? (float)gameTime.ElapsedGameTime.TotalSeconds;
@@ -187,16 +226,40 @@ public sealed class PondoraGame : Game
         }
     }
 
-    protected override void Draw(GameTime gameTime)
+    /// <summary>
+    /// The boot screen as the world will draw it: its fill, and black bars around it when the window is not of the
+    /// frame's shape. A window of the frame's shape takes one clear and no shader, so the first frame costs
+    /// nothing beyond what any window's first frame costs; with bars it goes the way every frame goes.
+    /// </summary>
+    private void DrawBootFrame()
     {
-        RenderWorld();
-        _drawn++;
+        var c = _start.BootFill;
+        var fill = new XnaColor(Math.Clamp(c.r, 0f, 1f), Math.Clamp(c.g, 0f, 1f), Math.Clamp(c.b, 0f, 1f), 1f);
+        var box = CurrentLetterbox();
+        var pp = GraphicsDevice.PresentationParameters;
+        if (box.Destination == new Microsoft.Xna.Framework.Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight))
+        {
+            GraphicsDevice.Clear(fill);
+            return;
+        }
+        MakeTarget();
+        GraphicsDevice.SetRenderTarget(_target);
+        GraphicsDevice.Clear(fill);
+        Present();
+    }
 
-        // Pictures are read from the logical target straight after its drawing, once the GPU has finished
-        // it: a threaded software renderer may still be filling tiles when a read-back is asked for, and
-        // the picture then holds parts of the frame before.
-        if (_options.Frames > 0 && _steps >= _options.Frames) FinishRun();
+    /// <summary>The logical frame's target and the batch that scales it into the window, made once for the frame's size.</summary>
+    private void MakeTarget()
+    {
+        if (_target != null && _target.Width == _frameWidth && _target.Height == _frameHeight) return;
+        _target?.Dispose();
+        _target = new RenderTarget2D(GraphicsDevice, _frameWidth, _frameHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        _presentBatch ??= new SpriteBatch(GraphicsDevice);
+    }
 
+    /// <summary>Scales the logical target into the window, with black bars where the shapes differ.</summary>
+    private void Present()
+    {
         GraphicsDevice.SetRenderTarget(null);
         var box = CurrentLetterbox();
         // The bars are cleared only when there are bars: a window of the frame's own shape is covered by the frame.
@@ -206,6 +269,25 @@ public sealed class PondoraGame : Game
         _presentBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
         _presentBatch.Draw(_target, box.Destination, XnaColor.White);
         _presentBatch.End();
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (_world == null)
+        {
+            DrawBootFrame();
+            base.Draw(gameTime);
+            return;
+        }
+        RenderWorld();
+        _drawn++;
+
+        // Pictures are read from the logical target straight after its drawing, once the GPU has finished
+        // it: a threaded software renderer may still be filling tiles when a read-back is asked for, and
+        // the picture then holds parts of the frame before.
+        if (_options.Frames > 0 && _steps >= _options.Frames) FinishRun();
+
+        Present();
         base.Draw(gameTime);
     }
 
@@ -228,7 +310,14 @@ public sealed class PondoraGame : Game
     {
         base.EndDraw();
         if (_options.SlowDrawMs > 0) Thread.Sleep(_options.SlowDrawMs);
-        if (_drawn == 1) _hooks.FirstFramePresented?.Invoke();
+        if (_world == null)
+        {
+            // The boot frame is the game's first frame; the frame statistics start with the world's first.
+            if (!_bootPresented) _hooks.FirstFramePresented?.Invoke();
+            _bootPresented = true;
+            return;
+        }
+        if (_drawn == 1) _hooks.WorldFramePresented?.Invoke();
         _hooks.Stats?.FramePresented(_world.Scenes.IsSettling);
         if (_options.Frames > 0 && _steps >= _options.Frames) Exit();
     }

@@ -10,9 +10,13 @@ public sealed class RunResult
     public byte[] LastFrame { get; internal set; }
     /// <summary>True when a windowed run found no display and stopped before its first frame.</summary>
     public bool NoDisplay { get; internal set; }
+    /// <summary>True when the game's set-up failed (it has said why) and no world ran.</summary>
+    public bool SetUpFailed { get; internal set; }
     public int Width { get; internal set; }
     public int Height { get; internal set; }
+    /// <summary>From the process's start to the first presented frame (the boot frame) and to the world's first.</summary>
     public double SecondsToFirstFrame { get; internal set; }
+    public double SecondsToWorldFrame { get; internal set; }
     public double AverageFps { get; internal set; }
     /// <summary>What each frame cost: times, allocations, collections and pictures decoded.</summary>
     public FrameStats Stats { get; internal set; }

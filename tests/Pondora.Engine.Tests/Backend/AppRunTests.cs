@@ -41,6 +41,24 @@ public class AppRunTests : IDisposable
     }
 
     [Fact]
+    public void The_boot_screen_is_on_screen_before_the_game_reads_its_tables_and_save()
+    {
+        var run = Start("--headless", "--frames", "3", "--fixed-dt", "0.0166667", "--seed", "7", "--trace");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stderr}");
+        if (run.NoGraphics) return;
+        var lines = run.TraceLines.ToList();
+        int first = lines.FindIndex(l => l.StartsWith("frame first "));
+        int boot = lines.FindIndex(l => l == "scene load Boot");
+        Assert.True(first >= 0 && boot > first, string.Join("\n", lines));
+        // Its three world frames are all stepped, and the time to the world's own first frame is reported after the boot frame's.
+        Assert.Contains(lines, l => l.StartsWith("state frame 3 "));
+        var start = Assert.Single(lines, l => l.StartsWith("timing start "));
+        var m = System.Text.RegularExpressions.Regex.Match(start, @"^timing start first frame (\d+) world frame (\d+) ms$");
+        Assert.True(m.Success, start);
+        Assert.True(int.Parse(m.Groups[2].Value) >= int.Parse(m.Groups[1].Value), start);
+    }
+
+    [Fact]
     public void A_logic_only_run_steps_the_world_without_drawing_and_reports_the_logic_speed()
     {
         var run = Start("--logic-only", "--frames", "120", "--fixed-dt", "0.0166667", "--seed", "7", "--trace");
