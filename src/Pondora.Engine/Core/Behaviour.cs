@@ -59,6 +59,13 @@ public abstract class Behaviour : Component
     public virtual void OnAnimationEvent(string functionName) { }
 
     public Routine StartCoroutine(IEnumerator<Wait> routine) => World.Routines.Start(this, routine);
+
+    /// <summary>
+    /// Starts a routine in the handle of an earlier one of this component that has ended, so that a
+    /// routine started again and again (a delayed read, a short blink) makes no new handle each time.
+    /// When <paramref name="ended"/> is null or still running, a new handle is made.
+    /// </summary>
+    public Routine StartCoroutine(IEnumerator<Wait> routine, Routine ended) => World.Routines.Start(this, routine, ended);
     public void StopCoroutine(Routine routine) => routine?.Stop();
     public void StopAllCoroutines() => World.Routines.StopAll(this);
 

@@ -28,7 +28,7 @@ public sealed partial class GameWorld
         if (--_deferDepth > 0) return;
         while (_deferred.Count > 0)
         {
-            var batch = _deferred.ToArray();
+            using var batch = new ListCopy<GameObject>(_deferred);
             _deferred.Clear();
             foreach (var o in batch)
                 if (!o.destroyed && o.activeInHierarchy) WakeObject(o);
@@ -67,13 +67,15 @@ public sealed partial class GameWorld
     private void ActivateTree(GameObject o)
     {
         WakeObject(o);
-        foreach (var child in o.transform.children.ToArray())
+        using var children = new ListCopy<Transform>(o.transform.children);
+        foreach (var child in children)
             if (child.gameObject.activeSelf && !child.destroyed) ActivateTree(child.gameObject);
     }
 
     private void WakeObject(GameObject o)
     {
-        foreach (var c in o.components.ToArray())
+        using var components = new ListCopy<Component>(o.components);
+        foreach (var c in components)
         {
             if (c.destroyed || !o.activeInHierarchy) continue;
             WakeComponent(c);
@@ -93,7 +95,7 @@ public sealed partial class GameWorld
         }
         else if (c is not Transform)
         {
-            Guard(c.EngineEnable);
+            Guard(c, static x => x.EngineEnable());
         }
     }
 
@@ -109,7 +111,7 @@ public sealed partial class GameWorld
         b.enableCalled = true;
         _behaviours.Add(b);
         _behavioursDirty = true;
-        Guard(b.EngineEnable);
+        Guard(b, static x => x.EngineEnable());
         Call(b, static x => x.OnEnable());
         if (!b.started) _pendingStart.Add(b);
     }
@@ -121,17 +123,19 @@ public sealed partial class GameWorld
         _behaviours.Remove(b);
         _behavioursDirty = true;
         Call(b, static x => x.OnDisable());
-        Guard(b.EngineDisable);
+        Guard(b, static x => x.EngineDisable());
     }
 
     private void DeactivateTree(GameObject o)
     {
-        foreach (var child in o.transform.children.ToArray())
-            if (child.gameObject.activeSelf) DeactivateTree(child.gameObject);
-        foreach (var c in o.components.ToArray())
+        using (var children = new ListCopy<Transform>(o.transform.children))
+            foreach (var child in children)
+                if (child.gameObject.activeSelf) DeactivateTree(child.gameObject);
+        using var components = new ListCopy<Component>(o.components);
+        foreach (var c in components)
         {
             if (c is Behaviour b) DisableComponent(b);
-            else if (c is not Transform) Guard(c.EngineDisable);
+            else if (c is not Transform) Guard(c, static x => x.EngineDisable());
         }
         Routines.StopAllOf(o);
     }
@@ -163,14 +167,18 @@ public sealed partial class GameWorld
     private void DestroyObject(GameObject o)
     {
         bool active = o.activeInHierarchy;
-        foreach (var child in o.transform.children.ToArray()) DestroyObject(child.gameObject);
-        foreach (var c in o.components.ToArray())
+        using (var children = new ListCopy<Transform>(o.transform.children))
+            foreach (var child in children) DestroyObject(child.gameObject);
+        using (var components = new ListCopy<Component>(o.components))
         {
-            if (c is Transform) continue;
-            if (active && c is Behaviour b) DisableComponent(b);
-            else if (active) Guard(c.EngineDisable);
-            if (c is Behaviour bb && bb.awoken) Call(bb, static x => x.OnDestroy());
-            c.destroyed = true;
+            foreach (var c in components)
+            {
+                if (c is Transform) continue;
+                if (active && c is Behaviour b) DisableComponent(b);
+                else if (active) Guard(c, static x => x.EngineDisable());
+                if (c is Behaviour bb && bb.awoken) Call(bb, static x => x.OnDestroy());
+                c.destroyed = true;
+            }
         }
         Routines.StopAllOf(o);
         if (o.transform._parent != null) o.transform._parent.children.Remove(o.transform);
@@ -189,7 +197,7 @@ public sealed partial class GameWorld
             if (b.awoken) Call(b, static x => x.OnDestroy());
             Routines.StopAll(b);
         }
-        else if (c.gameObject.activeInHierarchy) Guard(c.EngineDisable);
+        else if (c.gameObject.activeInHierarchy) Guard(c, static x => x.EngineDisable());
         c.destroyed = true;
         if (detach) c.gameObject.RemoveComponent(c);
     }

@@ -149,7 +149,7 @@ public sealed partial class GameWorld : IDisposable
     private void RunPendingStarts()
     {
         if (_pendingStart.Count == 0) return;
-        var batch = _pendingStart.ToArray();
+        using var batch = new ListCopy<Behaviour>(_pendingStart);
         _pendingStart.Clear();
         foreach (var b in batch)
         {
@@ -174,7 +174,7 @@ public sealed partial class GameWorld : IDisposable
         }
         while (_destroyQueue.Count > 0)
         {
-            var batch = _destroyQueue.ToArray();
+            using var batch = new ListCopy<EngineObject>(_destroyQueue);
             _destroyQueue.Clear();
             foreach (var o in batch) DestroyNow(o);
         }
@@ -272,6 +272,13 @@ public sealed partial class GameWorld : IDisposable
     internal void Guard(Action action)
     {
         try { action(); }
+        catch (Exception ex) { ReportError(null, ex); }
+    }
+
+    /// <summary>The engine's own hook on a component, guarded; a static callback, so no delegate is made per call.</summary>
+    internal void Guard(Component c, Action<Component> callback)
+    {
+        try { callback(c); }
         catch (Exception ex) { ReportError(null, ex); }
     }
 

@@ -8,11 +8,23 @@ public sealed class Routine
     internal Wait Current;
     internal double ResumeAt;
     internal bool Stopped;
+    /// <summary>Whether the runner still keeps it in its lists; only a routine it has let go of may start again.</summary>
+    internal bool Held;
 
     internal Routine(Behaviour owner, IEnumerator<Wait> body)
     {
         Owner = owner;
         Stack.Push(body);
+    }
+
+    /// <summary>Makes an ended routine, no longer kept by the runner, run a new body.</summary>
+    internal void Restart(IEnumerator<Wait> body)
+    {
+        Stack.Clear();
+        Stack.Push(body);
+        Current = null;
+        ResumeAt = 0;
+        Stopped = false;
     }
 
     public bool IsRunning => !Stopped && Stack.Count > 0;

@@ -14,10 +14,18 @@ internal sealed class RoutineRunner
 
     public int Count => _routines.Count + _added.Count;
 
-    public Routine Start(Behaviour owner, IEnumerator<Wait> body)
+    /// <param name="reuse">An ended routine of the same owner to run the body in instead of a new one; when it is
+    /// still running or still kept here, a new one is made as usual.</param>
+    public Routine Start(Behaviour owner, IEnumerator<Wait> body, Routine reuse = null)
     {
         if (body == null) throw new ArgumentNullException(nameof(body));
-        var r = new Routine(owner, body);
+        Routine r;
+        if (reuse is not null && !reuse.Held && !reuse.IsRunning && ReferenceEquals(reuse.Owner, owner))
+        {
+            r = reuse;
+            r.Restart(body);
+        }
+        else r = new Routine(owner, body);
         // Owners are tested with "is not null": a destroyed owner compares equal to null and would slip past.
         if (owner is not null && (owner.destroyed || !owner.gameObject.activeInHierarchy))
         {
@@ -26,7 +34,11 @@ internal sealed class RoutineRunner
             return r;
         }
         Advance(r);
-        if (r.IsRunning) _added.Add(r);
+        if (r.IsRunning)
+        {
+            r.Held = true;
+            _added.Add(r);
+        }
         return r;
     }
 
@@ -83,6 +95,7 @@ internal sealed class RoutineRunner
     private bool Finished(Routine r)
     {
         if (r.IsRunning) return false;
+        r.Held = false;
         while (r.Stack.Count > 0)
         {
             var e = r.Stack.Pop();
@@ -146,5 +159,11 @@ internal sealed class RoutineRunner
         }
     }
 
-    public void Clear() { _routines.Clear(); _added.Clear(); }
+    public void Clear()
+    {
+        foreach (var r in _routines) r.Held = false;
+        foreach (var r in _added) r.Held = false;
+        _routines.Clear();
+        _added.Clear();
+    }
 }

@@ -1,23 +1,49 @@
 namespace Pondora.Engine;
 
 /// <summary>
-/// What a routine waits for before its next step. Every wait is a fresh value, so no two routines
-/// ever share one. Yielding null is the same as <see cref="NextFrame"/>.
+/// What a routine waits for before its next step. A wait holds nothing but what it was made with and
+/// never changes, so routines may share one: the frame and physics-step waits are single values, and
+/// waits of a duration are kept in a small table by their duration, as a routine that waits a tenth of a
+/// second in a loop would otherwise make a new one every time. Yielding null is the same as <see cref="NextFrame"/>.
 /// </summary>
 public abstract class Wait
 {
     private Wait() { }
 
     /// <summary>Seconds of game time: stands still while the time scale is 0.</summary>
-    public static Wait Seconds(float seconds) => new SecondsWait(seconds);
+    public static Wait Seconds(float seconds)
+    {
+        int slot = Slot(seconds);
+        var known = _seconds[slot];
+        if (known != null && BitConverter.SingleToInt32Bits(known.Duration) == BitConverter.SingleToInt32Bits(seconds)) return known;
+        return _seconds[slot] = new SecondsWait(seconds);
+    }
 
     /// <summary>Seconds of real time, whatever the time scale.</summary>
-    public static Wait Realtime(float seconds) => new RealtimeWait(seconds);
+    public static Wait Realtime(float seconds)
+    {
+        int slot = Slot(seconds);
+        var known = _realtime[slot];
+        if (known != null && BitConverter.SingleToInt32Bits(known.Duration) == BitConverter.SingleToInt32Bits(seconds)) return known;
+        return _realtime[slot] = new RealtimeWait(seconds);
+    }
 
-    public static Wait NextFrame => new FrameWait();
+    public static Wait NextFrame => _nextFrame;
 
     /// <summary>Resumes right after the next physics step.</summary>
-    public static Wait FixedStep => new FixedWait();
+    public static Wait FixedStep => _fixedStep;
+
+    private static readonly FrameWait _nextFrame = new();
+    private static readonly FixedWait _fixedStep = new();
+
+    // Shared by every world and thread: an entry is replaced whole, and a reader checks the duration of
+    // the one it got, so a race only ever costs a new wait.
+    private const int TableBits = 8;
+    private static readonly SecondsWait[] _seconds = new SecondsWait[1 << TableBits];
+    private static readonly RealtimeWait[] _realtime = new RealtimeWait[1 << TableBits];
+
+    private static int Slot(float seconds) =>
+        (int)(((uint)BitConverter.SingleToInt32Bits(seconds) * 2654435769u) >> (32 - TableBits));
 
     /// <summary>Resumes on the first frame the condition holds (checked once per frame).</summary>
     public static Wait Until(Func<bool> condition) => new UntilWait(condition);

@@ -43,6 +43,16 @@ public partial class MemorySettingsStore : ISettingsStore
             Log.Error($"settings: refused to store {value} under '{key}'; kept the previous value");
             return;
         }
+        // A run stores the duck's experience every frame: the number is written into the value already
+        // kept for the key, so that storing it makes no new object each time. Nothing outside the store
+        // holds on to a kept value.
+        if (key != null && Values.TryGetValue(key, out var kept) && kept is float)
+        {
+            System.Runtime.CompilerServices.Unsafe.Unbox<float>(kept) = value;
+            _wrongKindSeen.Remove(key);
+            Changed?.Invoke();
+            return;
+        }
         Set(key, value);
     }
     public void SetString(string key, string value)
@@ -71,7 +81,13 @@ public partial class MemorySettingsStore : ISettingsStore
     public virtual void Save() { }
 
     /// <summary>All entries, for writing the store out.</summary>
-    public IReadOnlyDictionary<string, object> Snapshot() => new Dictionary<string, object>(Values);
+    public IReadOnlyDictionary<string, object> Snapshot()
+    {
+        // Numbers get values of their own: a kept float is written over in place by the next SetFloat.
+        var copy = new Dictionary<string, object>(Values.Count, StringComparer.Ordinal);
+        foreach (var (key, value) in Values) copy[key] = value is float f ? f : value;
+        return copy;
+    }
 
     private void Set(string key, object value)
     {

@@ -153,10 +153,26 @@ public class ExpLevel : Behaviour
     {
         if (_reloadPending) return;
         _reloadPending = true;
-        StartCoroutine(Reload());
+        // One body and one handle serve every reload of a run; a reload still under way (its component
+        // was switched off and on again meanwhile) keeps its own, and this one gets fresh ones.
+        if (_reload == null || _reloadRoutine is { IsRunning: true })
+        {
+            _reload = new DelayedCall(Reloaded);
+            _reloadRoutine = null;
+        }
+        _reloadRoutine = StartCoroutine(_reload.Arm(ReloadDelay), _reloadRoutine);
     }
 
     private bool _reloadPending;
+    private DelayedCall _reload;
+    private Routine _reloadRoutine;
+
+    // A copy makes its own reload body: the original's calls back into the original.
+    protected override void OnCloned()
+    {
+        _reload = null;
+        _reloadRoutine = null;
+    }
 
     // A disabled calculator loses its routines, the pending reload with them.
     public override void OnDisable() => _reloadPending = false;
@@ -178,9 +194,8 @@ public class ExpLevel : Behaviour
         loadExpFromPlayerPerf();
     }
 
-    private IEnumerator<Wait> Reload()
+    private void Reloaded()
     {
-        yield return Wait.Seconds(ReloadDelay);
         _reloadPending = false;
         if (!string.IsNullOrEmpty(playerPrefsExp)) ReadStoredCopy();
         else Exp = -1;

@@ -29,6 +29,25 @@ public class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_float_stored_every_frame_allocates_nothing_and_is_saved_as_last_stored()
+    {
+        var s = new FileSettingsStore(FilePath);
+        int changes = 0;
+        s.Changed += () => changes++;
+        s.SetInt("duckExp", 7);
+        s.SetFloat("duckExp", 1f);
+        var before = s.Snapshot();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 2; i <= 100; i++) s.SetFloat("duckExp", i * 1.5f);
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        Assert.Equal(101, changes);
+        Assert.Equal(150f, s.GetFloat("duckExp"));
+        Assert.Equal(1f, before["duckExp"]);
+        s.Save();
+        Assert.Equal(150f, new FileSettingsStore(FilePath).GetFloat("duckExp"));
+    }
+
+    [Fact]
     public void A_float_that_is_not_a_number_is_refused_and_the_file_still_writes()
     {
         var s = new FileSettingsStore(FilePath);
