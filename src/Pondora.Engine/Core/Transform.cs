@@ -299,12 +299,17 @@ public sealed class Transform : Component
     public Transform Find(string path)
     {
         var t = this;
-        foreach (var part in path.Split('/'))
+        // The path is walked a name at a time without splitting it: an animator asks for its targets every frame.
+        for (int start = 0; start <= path.Length;)
         {
+            int end = path.IndexOf('/', start);
+            if (end < 0) end = path.Length;
+            var part = path.AsSpan(start, end - start);
+            start = end + 1;
             if (part.Length == 0) continue;
             Transform next = null;
             foreach (var c in t.children)
-                if (c.gameObject.name == part && !c.destroyed) { next = c; break; }
+                if (part.SequenceEqual(c.gameObject.name) && !c.destroyed) { next = c; break; }
             if (next == null) return null;
             t = next;
         }

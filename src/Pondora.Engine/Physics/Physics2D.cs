@@ -57,6 +57,10 @@ public static class Physics2D
     public static Collider2D[] OverlapPointAll(Vector2 point, int layerMask = AllLayers) => Sys.OverlapPointAll(point, layerMask);
     public static Collider2D OverlapCircle(Vector2 point, float radius, int layerMask = AllLayers) => Sys.OverlapCircle(point, radius, layerMask);
     public static Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = AllLayers) => Sys.OverlapCircleAll(point, radius, layerMask);
+    /// <summary>The colliders overlapping the circle, into <paramref name="results"/> (cleared first), allocating nothing; how many.</summary>
+    public static int OverlapCircleAll(Vector2 point, float radius, List<Collider2D> results, int layerMask = AllLayers) => Sys.OverlapCircleAll(point, radius, results, layerMask);
+    /// <summary>The colliders overlapping the box, into <paramref name="results"/> (cleared first), allocating nothing; how many.</summary>
+    public static int OverlapBoxAll(Vector2 point, Vector2 size, float angle, List<Collider2D> results, int layerMask = AllLayers) => Sys.OverlapBoxAll(point, size, angle, results, layerMask);
     public static Collider2D OverlapBox(Vector2 point, Vector2 size, float angle, int layerMask = AllLayers) => Sys.OverlapBox(point, size, angle, layerMask);
     public static Collider2D[] OverlapBoxAll(Vector2 point, Vector2 size, float angle, int layerMask = AllLayers) => Sys.OverlapBoxAll(point, size, angle, layerMask);
 }

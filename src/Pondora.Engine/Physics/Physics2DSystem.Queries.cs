@@ -19,6 +19,8 @@ public sealed partial class Physics2DSystem
     private readonly List<Collider2D> _found = new();
     private readonly List<(Collider2D c, float f, AVec p, AVec n)> _rayHits = new();
     private readonly CircleShape _circle = new(0.5f, 0f);
+    private readonly (Vector2 half, PolygonShape shape)[] _boxes = new (Vector2, PolygonShape)[8];
+    private int _nextBox;
     private int _qMask;
     private AVec _qPoint;
     private Shape _qShape;
@@ -117,6 +119,27 @@ public sealed partial class Physics2DSystem
         QueryShape(_circle, new ATransform(ShapeBuilder.A(point), 0f), mask);
     }
 
+    /// <summary>The colliders overlapping the circle, into a list the caller keeps (cleared first), so a query every frame allocates nothing; how many.</summary>
+    public int OverlapCircleAll(Vector2 point, float radius, List<Collider2D> results, int layerMask = -1)
+    {
+        QueryCircle(point, radius, layerMask);
+        return CopyFound(results);
+    }
+
+    /// <summary>The colliders overlapping the box, into a list the caller keeps (cleared first); how many.</summary>
+    public int OverlapBoxAll(Vector2 point, Vector2 size, float angle, List<Collider2D> results, int layerMask = -1)
+    {
+        QueryBox(point, size, angle, layerMask);
+        return CopyFound(results);
+    }
+
+    private int CopyFound(List<Collider2D> results)
+    {
+        results.Clear();
+        results.AddRange(_found);
+        return results.Count;
+    }
+
     public Collider2D OverlapBox(Vector2 point, Vector2 size, float angle, int layerMask = -1)
     {
         QueryBox(point, size, angle, layerMask);
@@ -137,11 +160,25 @@ public sealed partial class Physics2DSystem
             QueryPoint(point, mask);
             return;
         }
+        QueryShape(BoxShape(h), new ATransform(ShapeBuilder.A(point), angle * Mathf.Deg2Rad), mask);
+    }
+
+    /// <summary>
+    /// The query box of these half sizes. The last few sizes asked for are kept, so pieces that ask every step
+    /// (each with its own size, or one size turned both ways) make no new shape a step.
+    /// </summary>
+    private PolygonShape BoxShape(Vector2 h)
+    {
+        for (int i = 0; i < _boxes.Length; i++)
+            if (_boxes[i].shape != null && _boxes[i].half == h) return _boxes[i].shape;
         var v = new Vertices(4)
         {
             new AVec(-h.X, -h.Y), new AVec(h.X, -h.Y), new AVec(h.X, h.Y), new AVec(-h.X, h.Y),
         };
-        QueryShape(new PolygonShape(v, 0f), new ATransform(ShapeBuilder.A(point), angle * Mathf.Deg2Rad), mask);
+        var shape = new PolygonShape(v, 0f);
+        _boxes[_nextBox] = (h, shape);
+        _nextBox = (_nextBox + 1) % _boxes.Length;
+        return shape;
     }
 
     // ---------------- rays ----------------

@@ -72,6 +72,27 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_path_is_found_a_name_at_a_time_without_allocating()
+    {
+        using var w = GameWorld.CreateForTests();
+        var root = new GameObject("root");
+        var body = new GameObject("body");
+        body.transform.SetParent(root.transform);
+        var eye = new GameObject("eye");
+        eye.transform.SetParent(body.transform);
+        var t = root.transform;
+        foreach (var (path, expect) in new (string, Transform)[]
+        {
+            ("body/eye", eye.transform), ("/body//eye/", eye.transform), ("", t), ("/", t), ("body", body.transform),
+            ("eye", null), ("body/ey", null), ("bod/eye", null), ("body/eye/x", null),
+        })
+            Assert.Same(expect, t.Find(path));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) t.Find("body/eye");
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void World_positions_follow_parents_rotation_and_scale()
     {
         using var w = GameWorld.CreateForTests();

@@ -72,6 +72,42 @@ public class QueryTests
     }
 
     [Fact]
+    public void The_list_overlaps_answer_as_the_arrays_do_and_a_query_every_step_allocates_nothing()
+    {
+        using var w = GameWorld.CreateForTests();
+        PhysicsWorld.Box("a", Vector2.Zero, new Vector2(2, 2));
+        PhysicsWorld.Box("b", new Vector2(3, 0), new Vector2(2, 2));
+        var found = new List<Collider2D> { null };
+        (Vector2 at, Vector2 size)[] boxes =
+        {
+            (new Vector2(1.5f, 0), new Vector2(1.2f, 0.2f)), (new Vector2(1.5f, 0), new Vector2(0.2f, 1.2f)),
+            (new Vector2(-0.5f, 0), new Vector2(0.4f, 0.4f)), (new Vector2(1.5f, 3), new Vector2(1.2f, 0.2f)),
+        };
+        void Ask()
+        {
+            foreach (var (at, size) in boxes)
+            {
+                int n = Physics2D.OverlapBoxAll(at, size, 0f, found);
+                Assert.Equal(Physics2D.OverlapBoxAll(at, size, 0f).Select(x => x.name), found.Select(x => x.name));
+                Assert.Equal(found.Count, n);
+            }
+            Physics2D.OverlapCircleAll(new Vector2(1.5f, 0), 0.6f, found);
+            Assert.Equal(new[] { "a", "b" }, found.Select(x => x.name));
+        }
+        Ask();
+        // Boxes of sizes asked before, and the same circle: no new shape and no new list.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+            foreach (var (at, size) in boxes)
+            {
+                Physics2D.OverlapBoxAll(at, size, 0f, found);
+                Physics2D.OverlapCircleAll(at, 0.3f, found);
+            }
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Ask();
+    }
+
+    [Fact]
     public void Layer_names_and_masks()
     {
         LayerMask.SetName(14, "Ground");
