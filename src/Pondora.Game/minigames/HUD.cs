@@ -34,6 +34,7 @@ public class HUD : Behaviour
     {
         iqLevel = GameObject.Find(StartupObjects.AutoDetectSaveName + "/" + StartupObjects.IQLevelName)?.GetComponent<ExpLevel>();
         startExp = Data.userData.arcadeExp;
+        NumberTexts.Prepare();
         MinigameCenter.ResetMinigameValue();
         if (!Scenes.IsRegistered(sceneMinigame))
         {
@@ -80,7 +81,7 @@ public class HUD : Behaviour
     {
         bool grew = shown >= 0 && value > shown;
         shown = value;
-        Ui.SetText(label, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Ui.SetText(label, NumberTexts.Of(value));
         if (grew && label) label.GetComponent<NumberPop>()?.Pop();
     }
 }

@@ -101,7 +101,7 @@ public class Minigame11 : Behaviour
         if (animator != null)
         {
             string state = MathF.Abs(vy) < 0.1f ? "run" : "glide";
-            if (!animator.GetCurrentAnimatorStateInfo(0).IsName(state) && animator.HasState(state)) animator.Play(state);
+            if (!Pieces.Plays(animator, state) && animator.HasState(state)) animator.Play(state);
         }
     }
 

@@ -150,6 +150,7 @@ public class Saper : Behaviour
     /// <summary>Seconds of play it sweeps for before it goes.</summary>
     public float life = float.MaxValue;
     public Transform meteorAll;
+    private readonly List<MeteorMinigame16> _meteors = new();
 
     public override void FixedUpdate()
     {
@@ -161,7 +162,7 @@ public class Saper : Behaviour
             return;
         }
         var p = transform.position;
-        foreach (var m in meteorAll.GetComponentsInChildren<MeteorMinigame16>())
+        foreach (var m in Pieces.InChildren(meteorAll.gameObject, _meteors))
         {
             if (m.gameObject.name != "meteor") continue;
             var q = m.transform.position;

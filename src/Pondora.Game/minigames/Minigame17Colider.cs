@@ -27,9 +27,9 @@ public class Minigame17Colider : Behaviour
     public override void Update()
     {
         if (duck != null) duck.position = new Vector3(transform.position.X, transform.position.Y, duck.position.Z);
-        Ui.SetText(text, Mathf.RoundToInt(charge * 100f) + "%");
+        Ui.SetText(text, NumberTexts.Percent(Mathf.RoundToInt(charge * 100f)));
         Ui.SetSliderValue(meter, charge * 100f);
-        if (animator != null && !animator.GetCurrentAnimatorStateInfo(0).IsName("run")) animator.Play("run");
+        if (animator != null && !Pieces.Plays(animator, "run")) animator.Play("run");
         if (!MinigameCenter.Running || minigame == null || minigame.over)
         {
             if (rig != null && !MinigameCenter.gameStart) rig.velocity = Vector2.Zero;

@@ -55,7 +55,7 @@ public class Minigame1Colider : Behaviour
         if (touching && !key) Flip();
         key = touching;
         if (rig != null) rig.velocity = new Vector2(minigame?.speed ?? 0f, gravitySide * FallSpeed);
-        if (animator != null && !animator.GetCurrentAnimatorStateInfo(0).IsName("run")) animator.Play("run");
+        if (animator != null && !Pieces.Plays(animator, "run")) animator.Play("run");
     }
 
     /// <summary>Turns gravity to the other side.</summary>

@@ -107,7 +107,7 @@ public class Minigame2 : Behaviour
 
     private void Animate(string state)
     {
-        if (animator != null && !animator.GetCurrentAnimatorStateInfo(0).IsName(state)) animator.Play(state);
+        if (animator != null && !Pieces.Plays(animator, state)) animator.Play(state);
     }
 
     /// <summary>Drops item <paramref name="i"/> (0 coin, 1 rock) from above the frame, its mark just inside the top edge.</summary>

@@ -38,6 +38,8 @@ public class Minigame3 : Behaviour
     public float glide;
     private float _tilt, _tiltTarget, _obsCursor, _coinCursor, _cloudCursor, _scoreCountdown, _speedCountdown;
     private bool _hopped;
+    private readonly List<Transform> _pieces = new();
+    private readonly List<Coin> _coins = new();
 
     public override void Start()
     {
@@ -153,7 +155,7 @@ public class Minigame3 : Behaviour
             c.transform.localScale = new Vector3(Rng.Range(0, 2) == 0 ? -k : k, k, 1f);
             _cloudCursor -= Rng.Range(2.5f, 5f);
         }
-        foreach (var c in cloudAll.Children.ToArray())
+        foreach (var c in Pieces.Children(cloudAll, _pieces))
             if (c.position.Y > CamSize.top + 3f) GameObject.Destroy(c.gameObject);
     }
 
@@ -173,17 +175,23 @@ public class Minigame3 : Behaviour
                 MinigameSpawn.At(coin, coinAll, CamX + Rng.Range(-Band(), Band()), _coinCursor);
                 _coinCursor -= Rng.Range(coinDistance.X, coinDistance.Y);
             }
-        foreach (var all in new[] { obsAll, coinAll })
-            if (all != null)
-                foreach (var c in all.Children.ToArray())
-                    if (c.position.Y > CamSize.top + 2f) GameObject.Destroy(c.gameObject);
+        RemoveAbove(obsAll);
+        RemoveAbove(coinAll);
+    }
+
+    /// <summary>Pieces that rose past the top of the frame go.</summary>
+    private void RemoveAbove(Transform all)
+    {
+        if (all == null) return;
+        foreach (var c in Pieces.Children(all, _pieces))
+            if (c.position.Y > CamSize.top + 2f) GameObject.Destroy(c.gameObject);
     }
 
     /// <summary>Burrs and coins meet the duck by distance every step, all of them being round.</summary>
     private void Touches()
     {
         var p = rig.position;
-        foreach (var c in coinAll?.GetComponentsInChildren<Coin>() ?? Array.Empty<Coin>())
+        foreach (var c in Pieces.InChildren(coinAll?.gameObject, _coins))
         {
             var q = c.transform.position;
             if (Vector2.Distance(p, new Vector2(q.X, q.Y)) > duckRadius + 0.3f) continue;
@@ -191,9 +199,9 @@ public class Minigame3 : Behaviour
             GameObject.Destroy(c.gameObject);
         }
         if (obsAll == null) return;
-        foreach (var o in obsAll.Children)
+        for (int i = 0; i < obsAll.childCount; i++)
         {
-            var q = o.position;
+            var q = obsAll.GetChild(i).position;
             if (Vector2.Distance(p, new Vector2(q.X, q.Y)) <= duckRadius + obstacleRadius)
             {
                 Lose();

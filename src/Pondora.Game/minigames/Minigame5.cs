@@ -40,6 +40,8 @@ public class Minigame5 : Behaviour
     private bool _started;
     private float _coinCursor, _scoreCountdown;
     private int _ballX, _ballY;
+    private readonly List<Transform> _pieces = new();
+    private readonly List<Coin> _coins = new();
 
     public override void Start()
     {
@@ -98,14 +100,14 @@ public class Minigame5 : Behaviour
             _coinCursor += Rng.Range(coinDistance.X, coinDistance.Y);
         }
         // Coins that drifted off the left edge go.
-        foreach (var c in coinGroup.Children.ToArray())
+        foreach (var c in Pieces.Children(coinGroup, _pieces))
             if (c.position.X < CamSize.left - 1f) GameObject.Destroy(c.gameObject);
     }
 
     private void TakeCoins()
     {
         if (coinGroup == null || rig == null) return;
-        foreach (var c in coinGroup.GetComponentsInChildren<Coin>())
+        foreach (var c in Pieces.InChildren(coinGroup.gameObject, _coins))
         {
             var p = c.transform.position;
             if (Vector2.Distance(new Vector2(p.X, p.Y), rig.position) > size / 2f + 0.25f) continue;

@@ -27,6 +27,7 @@ public class Minigame6 : Behaviour
     private RunnerClock _clock;
     private float _mineCountdown, _fireCountdown;
     private float? _coinCursor, _mineX;
+    private readonly List<Transform> _shots = new(), _mines = new(), _coins = new();
     /// <summary>The lowest the duck hovers: just over the waves.</summary>
     public const float LowestY = -2.9f;
     private const float DuckRadius = 0.45f, MineRadius = 0.4f, CoinRadius = 0.3f, ShotRadius = 0.15f;
@@ -57,7 +58,7 @@ public class Minigame6 : Behaviour
         Steer();
         Move(coinGroup, dt);
         Move(mineGroup, dt);
-        foreach (var b in bullets.Children.ToArray()) b.position += new Vector3(shotSpeed * dt, 0f, 0f);
+        foreach (var b in Pieces.Children(bullets, _shots)) b.position += new Vector3(shotSpeed * dt, 0f, 0f);
         Fire(dt);
         SpawnCoins();
         SpawnMines(dt);
@@ -122,10 +123,10 @@ public class Minigame6 : Behaviour
     private void Collide()
     {
         var p = rig.position;
-        foreach (var m in mineGroup.Children.ToArray())
+        foreach (var m in Pieces.Children(mineGroup, _mines))
         {
             var mp = new Vector2(m.position.X, m.position.Y);
-            foreach (var b in bullets.Children.ToArray())
+            foreach (var b in Pieces.Children(bullets, _shots))
             {
                 if (Vector2.Distance(mp, new Vector2(b.position.X, b.position.Y)) > MineRadius + ShotRadius) continue;
                 GameObject.Destroy(b.gameObject);
@@ -140,7 +141,7 @@ public class Minigame6 : Behaviour
             }
         nextMine:;
         }
-        foreach (var c in coinGroup.Children.ToArray())
+        foreach (var c in Pieces.Children(coinGroup, _coins))
         {
             if (Vector2.Distance(new Vector2(c.position.X, c.position.Y), p) > CoinRadius + DuckRadius) continue;
             if (c.GetComponent<Coin>() is { } pickup)

@@ -43,6 +43,8 @@ public class Minigame7 : Behaviour
     public Transform picture;
     private float _speedCountdown, _distanceCountdown;
     private bool _held;
+    private string _countName;
+    private int _countNameOf;
     private GameObject _coin;
 
     public override void Start()
@@ -108,14 +110,25 @@ public class Minigame7 : Behaviour
         _nextHeight = height + CamSize.height / 2f;
     }
 
-    private Cannon Named(string name) => cannonAll?.Find(name)?.GetComponent<Cannon>();
+    private Cannon Named(string name) => Pieces.Child(cannonAll, name)?.GetComponent<Cannon>();
+
+    /// <summary>The name of cannon number <see cref="count"/>, made again only when the count moved on.</summary>
+    private string CountName()
+    {
+        if (_countName == null || _countNameOf != count)
+        {
+            _countNameOf = count;
+            _countName = "c" + count;
+        }
+        return _countName;
+    }
 
     /// <summary>The tap: the held cannon fires and the next one watches for the duck.</summary>
     public void Fire()
     {
         if (!allowTouch || currentCannon == null || duck == null) return;
         count++;
-        var next = Named("c" + count);
+        var next = Named(CountName());
         if (next != null)
         {
             next.allowCheck = true;
@@ -139,7 +152,7 @@ public class Minigame7 : Behaviour
     private void Flying()
     {
         var p = new Vector2(duck.position.X, duck.position.Y);
-        var next = Named("c" + count);
+        var next = Named(CountName());
         if (next != null && next.allowCheck)
         {
             var m = next.mouth.position;

@@ -121,7 +121,7 @@ public class Minigame8 : Behaviour
 
     private void Animate(string state)
     {
-        if (animator != null && !animator.GetCurrentAnimatorStateInfo(0).IsName(state)) animator.Play(state);
+        if (animator != null && !Pieces.Plays(animator, state)) animator.Play(state);
     }
 
     /// <summary>New coins now and then; the comet, smooth or spiky, takes a coin it passes through.</summary>

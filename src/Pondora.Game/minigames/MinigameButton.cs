@@ -43,8 +43,8 @@ public class MinigameButton : Behaviour
             else if (!held && _keysHeld.Remove(letter) && !_buttonsHeld.Contains(letter)) Remove(letter);
         }
         touchActive = _areaHeld || TouchKeys.Any(Input.GetKey);
-        keyHorizontal = bufferHor.Length > 0 ? bufferHor[^1].ToString() : "";
-        keyVertical = bufferVer.Length > 0 ? bufferVer[^1].ToString() : "";
+        keyHorizontal = Last(bufferHor);
+        keyVertical = Last(bufferVer);
     }
 
     public override void OnDisable() => ReleaseAll();
@@ -93,9 +93,19 @@ public class MinigameButton : Behaviour
             _buttonsHeld.Remove(letter);
             if (!_keysHeld.Contains(letter)) Remove(letter);
         }
-        keyHorizontal = bufferHor.Length > 0 ? bufferHor[^1].ToString() : "";
-        keyVertical = bufferVer.Length > 0 ? bufferVer[^1].ToString() : "";
+        keyHorizontal = Last(bufferHor);
+        keyVertical = Last(bufferVer);
     }
+
+    /// <summary>The letter pressed last on an axis, as one of the letters' own strings (no new string a frame).</summary>
+    private static string Last(string buffer) => buffer.Length == 0 ? "" : buffer[^1] switch
+    {
+        'L' => "L",
+        'R' => "R",
+        'U' => "U",
+        'D' => "D",
+        var c => c.ToString(),
+    };
 
     /// <summary>Appends a direction to its axis unless it is already held there.</summary>
     private void Add(string letter)

@@ -67,8 +67,11 @@ public sealed class ScrollSpawner
     public GameObject BlockAt(float x, float reach)
     {
         if (blockAll == null) return null;
-        foreach (var t in blockAll.Children)
+        for (int i = 0; i < blockAll.childCount; i++)
+        {
+            var t = blockAll.GetChild(i);
             if (MathF.Abs(t.position.X - x) < reach) return t.gameObject;
+        }
         return null;
     }
 

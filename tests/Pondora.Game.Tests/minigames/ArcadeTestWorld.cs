@@ -79,9 +79,10 @@ public sealed class ArcadeTestWorld : IDisposable
         public bool held, focused = true, padConnected = true;
         public readonly HashSet<KeyCode> keys = new();
 
-        // Like the window, an unfocused game sees no keys and no press.
+        // Like the window, an unfocused game sees no keys and no press. The input copies the keys as it begins
+        // the frame, so the set the test holds keys in is handed over as it is, without a copy a frame.
         public InputSnapshot Poll(int frame) =>
-            new(pointer, held && focused, focused ? new HashSet<KeyCode>(keys) : InputSnapshot.NoKeys, "", 0f, focused, padConnected);
+            new(pointer, held && focused, focused ? keys : InputSnapshot.NoKeys, "", 0f, focused, padConnected);
     }
 
     public void Dispose()

@@ -123,7 +123,7 @@ public abstract class PlatformRun : Behaviour
         string state;
         if (jump) state = rig.velocity.Y < 0f ? "glide_down" : "jumpWing";
         else state = walkSide != 0f ? "run" : "stand";
-        if (!animator.GetCurrentAnimatorStateInfo(0).IsName(state)) animator.Play(state);
+        if (!Pieces.Plays(animator, state)) animator.Play(state);
     }
 
     /// <summary>Landed on a floor: the jump is over, and (unless it was the starting floor) the run is on.</summary>

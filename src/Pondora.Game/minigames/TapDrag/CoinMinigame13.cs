@@ -7,13 +7,15 @@ public class CoinMinigame13 : Behaviour
     public float speed;
     public float radius = 0.3f;
     private bool _gone;
+    private readonly List<Collider2D> _touching = new();
 
     public override void Update()
     {
         if (_gone || minigame == null || minigame.over || !MinigameCenter.Running) return;
         var p = transform.position;
         transform.position = new Vector3(p.X, p.Y - speed * Time.deltaTime, p.Z);
-        foreach (var other in Physics2D.OverlapCircleAll(new Vector2(p.X, p.Y), radius))
+        Physics2D.OverlapCircleAll(new Vector2(p.X, p.Y), radius, _touching);
+        foreach (var other in _touching)
         {
             if (other == null) continue;
             if (other.GetComponent<DuckMinigame13>() != null)

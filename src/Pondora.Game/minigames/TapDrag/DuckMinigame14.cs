@@ -21,6 +21,7 @@ public class DuckMinigame14 : Behaviour
     public Animator animator;
     public DuckSpriteAnimationControl looks;
     private bool _fallen, _left;
+    private readonly List<Collider2D> _touching = new();
 
     /// <summary>The heading in whole degrees, 0 to 359 (0 right, 90 up).</summary>
     public int Heading => ((int)MathF.Round(transform.rotation) % 360 + 360) % 360;
@@ -52,7 +53,7 @@ public class DuckMinigame14 : Behaviour
             var s = picture.localScale;
             picture.localScale = new Vector3(h == 180 ? -1f : 1f, s.Y, s.Z);
         }
-        if (!_fallen && animator != null && !animator.GetCurrentAnimatorStateInfo(0).IsName("run")) animator.Play("run");
+        if (!_fallen && animator != null && !Pieces.Plays(animator, "run")) animator.Play("run");
     }
 
     public override void OnMouseDown() => Turn();
@@ -76,7 +77,8 @@ public class DuckMinigame14 : Behaviour
     {
         if (_fallen || minigame == null || minigame.over || box == null) return;
         var b = box.bounds;
-        foreach (var other in Physics2D.OverlapBoxAll(new Vector2(b.center.X, b.center.Y), new Vector2(b.size.X, b.size.Y), 0f))
+        Physics2D.OverlapBoxAll(new Vector2(b.center.X, b.center.Y), new Vector2(b.size.X, b.size.Y), 0f, _touching);
+        foreach (var other in _touching)
             if (other != box) Touch(other);
     }
 

@@ -15,6 +15,8 @@ public class ObjectMinigame13 : Behaviour
     /// <summary>The picture shown, which the duck holds in its beak while it eats.</summary>
     public SpriteRenderer shown;
     private bool _gone;
+    private readonly List<Collider2D> _touching = new();
+    private static readonly string[] FruitNames = { "", "Fruit 1", "Fruit 2", "Fruit 3", "Fruit 4" };
 
     /// <summary>Chooses the duck that wants this fruit and shows that duck's fruit only.</summary>
     public void Want(DuckMinigame13 duck)
@@ -22,7 +24,7 @@ public class ObjectMinigame13 : Behaviour
         wanted = duck;
         for (int i = 1; i <= 4; i++)
         {
-            var child = transform.Find("Fruit " + i);
+            var child = Pieces.Child(transform, FruitNames[i]);
             if (child == null) continue;
             bool on = duck != null && duck.number == i;
             child.gameObject.SetActive(on);
@@ -74,7 +76,8 @@ public class ObjectMinigame13 : Behaviour
     private void Touching()
     {
         var p = transform.position;
-        foreach (var other in Physics2D.OverlapCircleAll(new Vector2(p.X, p.Y), radius))
+        Physics2D.OverlapCircleAll(new Vector2(p.X, p.Y), radius, _touching);
+        foreach (var other in _touching)
         {
             if (other == null || other.gameObject == gameObject) continue;
             var duck = other.GetComponent<DuckMinigame13>();
