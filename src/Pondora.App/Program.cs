@@ -66,17 +66,37 @@ if (cmd.Script != null)
     }
 }
 
-FileSettingsStore settings;
-try { settings = new FileSettingsStore(Path.Combine(dataDir, "settings.json")); }
-catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+// The save is read on a worker while SDL starts and the window opens: the window needs only its size from it,
+// and the rest of the game nothing before the boot screen is up.
+var settingsPath = Path.Combine(dataDir, "settings.json");
+var settingsRead = Task.Run(() => new FileSettingsStore(settingsPath));
+FileSettingsStore settings = null;
+bool settingsTaken = false;
+int setUpExit = 1;
+// The save as read, with a save chosen in the settings overlay taken in before the game reads anything of it;
+// null when it cannot be read.
+FileSettingsStore Settings()
 {
-    // Starting without the save would let the next write replace it, so the game does not start at all.
-    Log.Error($"the settings in {dataDir} cannot be read: {ex.Message}");
-    return 2;
+    if (settingsTaken) return settings;
+    settingsTaken = true;
+    if (ReadSettings() == null) return null;
+    SaveTransfer.ApplyStaged(settings);
+    return settings;
 }
-if (cmd.ExportSave != null || cmd.ImportSave != null) return SaveTransferCommand.Run(cmd, settings);
-// A save chosen in the settings overlay is taken now, before the game reads anything of the save.
-SaveTransfer.ApplyStaged(settings);
+FileSettingsStore ReadSettings()
+{
+    try { settings = settingsRead.GetAwaiter().GetResult(); }
+    catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+    {
+        // Starting without the save would let the next write replace it, so the game does not start at all.
+        Log.Error($"the settings in {dataDir} cannot be read: {ex.Message}");
+        setUpExit = 2;
+        settings = null;
+    }
+    return settings;
+}
+if (cmd.ExportSave != null || cmd.ImportSave != null)
+    return ReadSettings() is { } store ? SaveTransferCommand.Run(cmd, store) : 2;
 
 var host = new GameHost(new BackendOptions
 {
@@ -102,15 +122,15 @@ Log.Info($"Pondora starting: data in {dataDir}{(cmd.Seed is int s ? $", seed {s}
 // The window opens on the boot screen's cream first; the world, the tables and the save are made on the frame
 // after it, by the host, so the player sees the game at once instead of a window that stays dark.
 GameWorld world = null;
-int setUpExit = 1;
 var start = new GameStart
 {
     BootFill = UI.Skin.Pond.sky,
-    WindowSettings = () => settings,
+    WindowSettings = Settings,
     SetUp = () =>
     {
         try
         {
+            if (Settings() == null) return null;
             world = new GameWorld(new WorldOptions
             {
                 Settings = settings,

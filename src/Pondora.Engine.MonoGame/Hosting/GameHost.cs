@@ -87,6 +87,18 @@ public sealed class GameHost
                     return Finish(world, result, stats, clock, firstFrameAt);
                 }
                 game = new PondoraGame(start, SetUp, _options, Input, hooks);
+                // A real window opens as the player left it. The store is asked for only now, once SDL has started,
+                // so that reading it can go on meanwhile.
+                if (!_options.Headless && start.WindowSettings != null)
+                {
+                    var stored = start.WindowSettings();
+                    if (stored == null)
+                    {
+                        result.SetUpFailed = true;
+                        return result;
+                    }
+                    game.OpenAsLeft(stored);
+                }
                 // Without a display SDL quietly falls back to drawing offscreen, and a windowed start would
                 // then run for ever with no window to close: stop and say so instead.
                 if (!_options.Headless && DisplayCheck.IsMissing(SdlNative.CurrentVideoDriver()))

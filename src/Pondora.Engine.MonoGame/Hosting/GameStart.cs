@@ -15,7 +15,8 @@ public sealed class GameStart
 
     /// <summary>
     /// The store the window's size and full-screen choice are kept in; asked for once, before a window opens
-    /// as the player left it (an offscreen run opens at its given size and never asks).
+    /// as the player left it (an offscreen run opens at its given size and never asks). Null when the game cannot
+    /// start (it has said why): no window opens.
     /// </summary>
     public Func<ISettingsStore> WindowSettings { get; init; }
 

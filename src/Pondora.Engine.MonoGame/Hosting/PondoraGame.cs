@@ -53,20 +53,16 @@ public sealed class PondoraGame : Game
         _options = options;
         _input = input;
         _hooks = hooks;
-        // An offscreen run draws at the size it was asked for; only a real window opens as the player left it.
-        bool restore = !options.Headless;
-        if (restore && start.WindowSettings?.Invoke() is { } stored) LoadWindowMode(stored);
+        // An offscreen run draws at the size it was asked for; a real window is then sized as the player left it (OpenAsLeft).
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = _mode?.Width ?? options.WindowWidth,
-            PreferredBackBufferHeight = _mode?.Height ?? options.WindowHeight,
+            PreferredBackBufferWidth = options.WindowWidth,
+            PreferredBackBufferHeight = options.WindowHeight,
             SynchronizeWithVerticalRetrace = options.VSync && !options.Uncapped,
             GraphicsProfile = GraphicsProfile.HiDef,
             // Full screen covers the desktop at its own resolution: switching is instant and leaves other windows alone.
             HardwareModeSwitch = false,
         };
-        if (_mode != null && _mode.Fullscreen) SetFullscreen(true, apply: false);
-        if (_mode != null) Log.Info(_mode.Fullscreen ? "window: full screen" : $"window: {_mode.Width}x{_mode.Height}");
         IsFixedTimeStep = !options.Uncapped;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
         IsMouseVisible = true;
@@ -74,6 +70,16 @@ public sealed class PondoraGame : Game
         Window.AllowUserResizing = !options.Headless;
         Window.ClientSizeChanged += OnResize;
         Window.TextInput += (_, e) => _input?.AddTypedCharacter(e.Character);
+    }
+
+    /// <summary>Sizes the window, before it opens, as the player left it: the stored size, or full screen.</summary>
+    public void OpenAsLeft(ISettingsStore settings)
+    {
+        LoadWindowMode(settings);
+        _graphics.PreferredBackBufferWidth = _mode.Width;
+        _graphics.PreferredBackBufferHeight = _mode.Height;
+        if (_mode.Fullscreen) SetFullscreen(true, apply: false);
+        Log.Info(_mode.Fullscreen ? "window: full screen" : $"window: {_mode.Width}x{_mode.Height}");
     }
 
     private void LoadWindowMode(ISettingsStore settings)
