@@ -4,10 +4,12 @@
 # process's start to its first presented frame); the script prints both medians and their ratio, and the
 # median time to the first frame the game's world drew (the game is playable from there).
 #
-#   benchmarks/first-frame.sh [-n RUNS] [-b] [-- GAME ARGS...]
+#   benchmarks/first-frame.sh [-n RUNS] [-b] [-w] [-- GAME ARGS...]
 #
 #   -n RUNS   pairs to run (default 11); one unmeasured pair runs first to warm the disk cache
 #   -b        build both in Release first
+#   -w        open real windows (a display, or SDL_VIDEODRIVER=offscreen) instead of --headless: the game
+#             then sizes its window from the save and keeps to 60 frames a second, as a player's does
 #   GAME ARGS passed to the game after its own (for example: -- --scene "Cave Soak")
 #
 # Set PONDORA_APP or PONDORA_BARE to time other builds.
@@ -15,10 +17,12 @@ set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
 runs=11
 build=0
+mode=--headless
 while [ $# -gt 0 ]; do
   case "$1" in
     -n) runs=$2; shift 2 ;;
     -b) build=1; shift ;;
+    -w) mode=; shift ;;
     --) shift; break ;;
     *) echo "first-frame.sh: unknown option $1 (see the top of the script)" >&2; exit 2 ;;
   esac
@@ -43,10 +47,10 @@ first_frame() { # prints the number of the "frame first" line of the command's o
 # The game prints its first frame and, at the end, the time to the world's own first frame (the boot
 # screen is shown while the world is made); both go into one "FIRST WORLD" pair.
 game() {
-  "$app" --headless --frames 5 --trace --data-dir "$data" "$@" 2>/dev/null |
+  "$app" $mode --frames 5 --trace --data-dir "$data" "$@" 2>/dev/null |
     awk '$1 == "frame" && $2 == "first" { f = $3 } $1 == "timing" && $2 == "start" { w = $8 } END { if (f != "") print f, (w != "" ? w : f) }'
 }
-bare() { first_frame "$bare" --headless; }
+bare() { first_frame "$bare" $mode; }
 
 game "$@" >/dev/null; bare >/dev/null
 g=(); w=(); b=()

@@ -63,7 +63,9 @@ public sealed class PondoraGame : Game
             // Full screen covers the desktop at its own resolution: switching is instant and leaves other windows alone.
             HardwareModeSwitch = false,
         };
-        IsFixedTimeStep = !options.Uncapped;
+        // The boot frame goes out on the loop's first pass, without waiting for a 60 Hz step to come due; the
+        // world's frames keep to the pace asked for (StartWorld).
+        IsFixedTimeStep = false;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
         IsMouseVisible = true;
         Window.Title = options.Title;
@@ -108,6 +110,7 @@ public sealed class PondoraGame : Game
         MakeTarget();
         _renderer = new DrawListRenderer(GraphicsDevice, Path.Combine(world.Resources.Root ?? "", "fonts"));
         world.Resources.ListFreshTextures = true;
+        IsFixedTimeStep = !_options.Uncapped;
         // The set-up's time is not a frame of play: the loop neither catches up on it nor hands it to the first step.
         ResetElapsedTime();
         return true;
