@@ -19,8 +19,8 @@ public sealed partial class Physics2DSystem
     private readonly List<Collider2D> _found = new();
     private readonly List<(Collider2D c, float f, AVec p, AVec n)> _rayHits = new();
     private readonly CircleShape _circle = new(0.5f, 0f);
-    private readonly (Vector2 half, PolygonShape shape)[] _boxes = new (Vector2, PolygonShape)[8];
-    private int _nextBox;
+    private PolygonShape _box;
+    private Vector2 _boxHalf;
     private int _qMask;
     private AVec _qPoint;
     private Shape _qShape;
@@ -164,20 +164,39 @@ public sealed partial class Physics2DSystem
     }
 
     /// <summary>
-    /// The query box of these half sizes. The last few sizes asked for are kept, so pieces that ask every step
-    /// (each with its own size, or one size turned both ways) make no new shape a step.
+    /// The query box of these half sizes. One box shape is kept and its corners are written again for another
+    /// size: the library keeps a box's corners in the order their signs give (right bottom, right top, left top,
+    /// left bottom) with the same four axis normals whatever its size, so the kept box is the box a new shape
+    /// would be, and pieces that ask every step (each of its own size) make no new shape. A sliver of a box,
+    /// which the library might weld, is made new.
     /// </summary>
     private PolygonShape BoxShape(Vector2 h)
     {
-        for (int i = 0; i < _boxes.Length; i++)
-            if (_boxes[i].shape != null && _boxes[i].half == h) return _boxes[i].shape;
+        if (_box != null && MathF.Min(h.X, h.Y) >= 1e-3f)
+        {
+            if (h != _boxHalf)
+            {
+                var c = _box.Vertices;
+                c[0] = new AVec(h.X, -h.Y);
+                c[1] = new AVec(h.X, h.Y);
+                c[2] = new AVec(-h.X, h.Y);
+                c[3] = new AVec(-h.X, -h.Y);
+                _boxHalf = h;
+            }
+            return _box;
+        }
         var v = new Vertices(4)
         {
             new AVec(-h.X, -h.Y), new AVec(h.X, -h.Y), new AVec(h.X, h.Y), new AVec(-h.X, h.Y),
         };
         var shape = new PolygonShape(v, 0f);
-        _boxes[_nextBox] = (h, shape);
-        _nextBox = (_nextBox + 1) % _boxes.Length;
+        var made = shape.Vertices;
+        if (_box == null && MathF.Min(h.X, h.Y) >= 1e-3f && made.Count == 4 && made[0] == new AVec(h.X, -h.Y) && made[1] == new AVec(h.X, h.Y)
+            && made[2] == new AVec(-h.X, h.Y) && made[3] == new AVec(-h.X, -h.Y))
+        {
+            _box = shape;
+            _boxHalf = h;
+        }
         return shape;
     }
 
