@@ -27,6 +27,8 @@ public class Minigame4 : Behaviour
     private Vector2 _shakeDir;
     private Vector3 _cameraHome;
     private bool _homeKnown;
+    /// <summary>The holes still free while a wave is drawn, kept between waves.</summary>
+    private readonly List<ButtonMinigame4> _free = new();
 
     public override void Start()
     {
@@ -48,7 +50,9 @@ public class Minigame4 : Behaviour
     /// <summary>A new wave: up to spawnNum − 1 innocents, the rest of spawnNum thieves, in holes drawn without repeats.</summary>
     private void Wave()
     {
-        var free = button.ToList();
+        var free = _free;
+        free.Clear();
+        free.AddRange(button);
         int count = Rng.Range(0, spawnNum);
         for (int i = 0; i < count && free.Count > 0; i++) Draw(free).Open(ButtonMinigame4.kindList.innocent);
         if (escapeTime.Y < escapeTime.X) escapeTime.Y = escapeTime.X;

@@ -1,0 +1,189 @@
+using MinigameKQ;
+using Xunit.Abstractions;
+
+namespace Pondora.Game.Tests.Minigames;
+
+/// <summary>
+/// Every game of the registry, played by its bot after a warm-up. The games' own parts allocate nothing on a
+/// frame of play; the whole frame (engine and physics library included) stays within what is written down
+/// for that game, each allowance with the pieces outside the games that still allocate.
+/// </summary>
+public class EveryGameAllocationTests
+{
+    private readonly ITestOutputHelper _out;
+
+    public EveryGameAllocationTests(ITestOutputHelper output) => _out = output;
+
+    /// <summary>Each game's bot: a decision before each frame.</summary>
+    private static readonly Dictionary<int, Func<ArcadeTestWorld, Action>> Bots = new()
+    {
+        [1] = t => new GravityFlipBot(t).Step,
+        [2] = t => new Minigame2Bot(t).Step,
+        [3] = t => new Minigame3Bot(t).Step,
+        [4] = t => new BugCatcherBot(t).Step,
+        [5] = t => new Minigame5Bot(t).Step,
+        [6] = t => new HoverBlasterBot(t).Step,
+        [7] = t => new EggDropBot(t).Step,
+        [8] = t => new Minigame8Bot(t).Step,
+        [9] = t => new GroundPoundBot(t).Step,
+        [10] = t => new CloudHopperBot(t).Step,
+        [11] = t => new DoubleJumpBot(t).Step,
+        [12] = t => new Minigame12Bot(t).Step,
+        [13] = t => new FruitSliceBot(t).Step,
+        [14] = t => new TileTapperBot(t).Step,
+        [15] = t => new TowerClimbBot(t).Step,
+        [16] = t => new Minigame16Bot(t).Step,
+        [17] = t => new ChargeJumpBot(t).Step,
+        [18] = t => new Minigame18Bot(t).Step,
+    };
+
+    // What the whole frame may still allocate, on average over the counted frames, and why. The pieces named are
+    // outside the games: each made piece (a coin, a block, a room) is a new object whose collider gets a new body
+    // from the physics library; a solid contact is handed to its receivers as a new contact record every step;
+    // the library's time-of-impact solver makes distance proxies for fast bodies; a collider whose object changes
+    // scale gets new fixtures every step; each of Tile Tapper's ducks reads the save again as it dresses itself.
+    private const string Made = "made pieces (new objects, bodies and fixtures)";
+    private const string Contacts = "contact records of solid contacts";
+    private const string Impact = "the library's time-of-impact proxies";
+
+    private static readonly Dictionary<int, (int bytesPerFrame, string why)> Allowed = new()
+    {
+        [1] = (210, $"{Contacts}, {Made}, {Impact}"),
+        [2] = (2300, $"the pulsing warning marks' triggers get new fixtures every step, {Made}, {Impact}"),
+        [3] = (110, Made),
+        [4] = (140, Made),
+        [5] = (60, Made),
+        [6] = (210, Made),
+        [7] = (85, Made),
+        [8] = (120, Impact),
+        [9] = (150, $"{Made}, {Impact}, {Contacts}"),
+        [10] = (0, ""),
+        [11] = (350, $"{Contacts}, {Impact}, {Made}"),
+        [12] = (250, $"{Impact}, {Made} (rooms)"),
+        [13] = (140, $"{Made}, the pointer's hold look-ups"),
+        [14] = (1150, $"every walking duck reads the save again as it is dressed, {Made}"),
+        [15] = (600, $"{Made} (wall and ledges), ledges that change scale get new fixtures, {Impact}"),
+        [16] = (15, Made),
+        [17] = (230, $"{Made}, {Contacts}, {Impact}"),
+        [18] = (320, $"{Made} (rooms), {Impact}"),
+    };
+
+    public static TheoryData<int> Games()
+    {
+        var ids = new TheoryData<int>();
+        foreach (var g in MinigameRegistry.All) ids.Add(g.id);
+        return ids;
+    }
+
+    [Fact]
+    public void Every_game_of_the_registry_has_a_bot_and_an_allowance_here()
+    {
+        foreach (var g in MinigameRegistry.All)
+        {
+            Assert.True(Bots.ContainsKey(g.id), $"game {g.id} \"{g.scene}\" has no bot in this test");
+            Assert.True(Allowed.ContainsKey(g.id), $"game {g.id} \"{g.scene}\" has no allowance in this test");
+            Assert.True(Allowed[g.id].bytesPerFrame == 0 || Allowed[g.id].why.Length > 0, $"game {g.id}'s allowance gives no reason");
+        }
+    }
+
+    private const int WarmFrames = 6 * 60, CountedFrames = 8 * 60;
+
+    /// <summary>The game opened alone from a fixed seed and played by its bot through the warm-up.</summary>
+    private static (ArcadeTestWorld t, Action step, MinigameRegistry.Game game) Warm(int id)
+    {
+        var game = MinigameRegistry.ById(id);
+        var t = new ArcadeTestWorld(9);
+        t.World.Scenes.LoadScene(game.scene);
+        t.World.RunFrames(2);
+        var step = Bots[id](t);
+        for (int i = 0; i < WarmFrames && !MinigameCenter.gameOver; i++)
+        {
+            step();
+            t.World.Step();
+        }
+        Assert.False(MinigameCenter.gameOver, $"{game.scene}: the bot lost during the warm-up");
+        return (t, step, game);
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void A_played_frame_allocates_no_more_than_the_game_is_allowed(int id)
+    {
+        var (t, step, game) = Warm(id);
+        using var _ = t;
+        long total = 0, most = 0;
+        int busy = 0, played = 0;
+        for (; played < CountedFrames && !MinigameCenter.gameOver; played++)
+        {
+            step();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            t.World.Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            total += bytes;
+            most = Math.Max(most, bytes);
+            if (bytes > 0) busy++;
+        }
+        _out.WriteLine($"{game.scene}: {played} frames, {total} bytes ({total / Math.Max(1, played)} a frame), {busy} frames allocating, most {most}");
+        Assert.True(played >= CountedFrames / 2, $"{game.scene}: the bot lost after {played} counted frames");
+        var (allowed, why) = Allowed[id];
+        Assert.True(total <= (long)allowed * played,
+            $"{game.scene}: {total} bytes over {played} frames, {total / played} a frame; allowed {allowed} a frame ({(why.Length > 0 ? why : "nothing")})");
+    }
+
+    private static readonly System.Reflection.FieldInfo DestroyQueue =
+        typeof(GameWorld).GetField("_destroyQueue", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance);
+
+    /// <summary>The objects waiting to be removed at the end of the frame (a removed piece's frame is not one of these).</summary>
+    private static int PiecesGoing(GameWorld world) => ((System.Collections.ICollection)DestroyQueue.GetValue(world)).Count;
+
+    /// <summary>
+    /// The game's own parts (the behaviours of its scene), run once more after each played frame, each on its own:
+    /// a run through them that made or removed no piece (a coin, a block, a spark) allocates nothing. Running them twice a
+    /// frame only hurries the game on; what is measured is whether their per-frame work makes garbage.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void The_games_own_parts_allocate_nothing_on_a_frame_of_play(int id)
+    {
+        var (t, step, game) = Warm(id);
+        using var _ = t;
+        var parts = GameObject.FindObjectsOfType<Behaviour>()
+            .Where(b => b.GetType().Namespace == "MinigameKQ" && b.isActiveAndEnabled)
+            .ToArray();
+        Assert.NotEmpty(parts);
+        int counted = 0;
+        long total = 0;
+        var sites = new List<string>();
+        // The first runs let the engine's kept lists grow to what two runs a frame need.
+        for (int frame = 0; frame < 300 && !MinigameCenter.gameOver; frame++)
+        {
+            step();
+            t.World.Step();
+            int objects = t.World.LiveObjectCount;
+            long run = 0;
+            foreach (var p in parts)
+            {
+                if (!p || !p.isActiveAndEnabled) continue;
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                p.FixedUpdate();
+                p.Update();
+                p.LateUpdate();
+                long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+                run += spent;
+                if (spent > 0) sites.Add($"{p.GetType().Name} on \"{p.gameObject.name}\"");
+            }
+            if (frame < 120 || t.World.LiveObjectCount != objects || PiecesGoing(t.World) > 0)
+            {
+                sites.Clear();
+                continue;
+            }
+            counted++;
+            total += run;
+            if (run > 0) break;
+            sites.Clear();
+        }
+        _out.WriteLine($"{game.scene}: {parts.Length} parts, {counted} runs without a new piece, {total} bytes");
+        Assert.True(total == 0, $"{game.scene}: {total} bytes in one run, by " + string.Join(", ", sites.Distinct()));
+        Assert.True(counted >= 30, $"{game.scene}: only {counted} runs made no piece");
+    }
+}
