@@ -165,10 +165,17 @@ public sealed partial class Animator
     {
         // A transition uses up the triggers it waited for.
         foreach (var c in t.conditions)
-            if (_controller.parameters.Any(p => p.name == c.parameter && p.type == AnimatorControllerParameterType.Trigger))
-                Params[c.parameter] = 0f;
+            if (IsTrigger(c.parameter)) Params[c.parameter] = 0f;
         if (t.duration <= 0f) StartState(t.destination, t.offset);
         else BeginFade(t.destination, t.offset, t.duration);
+    }
+
+    private bool IsTrigger(string parameter)
+    {
+        var parameters = _controller.parameters;
+        for (int i = 0; i < parameters.Count; i++)
+            if (parameters[i].name == parameter && parameters[i].type == AnimatorControllerParameterType.Trigger) return true;
+        return false;
     }
 
     /// <summary>Moves a state's time on and queues the clip events passed on the way.</summary>

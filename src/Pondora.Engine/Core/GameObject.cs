@@ -120,12 +120,19 @@ public sealed partial class GameObject : EngineObject
 
     public bool TryGetComponent<T>(out T component) where T : class => (component = GetComponent<T>()) != null;
 
+    /// <summary>The live components of that kind, in a new array (the shared empty one when there are none).</summary>
     public T[] GetComponents<T>() where T : class
     {
-        var list = new List<T>();
+        // Counted first so that the array is the only allocation; handlers are looked for on every tap.
+        int n = 0;
         foreach (var c in components)
-            if (c is T t && !c.destroyed) list.Add(t);
-        return list.ToArray();
+            if (c is T && !c.destroyed) n++;
+        if (n == 0) return Array.Empty<T>();
+        var found = new T[n];
+        int i = 0;
+        foreach (var c in components)
+            if (c is T t && !c.destroyed) found[i++] = t;
+        return found;
     }
 
     public T GetComponentInChildren<T>(bool includeInactive = false) where T : class

@@ -78,7 +78,19 @@ public sealed class PointerSystem : WorldSystem
     private void Press(Vector2 pos, UISystem ui)
     {
         pressFrame = World.Clock.frameCount;
-        _ev = new PointerEventData { position = pos, pressPosition = pos, eligibleForClick = true, clickTime = Time.unscaledTime, clickCount = 1 };
+        // One event record serves every press: each press starts it afresh, and no handler keeps it.
+        _ev ??= new PointerEventData();
+        _ev.position = pos;
+        _ev.pressPosition = pos;
+        _ev.delta = Vector2.Zero;
+        _ev.scrollDelta = Vector2.Zero;
+        _ev.pointerPress = _ev.rawPointerPress = _ev.pointerDrag = _ev.pointerEnter = null;
+        _ev.dragging = false;
+        _ev.eligibleForClick = true;
+        _ev.useDragThreshold = true;
+        _ev.clickCount = 1;
+        _ev.clickTime = Time.unscaledTime;
+        _ev.button = 0;
         _worldPress = null;
         ui?.Layout();
         Graphic hit = null;
@@ -160,8 +172,9 @@ public sealed class PointerSystem : WorldSystem
 
     private void SendMouse(GameObject go, Action<Behaviour> call)
     {
-        foreach (var b in go.GetComponents<Behaviour>())
-            if (b.isActiveAndEnabled) World.Call(b, call);
+        using var components = new ListCopy<Component>(go.components);
+        foreach (var c in components)
+            if (c is Behaviour b && !b.destroyed && b.isActiveAndEnabled) World.Call(b, call);
     }
 
     /// <summary>The world point under a screen point on the z = 0 plane, through the main camera.</summary>
@@ -182,8 +195,10 @@ public sealed class PointerSystem : WorldSystem
         int mask = cam.cullingMask & ~(1 << 2);
         Collider2D best = null;
         float bestZ = float.MaxValue;
-        foreach (var c in World.GetSystem<Physics2DSystem>().OverlapPointAll(point, mask))
+        var found = World.GetSystem<Physics2DSystem>().OverlapPointList(point, mask);
+        for (int i = 0; i < found.Count; i++)
         {
+            var c = found[i];
             if (c == null || !c.isActiveAndEnabled) continue;
             float z = c.transform.position.Z;
             if (z < bestZ) { best = c; bestZ = z; }

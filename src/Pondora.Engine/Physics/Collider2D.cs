@@ -23,7 +23,8 @@ public abstract class Collider2D : Component
     internal Body body;
     internal bool ownsBody;
     internal List<Fixture> fixtures = new();
-    internal List<ContactPair> pairs = new();
+    // Room for a few pairs from the start, so a piece's first touches do not grow the list during play.
+    internal List<ContactPair> pairs = new(4);
     internal Matrix3x2 shapeMatrix;
     internal Transform parentAtAttach;
     internal Vector2 lastPos;
@@ -154,7 +155,7 @@ public abstract class Collider2D : Component
         body = null;
         ownsBody = false;
         fixtures = new List<Fixture>();
-        pairs = new List<ContactPair>();
+        pairs = new List<ContactPair>(4);
         parentAtAttach = null;
         shapeDirty = false;
     }

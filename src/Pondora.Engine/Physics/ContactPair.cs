@@ -16,6 +16,10 @@ internal sealed class ContactPair
     public int pointCount;
     /// <summary>b's velocity minus a's, as they met.</summary>
     public Vector2 relativeVelocity;
+    /// <summary>The stay records of each side, made at the first stay and filled in again at every later one.</summary>
+    public Collision2D stayA, stayB;
+    /// <summary>Parted while a step was being delivered: its exit goes out at the next step, so it is not reused before.</summary>
+    public bool exitPending;
 
     public static long KeyOf(Collider2D x, Collider2D y) =>
         x.id < y.id ? ((long)x.id << 32) | (uint)y.id : ((long)y.id << 32) | (uint)x.id;

@@ -25,6 +25,10 @@ public sealed partial class Physics2DSystem
     private readonly List<ContactPair> _pendingExits = new();
     private readonly List<ContactPair> _stale = new();
     private readonly List<Behaviour> _receivers = new();
+    // Pairs that have parted, and parted pairs ready to track the next two colliders that meet: touches
+    // begin and end all through a run, and a new record for each was garbage.
+    private readonly List<ContactPair> _parted = new();
+    private readonly Stack<ContactPair> _freePairs = new();
     private int _stamp;
 
     private readonly QueryReportFixtureDelegate _triggerQuery;
@@ -120,18 +124,20 @@ public sealed partial class Physics2DSystem
             return p;
         }
         var (a, b) = x.id < y.id ? (x, y) : (y, x);
-        p = new ContactPair
-        {
-            a = a,
-            b = b,
-            rbA = a.rb,
-            rbB = b.rb,
-            key = key,
-            trigger = trigger,
-            stamp = _stamp,
-            alive = true,
-            relativeVelocity = VelocityBefore(b) - VelocityBefore(a),
-        };
+        p = _freePairs.Count > 0 ? _freePairs.Pop() : new ContactPair();
+        p.a = a;
+        p.b = b;
+        p.rbA = a.rb;
+        p.rbB = b.rb;
+        p.key = key;
+        p.trigger = trigger;
+        p.stamp = _stamp;
+        p.alive = true;
+        p.entered = false;
+        p.exitPending = false;
+        p.normal = p.p0 = p.p1 = Vector2.Zero;
+        p.pointCount = 0;
+        p.relativeVelocity = VelocityBefore(b) - VelocityBefore(a);
         pairs.Add(key, p);
         a.pairs.Add(p);
         b.pairs.Add(p);
@@ -165,6 +171,25 @@ public sealed partial class Physics2DSystem
         (p.trigger ? _triggers : _solid).Remove(p.key);
         p.a.pairs.Remove(p);
         p.b.pairs.Remove(p);
+        _parted.Add(p);
+    }
+
+    /// <summary>
+    /// After a step's calls: parted pairs that no event refers to any more go back for reuse, with nothing
+    /// of the colliders they tracked left in them.
+    /// </summary>
+    private void RecycleParted()
+    {
+        int kept = 0;
+        for (int i = 0; i < _parted.Count; i++)
+        {
+            var p = _parted[i];
+            if (p.exitPending || p.alive) { _parted[kept++] = p; continue; }
+            p.a = p.b = null;
+            p.rbA = p.rbB = null;
+            _freePairs.Push(p);
+        }
+        _parted.RemoveRange(kept, _parted.Count - kept);
     }
 
     /// <summary>A collider leaves the simulation: what it touched hears of the parting at the next step.</summary>
@@ -175,7 +200,11 @@ public sealed partial class Physics2DSystem
             if (i >= c.pairs.Count) continue;
             var p = c.pairs[i];
             RemovePair(p);
-            if (p.entered) _pendingExits.Add(p);
+            if (p.entered)
+            {
+                p.exitPending = true;
+                _pendingExits.Add(p);
+            }
         }
     }
 
@@ -184,7 +213,11 @@ public sealed partial class Physics2DSystem
     private void DispatchContacts()
     {
         int pending = _pendingExits.Count;
-        for (int i = 0; i < pending; i++) Deliver(_pendingExits[i], EventKind.Exit);
+        for (int i = 0; i < pending; i++)
+        {
+            _pendingExits[i].exitPending = false;
+            Deliver(_pendingExits[i], EventKind.Exit);
+        }
         _pendingExits.RemoveRange(0, pending);
 
         for (int i = 0; i < _events.Count; i++)
@@ -199,6 +232,7 @@ public sealed partial class Physics2DSystem
             Deliver(p, e.kind);
         }
         _events.Clear();
+        RecycleParted();
     }
 
     private void Deliver(ContactPair p, EventKind kind)
@@ -260,24 +294,25 @@ public sealed partial class Physics2DSystem
         bool isA = self == p.a;
         var normal = isA ? -p.normal : p.normal;
         int count = kind == EventKind.Exit ? 0 : p.pointCount;
-        var points = count == 0 ? Array.Empty<Vector2>() : new Vector2[count];
-        var contacts = count == 0 ? Array.Empty<ContactPoint2D>() : new ContactPoint2D[count];
+        Collision2D c;
+        if (kind == EventKind.Stay) c = isA ? p.stayA ??= new Collision2D() : p.stayB ??= new Collision2D();
+        else c = new Collision2D();
+        var points = c.contactPoints.Length == count ? c.contactPoints : count == 0 ? Array.Empty<Vector2>() : new Vector2[count];
+        var contacts = c.contacts.Length == count ? c.contacts : count == 0 ? Array.Empty<ContactPoint2D>() : new ContactPoint2D[count];
         for (int i = 0; i < count; i++)
         {
             points[i] = i == 0 ? p.p0 : p.p1;
             contacts[i] = new ContactPoint2D { point = points[i], normal = normal, collider = other, otherCollider = self };
         }
-        return new Collision2D
-        {
-            collider = other,
-            otherCollider = self,
-            rigidbody = otherRb,
-            otherRigidbody = selfRb,
-            relativeVelocity = isA ? p.relativeVelocity : -p.relativeVelocity,
-            normal = normal,
-            contactPoints = points,
-            contacts = contacts,
-        };
+        c.collider = other;
+        c.otherCollider = self;
+        c.rigidbody = otherRb;
+        c.otherRigidbody = selfRb;
+        c.relativeVelocity = isA ? p.relativeVelocity : -p.relativeVelocity;
+        c.normal = normal;
+        c.contactPoints = points;
+        c.contacts = contacts;
+        return c;
     }
 
     // Which behaviour types handle solid contacts: the contact record is only made for those.

@@ -96,6 +96,13 @@ public sealed partial class Physics2DSystem
         return _found.ToArray();
     }
 
+    /// <summary>The colliders at the point in the system's own list, good until the next query: for callers that only read it.</summary>
+    internal IReadOnlyList<Collider2D> OverlapPointList(Vector2 point, int layerMask = -1)
+    {
+        QueryPoint(point, layerMask);
+        return _found;
+    }
+
     public Collider2D OverlapCircle(Vector2 point, float radius, int layerMask = -1)
     {
         QueryCircle(point, radius, layerMask);

@@ -131,7 +131,7 @@ public partial class CaveControl
         {
             _shownLevel = shownLevel;
             _levelShownOn = level;
-            CaveView.SetText(level, shownLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            CaveView.SetText(level, NumberTexts.Plain(shownLevel));
         }
         SetDuckLevel();
     }

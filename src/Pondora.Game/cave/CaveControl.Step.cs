@@ -81,7 +81,7 @@ public partial class CaveControl
             // The depth grows every metre; popping it that often would only jitter, so it pops at milestones.
             bool milestone = _shownDepth >= 0 && (int)deepi / DepthMilestone > _shownDepth / DepthMilestone;
             _shownDepth = (int)deepi;
-            CaveView.SetText(deep, _shownDepth.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            CaveView.SetText(deep, NumberTexts.Plain(_shownDepth));
             if (milestone)
             {
                 deep.GetComponent<HudNumber>()?.Pop();

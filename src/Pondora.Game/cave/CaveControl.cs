@@ -112,7 +112,12 @@ public partial class CaveControl : Behaviour
     /// <summary>The perspective camera this controller sits on and moves.</summary>
     public Camera viewCamera => _viewCamera ? _viewCamera : _viewCamera = GetComponent<Camera>();
 
-    public override void Awake() => current = this;
+    public override void Awake()
+    {
+        current = this;
+        // Built with the scene, so the run's numbers never make their texts during play.
+        NumberTexts.Warm();
+    }
 
     public override void OnDestroy()
     {

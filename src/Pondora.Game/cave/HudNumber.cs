@@ -81,7 +81,12 @@ public class HudNumber : Behaviour
         else if (_pop > 0.5f) _pop = 1f - _pop;
     }
 
-    private void Write(int value) => CaveView.SetText(gameObject, prefix + value.ToString("N0", CultureInfo.InvariantCulture) + suffix);
+    private void Write(int value)
+    {
+        string digits = NumberTexts.Grouped(value);
+        bool bare = string.IsNullOrEmpty(prefix) && string.IsNullOrEmpty(suffix);
+        CaveView.SetText(gameObject, bare ? digits : prefix + digits + suffix);
+    }
 
     private void Remember()
     {
