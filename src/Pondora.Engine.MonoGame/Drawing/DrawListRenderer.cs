@@ -201,15 +201,21 @@ public sealed partial class DrawListRenderer : IDisposable
         var key = new LayoutKey(font, c.text, new Vector4(c.position.X, c.position.Y, c.size.X, c.size.Y), c.alignment, c.wrap, c.lineSpacing);
         if (_layouts.TryGetValue(key, out var lines)) return lines;
         if (!_layoutsBefore.Remove(key, out lines))
-            lines = TextLayout.Layout(font, c.text, c.position.X, c.position.Y, c.size.X, c.size.Y, c.alignment, c.wrap, c.lineSpacing);
+            lines = TextLayout.Layout(font, c.text, c.position.X, c.position.Y, c.size.X, c.size.Y, c.alignment, c.wrap, c.lineSpacing,
+                _spareLines.Count > 0 ? _spareLines.Pop() : null);
         _layouts[key] = lines;
         return lines;
     }
+
+    // The line lists of forgotten layouts, filled again by the next new layout: a counter that changes every
+    // frame (a depth, a timer) is laid out anew each frame, and must not cost a list each time.
+    private readonly Stack<List<TextLayout.Line>> _spareLines = new();
 
     /// <summary>Starts a new frame of layouts: those not drawn in the frame before are forgotten.</summary>
     private void TurnLayouts()
     {
         (_layouts, _layoutsBefore) = (_layoutsBefore, _layouts);
+        foreach (var lines in _layouts.Values) _spareLines.Push(lines);
         _layouts.Clear();
     }
 

@@ -22,8 +22,9 @@ public static class TextLayout
     [ThreadStatic] private static OneFont _measure;
     [ThreadStatic] private static List<TextLine> _spans;
 
+    /// <param name="into">A list to fill (cleared first) in place of a new one, so a caller that keeps its lists lays out without garbage.</param>
     public static List<Line> Layout(SpriteFontBase font, string text, float boxX, float boxY, float boxW, float boxH,
-        TextAnchor anchor, bool wrap, float lineSpacing)
+        TextAnchor anchor, bool wrap, float lineSpacing, List<Line> into = null)
     {
         var m = _measure ??= new OneFont();
         var spans = _spans ??= new List<TextLine>();
@@ -39,7 +40,8 @@ public static class TextLayout
             1 => boxY + (boxH - total) / 2f,
             _ => boxY + boxH - total,
         };
-        var lines = new List<Line>(spans.Count);
+        var lines = into ?? new List<Line>(spans.Count);
+        lines.Clear();
         foreach (var s in spans)
         {
             float w = s.width;
@@ -49,7 +51,8 @@ public static class TextLayout
                 1 => boxX + (boxW - w) / 2f,
                 _ => boxX + boxW - w,
             };
-            lines.Add(new Line(text.Substring(s.start, s.length), MathF.Round(x), MathF.Round(y)));
+            // A line that is the whole text (the usual counter or label) is the text itself, with no copy.
+            lines.Add(new Line(s.start == 0 && s.length == text.Length ? text : text.Substring(s.start, s.length), MathF.Round(x), MathF.Round(y)));
             y += lineH;
         }
         return lines;

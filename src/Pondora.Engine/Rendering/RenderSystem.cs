@@ -12,8 +12,12 @@ public sealed class RenderSystem : WorldSystem
     private readonly List<Camera> _drawCameras = new();
     private readonly List<IDrawSource> _drawSources = new();
     private readonly DrawOrder _order = new();
+    // Sorting through an IComparer makes a delegate of its Compare on every call; one made here is reused.
+    private readonly Comparison<Renderer> _orderComparison;
     private readonly List<WorldView> _views = new();
     private long _next, _buildStamp;
+
+    public RenderSystem() => _orderComparison = _order.Compare;
 
     /// <summary>The stamp of the draw list being built: a renderer marked with it is drawn by a world view, not by the cameras.</summary>
     internal long BuildStamp => _buildStamp;
@@ -87,7 +91,7 @@ public sealed class RenderSystem : WorldSystem
     }
 
     /// <summary>The cameras' order of renderers (layer, order in layer, then enabling order), for a view that draws a subtree itself.</summary>
-    internal static IComparer<Renderer> FlatOrder { get; } = new DrawOrder();
+    internal static Comparison<Renderer> FlatOrder { get; } = new DrawOrder().Compare;
 
     /// <summary>Fills the draw list for the current state of the world.</summary>
     public void Build(DrawList list)
@@ -112,7 +116,7 @@ public sealed class RenderSystem : WorldSystem
             foreach (var r in _renderers)
                 if (r.enabled && r.shownByViewStamp != _buildStamp && cam.Sees(r.gameObject.layer) && r.gameObject.activeInHierarchy) _visible.Add(r);
             _order.perspective = !cam.orthographic;
-            _visible.Sort(_order);
+            _visible.Sort(_orderComparison);
             foreach (var r in _visible)
             {
                 try { r.Collect(cam, list); }
@@ -120,8 +124,9 @@ public sealed class RenderSystem : WorldSystem
             }
         }
         _drawSources.Clear();
-        foreach (var s in World.AllSystems)
-            if (s is IDrawSource d) _drawSources.Add(d);
+        var systems = World.AllSystems;
+        for (int i = 0; i < systems.Count; i++)
+            if (systems[i] is IDrawSource d) _drawSources.Add(d);
         // Insertion sort: stable, so sources with the same order draw in the order they joined the world.
         for (int i = 1; i < _drawSources.Count; i++)
         {

@@ -68,7 +68,9 @@ internal sealed class TextFit
             if (t.ellipsis && (tooWide || (last && cutBelow))) AppendCut(m, t.font, size, t.text, l, width);
             else _sb.Append(t.text, l.start, l.length);
         }
-        return (size, _sb.ToString());
+        // A text shown whole (most labels and counters) is drawn as the text itself: a counter that changes
+        // every frame must not cost a copy of itself each time.
+        return (size, _sb.Equals(t.text.AsSpan()) ? t.text : _sb.ToString());
     }
 
     /// <summary>The longest start of a line that, with the ellipsis after it, fits the width.</summary>

@@ -78,9 +78,12 @@ public partial class ChestPrize : Behaviour
     /// The stored flags; a text shorter than the full length gets a full length of "x" appended
     /// (and is stored so), which keeps every flag it had at its position.
     /// </summary>
+    // The street asks for the house flags every frame; a save without them reads one shared text of locks.
+    private static readonly string NoHouseFlags = new('x', HouseFlagLength);
+
     private static string ReadHouseFlags()
     {
-        if (!Prefs.HasKey(HouseShopKey)) return new string('x', HouseFlagLength);
+        if (!Prefs.HasKey(HouseShopKey)) return NoHouseFlags;
         string flags = Prefs.GetString(HouseShopKey) ?? "";
         if (flags.Length < HouseFlagLength)
         {

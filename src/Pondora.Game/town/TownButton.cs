@@ -73,6 +73,8 @@ public partial class TownButton : Behaviour
         if (level <= 0) SetScale(notiGadget, BadgeScale);
     }
 
+    private readonly UI.NumberText _coinText = new("N0"), _bestText = new("N0", " m");
+
     public override void Update()
     {
         hasBeenInTown = true;
@@ -93,8 +95,8 @@ public partial class TownButton : Behaviour
         SetScale(cloudNoti, connected ? 0f : 1f);
         if (connected && Prefs.GetString(SocialIdKey) != socialId) Prefs.SetString(SocialIdKey, socialId);
         UI.Ui.SetText(duckname, Data.duckData.name);
-        UI.Ui.SetText(coin, Data.userData.coins.ToString("N0"));
-        UI.Ui.SetText(best, Mathf.RoundToInt(Data.userData.bestDistance).ToString("N0") + " m");
+        UI.Ui.SetText(coin, _coinText.For(Data.userData.coins));
+        UI.Ui.SetText(best, _bestText.For(Mathf.RoundToInt(Data.userData.bestDistance)));
         UI.Ui.SetText(playtime, GameServices.titles.TitleName(Data.userData.titleSelect) is { Length: > 0 } t ? t : "No title yet");
     }
 

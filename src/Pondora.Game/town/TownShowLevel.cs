@@ -71,15 +71,17 @@ public class TownShowLevel : Behaviour
         return cap is { } c && c > 0 ? (int)c : DefaultLevelCap;
     }
 
+    private readonly UI.NumberText _iq = new(), _level = new(), _gems = new("N0"), _coins = new("N0");
+
     public override void Update()
     {
         var user = Data.userData;
         int cap = LevelCap();
         if (user.duckLV > cap) user.duckLV = cap;
-        UI.Ui.SetText(iqText, user.iqLV.ToString());
-        UI.Ui.SetText(levelText, user.duckLV.ToString());
-        UI.Ui.SetText(gemText, user.gems.ToString("N0"));
-        UI.Ui.SetText(coinText, user.coins.ToString("N0"));
+        UI.Ui.SetText(iqText, _iq.For(user.iqLV));
+        UI.Ui.SetText(levelText, _level.For(user.duckLV));
+        UI.Ui.SetText(gemText, _gems.For(user.gems));
+        UI.Ui.SetText(coinText, _coins.For(user.coins));
 
         if (tutorialmode) Tutorial();
         else if (movetoCave)
