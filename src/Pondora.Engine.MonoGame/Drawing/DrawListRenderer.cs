@@ -161,6 +161,7 @@ public sealed partial class DrawListRenderer : IDisposable
     {
         _lines.Clear();
         TurnLayouts();
+        foreach (var t in list.Prefetch) _textures.Get(t);
         for (int i = 0; i < list.Commands.Count; i++)
         {
             var c = list.Commands[i];

@@ -63,12 +63,15 @@ public struct DrawCommand
 public sealed class DrawList
 {
     public readonly List<DrawCommand> Commands = new();
+    /// <summary>Pictures to decode before this frame draws, shown or not: the scene's pictures while it settles.</summary>
+    public readonly List<Texture> Prefetch = new();
     public Color ClearColor = Color.black;
     public int Width, Height;
 
     public void Clear(int width, int height)
     {
         Commands.Clear();
+        Prefetch.Clear();
         Width = width;
         Height = height;
         ClearColor = Color.black;

@@ -4,7 +4,7 @@ namespace Pondora.Engine;
 /// Keeps the enabled renderers and cameras, and turns them into the frame's draw list:
 /// each camera in depth order draws the renderers of its layers, then the interface draws on top.
 /// </summary>
-public sealed class RenderSystem : WorldSystem
+public sealed partial class RenderSystem : WorldSystem
 {
     private readonly List<Renderer> _renderers = new();
     private readonly List<Camera> _cameras = new();
@@ -97,6 +97,7 @@ public sealed class RenderSystem : WorldSystem
     public void Build(DrawList list)
     {
         list.Clear(World.ScreenWidth, World.ScreenHeight);
+        ListPrefetch(list);
         _buildStamp++;
         MarkViewedRenderers();
         _drawCameras.Clear();

@@ -10,6 +10,8 @@ public static class MainMenuScene
 {
     public static void Build(Scene scene)
     {
+        // The popups this screen opens are built on the tap; their pictures are made ready with the screen.
+        UI.Ui.PrefetchSkin();
         Kit.Camera(Skin.Sky);
         var screen = Kit.Screen("Main Menu");
         Kit.Box(screen.transform, "Background", Vector2.Zero, new Vector2(Kit.Width, Kit.Height), Skin.MenuBackdrop);

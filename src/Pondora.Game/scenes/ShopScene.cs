@@ -19,6 +19,8 @@ public static class ShopScene
 
     public static void Build(Scene scene)
     {
+        // The popups this screen opens are built on the tap; their pictures are made ready with the screen.
+        UI.Ui.PrefetchSkin();
         var kind = ShopMain.shopkind == ShopMain.ShopkindList.non ? ShopMain.ShopkindList.gadget : ShopMain.shopkind;
         var keeper = ShopKeepers.Of(kind);
         Kit.Camera(keeper.room.sky);

@@ -27,6 +27,8 @@ public static class TownScene
 
     public static void Build(Scene scene)
     {
+        // The popups this screen opens are built on the tap; their pictures are made ready with the screen.
+        UI.Ui.PrefetchSkin();
         // The challenge rows write their texts and gauges through the cave's view helpers.
         CaveHudAdapter.Install();
         var cam = MakeCamera();

@@ -5,7 +5,7 @@ namespace UI;
 /// picture (the lip shrinks) and the label and icon sink with it. The button itself takes the taps; this only
 /// shows its state, so a press from the keyboard or a pad looks the same as one from the pointer.
 /// </summary>
-public sealed class PressLook : Behaviour
+public sealed class PressLook : Behaviour, IPictureHolder
 {
     public Button button;
     public Image face;
@@ -18,6 +18,13 @@ public sealed class PressLook : Behaviour
     public bool held => _shown;
 
     public override void LateUpdate() => Show(button != null && button.IsPressed());
+
+    // The held face first shows on a press: it is made ready with the screen instead.
+    public void CollectPictures(List<Sprite> into)
+    {
+        into.Add(normalSprite);
+        into.Add(pressedSprite);
+    }
 
     internal void Show(bool pressed)
     {

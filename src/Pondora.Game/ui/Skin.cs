@@ -137,5 +137,14 @@ public static class Skin
         public static readonly IconPair Music = new("ui/icon_music_on", "ui/icon_music_off");
         public static readonly IconPair Sound = new("ui/icon_sound_on", "ui/icon_sound_off");
         public static readonly IconPair Calm = new("ui/icon_calm_on", "ui/icon_calm_off");
+
+        /// <summary>Every icon of the interface, named here or by the screens that show them.</summary>
+        public static readonly string[] All =
+        {
+            Play, Trophy, Mail, Settings, Close, Home, Back, Music.on, Music.off, Sound.on, Sound.off, Calm.on, Calm.off,
+            "ui/icon_check", "ui/icon_coin", "ui/icon_egg", "ui/icon_gem", "ui/icon_gift", "ui/icon_heart", "ui/icon_info",
+            "ui/icon_key", "ui/icon_leaderboard", "ui/icon_lock", "ui/icon_next", "ui/icon_pause", "ui/icon_plus",
+            "ui/icon_retry", "ui/icon_shop", "ui/icon_star", "ui/icon_title", "ui/icon_video",
+        };
     }
 }
