@@ -1,0 +1,93 @@
+using Pondora.Game.Tests.Shell;
+
+namespace Pondora.Game.Tests.Town;
+
+/// <summary>
+/// The town once it stands: its scripts, its counters and profile card, and the building of its draw list
+/// (street, buildings, badges, the canvas and its texts) allocate nothing frame after frame, whether the
+/// player stands still or drags the street back and forth. Garbage made every frame here would bring the
+/// collector round during play.
+/// </summary>
+public class TownAllocationTests
+{
+    /// <summary>A pointer the test moves, polled without making anything (the shell's live input copies its keys).</summary>
+    private sealed class SteadyPointer : IInputSource
+    {
+        public Vector2 pointer;
+        public bool held;
+        public InputSnapshot Poll(int frame) => new(pointer, held, InputSnapshot.NoKeys);
+    }
+
+    private sealed class Town : IDisposable
+    {
+        public readonly SteadyPointer Input = new();
+        public readonly ShellTestWorld W;
+        private readonly DrawList _list = new();
+        private readonly RenderSystem _render;
+
+        public Town(Action<MemorySettingsStore> prepare = null)
+        {
+            var store = new MemorySettingsStore();
+            store.SetString(TownShowLevel.TutorialKey, "pass");
+            prepare?.Invoke(store);
+            W = new ShellTestWorld(store, Input);
+            W.Start(SceneNames.Town);
+            _render = W.World.GetSystem<RenderSystem>();
+        }
+
+        /// <summary>One frame as the game runs it: the step, then the draw list of what it shows.</summary>
+        public void Frame()
+        {
+            W.World.Step();
+            _render.Build(_list);
+        }
+
+        /// <summary>A drag across the street from right to left or back, over 50 frames, then 70 frames of its fling.</summary>
+        public void Drag(bool leftwards)
+        {
+            float from = leftwards ? 1000f : 250f, to = leftwards ? 250f : 1000f;
+            Input.pointer = new Vector2(from, 300f);
+            Input.held = true;
+            Frame();
+            for (int i = 1; i <= 50; i++)
+            {
+                Input.pointer = new Vector2(from + (to - from) * i / 50f, 300f);
+                Frame();
+            }
+            Input.held = false;
+            for (int i = 0; i < 70; i++) Frame();
+        }
+
+        public void Dispose() => W.Dispose();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_town_allocates_nothing_per_frame_standing_or_walking(bool walking)
+    {
+        // Coins, gems and a best distance past a thousand, so the counters format with separators.
+        using var town = new Town(store => { });
+        Data.userData.coins = 12345;
+        Data.userData.gems = 1200;
+        Data.userData.bestDistance = 2048.4f;
+        // Past the scene's settling frames, the strollers' first steps and one drag each way, so every path has run once.
+        for (int i = 0; i < 300; i++) town.Frame();
+        town.Drag(leftwards: true);
+        town.Drag(leftwards: false);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 3; round++)
+        {
+            if (walking)
+            {
+                town.Drag(leftwards: true);
+                town.Drag(leftwards: false);
+            }
+            else
+                for (int i = 0; i < 240; i++) town.Frame();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0L, allocated);
+    }
+}
