@@ -20,7 +20,15 @@ public readonly struct AnimatorStateInfo
 
     /// <summary>Matches the state's name, with or without the "Base Layer." prefix.</summary>
     public bool IsName(string stateName) =>
-        name != null && (stateName == name || stateName == "Base Layer." + name);
+        name != null && stateName != null && (stateName == name || IsBaseLayerName(stateName));
+
+    private const string BaseLayer = "Base Layer.";
+
+    // "Base Layer." and the name, compared in place: a duck asks whether it is running every frame it walks.
+    private bool IsBaseLayerName(string stateName) =>
+        stateName.Length == BaseLayer.Length + name.Length
+        && stateName.StartsWith(BaseLayer, StringComparison.Ordinal)
+        && string.CompareOrdinal(stateName, BaseLayer.Length, name, 0, name.Length) == 0;
 
     public bool IsTag(string t) => tag != null && tag == t;
 
