@@ -8,6 +8,7 @@ public sealed class AnimationSystem : WorldSystem
 {
     private readonly List<Animator> _animators = new();
     private Animator[] _snapshot = Array.Empty<Animator>();
+    private int _count;
     private bool _dirty;
 
     public int AnimatorCount => _animators.Count;
@@ -28,14 +29,21 @@ public sealed class AnimationSystem : WorldSystem
     {
         if (_dirty)
         {
-            _snapshot = _animators.ToArray();
+            // Copied into the array kept for it (grown when outgrown): animators come and go with the pieces
+            // of a run, and a new copy each time was garbage. Entries past the end are let go.
+            int n = _animators.Count;
+            if (_snapshot.Length < n) _snapshot = new Animator[Math.Max(n, _snapshot.Length * 2)];
+            _animators.CopyTo(_snapshot);
+            if (_count > n) Array.Clear(_snapshot, n, _count - n);
+            _count = n;
             _dirty = false;
         }
         var clock = World.Clock;
         float scaled = clock.deltaTime;
         float unscaled = Math.Min(clock.unscaledDeltaTime, clock.maximumDeltaTime);
-        foreach (var a in _snapshot)
+        for (int i = 0; i < _count; i++)
         {
+            var a = _snapshot[i];
             if (a.destroyed || !a.isActiveAndEnabled) continue;
             float dt = a.updateMode == AnimatorUpdateMode.UnscaledTime ? unscaled : scaled;
             try { a.Tick(dt); }

@@ -66,6 +66,11 @@ public abstract class Behaviour : Component
     /// When <paramref name="ended"/> is null or still running, a new handle is made.
     /// </summary>
     public Routine StartCoroutine(IEnumerator<Wait> routine, Routine ended) => World.Routines.Start(this, routine, ended);
+    /// <summary>
+    /// Starts a routine that is never stopped by hand (it stops with its object, like any routine): the
+    /// runner lends it a handle of its own and takes it back at the end, so starting one makes no handle.
+    /// </summary>
+    public void StartPooledCoroutine(IEnumerator<Wait> routine) => World.Routines.StartPooled(this, routine);
     public void StopCoroutine(Routine routine) => routine?.Stop();
     public void StopAllCoroutines() => World.Routines.StopAll(this);
 

@@ -1,21 +1,24 @@
 namespace Pondora.Engine;
 
 /// <summary>
-/// A routine body that waits some seconds of game time and then makes one call: the same steps as an
-/// iterator with one <c>yield return Wait.Seconds(delay)</c> before the call, but one body serves every
-/// start. <see cref="Arm"/> readies it again; arm it only when no routine is still running it.
+/// A routine body that waits some seconds and then makes one call: the same steps as an iterator with one
+/// <c>yield return Wait.Seconds(delay)</c> (or <c>Wait.Realtime</c>) before the call, but one body serves
+/// every start. <see cref="Arm"/> readies it again; arm it only when no routine is still running it.
 /// </summary>
 public sealed class DelayedCall : IEnumerator<Wait>
 {
     private readonly Action _call;
     private float _delay;
+    private bool _realtime;
     private int _step;
 
     public DelayedCall(Action call) => _call = call ?? throw new ArgumentNullException(nameof(call));
 
-    public DelayedCall Arm(float seconds)
+    /// <param name="realtime">Real seconds, whatever the time scale, instead of game seconds.</param>
+    public DelayedCall Arm(float seconds, bool realtime = false)
     {
         _delay = seconds;
+        _realtime = realtime;
         _step = 0;
         Current = null;
         return this;
@@ -30,7 +33,7 @@ public sealed class DelayedCall : IEnumerator<Wait>
         {
             case 0:
                 _step = 1;
-                Current = Wait.Seconds(_delay);
+                Current = _realtime ? Wait.Realtime(_delay) : Wait.Seconds(_delay);
                 return true;
             case 1:
                 // Marked done before the call, as an iterator is, so a failing call ends the body too.
@@ -43,7 +46,7 @@ public sealed class DelayedCall : IEnumerator<Wait>
         }
     }
 
-    public void Reset() => Arm(_delay);
+    public void Reset() => Arm(_delay, _realtime);
 
     // A stopped routine disposes its body when the runner lets it go, which may be after the body was
     // armed again for the next start: disposing must not touch it.

@@ -34,6 +34,7 @@ public sealed partial class GameObject : EngineObject
         components.Add(transform);
         this.scene = scene ?? world?.Scenes.SceneForNewObjects;
         this.scene?.AddRoot(this);
+        if (world != null) world.ObjectsMade++;
     }
 
     public string tag

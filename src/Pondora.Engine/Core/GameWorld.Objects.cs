@@ -299,6 +299,10 @@ public sealed partial class GameWorld
         return null;
     }
 
+    /// <summary>How many objects were made in this world since it began: a frame's allocation check tells by it
+    /// whether anything came into the world (building an object is allocation by nature).</summary>
+    public int ObjectsMade { get; internal set; }
+
     /// <summary>How many objects are alive, for leak checks and benchmarks.</summary>
     public int LiveObjectCount => AllObjects(true).Count();
     public int ActiveBehaviourCount => _behaviours.Count;

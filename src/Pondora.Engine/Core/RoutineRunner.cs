@@ -42,7 +42,36 @@ internal sealed class RoutineRunner
         return r;
     }
 
-    public void StopAll(Behaviour owner)
+    private readonly Stack<Routine> _free = new();
+
+    /// <summary>
+    /// Starts a routine whose handle nobody keeps: it comes from the runner's own ended routines and goes
+    /// back to them when it ends, so a routine started for every coin taken makes no handle of its own.
+    /// </summary>
+    public void StartPooled(Behaviour owner, IEnumerator<Wait> body)
+    {
+        if (body == null) throw new ArgumentNullException(nameof(body));
+        Routine r;
+        if (_free.Count > 0) r = _free.Pop();
+        else
+        {
+            r = new Routine(owner, body) { Pooled = true };
+            r.Stack.Clear();
+        }
+        r.Owner = owner;
+        var started = Start(owner, body, r);
+        if (!started.Held) Recycle(started);
+    }
+
+    private void Recycle(Routine r)
+    {
+        r.Stack.Clear();
+        r.Owner = null;
+        r.Current = null;
+        _free.Push(r);
+    }
+
+        public void StopAll(Behaviour owner)
     {
         foreach (var r in _routines) if (ReferenceEquals(r.Owner, owner)) r.Stopped = true;
         foreach (var r in _added) if (ReferenceEquals(r.Owner, owner)) r.Stopped = true;
@@ -102,6 +131,7 @@ internal sealed class RoutineRunner
             try { e.Dispose(); }
             catch (Exception ex) { _world.ReportError(r.Owner, ex); }
         }
+        if (r.Pooled) Recycle(r);
         return true;
     }
 
@@ -163,6 +193,7 @@ internal sealed class RoutineRunner
     {
         foreach (var r in _routines) r.Held = false;
         foreach (var r in _added) r.Held = false;
+        _free.Clear();
         _routines.Clear();
         _added.Clear();
     }

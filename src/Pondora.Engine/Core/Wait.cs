@@ -41,12 +41,22 @@ public abstract class Wait
     private const int TableBits = 8;
     private static readonly SecondsWait[] _seconds = new SecondsWait[1 << TableBits];
     private static readonly RealtimeWait[] _realtime = new RealtimeWait[1 << TableBits];
+    private static readonly UntilWait[] _until = new UntilWait[1 << TableBits];
 
     private static int Slot(float seconds) =>
         (int)(((uint)BitConverter.SingleToInt32Bits(seconds) * 2654435769u) >> (32 - TableBits));
 
     /// <summary>Resumes on the first frame the condition holds (checked once per frame).</summary>
-    public static Wait Until(Func<bool> condition) => new UntilWait(condition);
+    public static Wait Until(Func<bool> condition)
+    {
+        // A condition that is a static method holds nothing, so its wait is kept and shared like the others;
+        // one that captures something gets a wait of its own, so no table keeps what it captured alive.
+        if (condition is null || condition.Target is not null) return new UntilWait(condition);
+        int slot = (int)(((uint)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(condition) * 2654435769u) >> (32 - TableBits));
+        var known = _until[slot];
+        if (known != null && ReferenceEquals(known.Condition, condition)) return known;
+        return _until[slot] = new UntilWait(condition);
+    }
 
     public static Wait While(Func<bool> condition) => new UntilWait(() => !condition());
 

@@ -3,8 +3,9 @@ namespace Pondora.Engine;
 /// <summary>
 /// What a solid contact reports to one of the two objects: <see cref="collider"/> is the other one,
 /// <see cref="otherCollider"/> the receiver's own, and the normal points from the other towards the receiver.
-/// The record handed to a contact's stay calls is one per pair and side, filled in afresh each step, since two
-/// bodies resting on each other report every step: read it during the call, do not keep it.
+/// The record handed to a call is the pair's own for that side and kind of call, filled in afresh each time,
+/// since two bodies resting on each other report every step and touches begin and end all through a run:
+/// read it during the call, do not keep it.
 /// </summary>
 public sealed class Collision2D
 {
@@ -23,4 +24,16 @@ public sealed class Collision2D
     public bool enabled { get; internal set; } = true;
 
     public ContactPoint2D GetContact(int index) => contacts[index];
+
+    // The arrays for one and for two points, made with the record, so that a contact whose point count
+    // changes from step to step (a box rocking on an edge) fills them in instead of making new ones.
+    internal Vector2[] points1, points2;
+    internal ContactPoint2D[] contacts1, contacts2;
+
+    /// <summary>A record of the physics system's own, with its arrays made at once.</summary>
+    internal static Collision2D Kept() => new()
+    {
+        points1 = new Vector2[1], points2 = new Vector2[2],
+        contacts1 = new ContactPoint2D[1], contacts2 = new ContactPoint2D[2],
+    };
 }

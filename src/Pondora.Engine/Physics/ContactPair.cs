@@ -16,8 +16,11 @@ internal sealed class ContactPair
     public int pointCount;
     /// <summary>b's velocity minus a's, as they met.</summary>
     public Vector2 relativeVelocity;
-    /// <summary>The stay records of each side, made at the first stay and filled in again at every later one.</summary>
-    public Collision2D stayA, stayB;
+    /// <summary>
+    /// The records of each side for each kind of call, made the first time and filled in again at every later
+    /// one (pairs are reused, so a landing after the first makes none): [kind * 2 + side].
+    /// </summary>
+    public readonly Collision2D[] records = new Collision2D[6];
     /// <summary>Parted while a step was being delivered: its exit goes out at the next step, so it is not reused before.</summary>
     public bool exitPending;
 

@@ -137,6 +137,7 @@ public sealed partial class Physics2DSystem
     private void Detach(Collider2D c)
     {
         if (c.body == null) return;
+        shapeChanges++;
         RemoveFixtures(c);
         if (c.ownsBody) world.Remove(c.body);
         else if (c.rb != null)
@@ -156,8 +157,15 @@ public sealed partial class Physics2DSystem
         return colliderWorld * Matrix3x2.CreateTranslation(-p.X, -p.Y) * Matrix3x2.CreateRotation(-c.body.Rotation);
     }
 
+    /// <summary>
+    /// How many times collider shapes were built or taken down: a collider joining or leaving, or one whose
+    /// scale changed. The library makes new shapes each time; an allocation check tells such frames by it.
+    /// </summary>
+    public int shapeChanges { get; private set; }
+
     private void BuildFixtures(Collider2D c, in Matrix3x2 m)
     {
+        shapeChanges++;
         _shapes.Clear();
         try { c.BuildShapes(m, _shapes); }
         catch (Exception ex) { Log.Error($"{c}: collider shape could not be built: {ex.Message}"); }

@@ -19,16 +19,26 @@ public sealed partial class Physics2DSystem
         public ContactEvent(ContactPair pair, EventKind kind) { this.pair = pair; this.kind = kind; }
     }
 
-    private readonly Dictionary<long, ContactPair> _solid = new();
-    private readonly Dictionary<long, ContactPair> _triggers = new();
-    private readonly List<ContactEvent> _events = new();
-    private readonly List<ContactPair> _pendingExits = new();
-    private readonly List<ContactPair> _stale = new();
-    private readonly List<Behaviour> _receivers = new();
+    // Sized for a busy scene from the start, so that a crowd of touches does not grow them during play.
+    private readonly Dictionary<long, ContactPair> _solid = new(32);
+    private readonly Dictionary<long, ContactPair> _triggers = new(64);
+    private readonly List<ContactEvent> _events = new(128);
+    private readonly List<ContactPair> _pendingExits = new(16);
+    private readonly List<ContactPair> _stale = new(32);
+    private readonly List<Behaviour> _receivers = new(32);
     // Pairs that have parted, and parted pairs ready to track the next two colliders that meet: touches
     // begin and end all through a run, and a new record for each was garbage.
-    private readonly List<ContactPair> _parted = new();
-    private readonly Stack<ContactPair> _freePairs = new();
+    private readonly List<ContactPair> _parted = new(32);
+    private readonly Stack<ContactPair> _freeTriggerPairs = new(), _freeSolidPairs = new();
+
+    /// <summary>A pair record; a solid one comes with the records of its calls, since solid touches report them.</summary>
+    private static ContactPair NewPair(bool trigger)
+    {
+        var p = new ContactPair();
+        if (!trigger)
+            for (int i = 0; i < p.records.Length; i++) p.records[i] = Collision2D.Kept();
+        return p;
+    }
     private int _stamp;
 
     private readonly QueryReportFixtureDelegate _triggerQuery;
@@ -124,7 +134,12 @@ public sealed partial class Physics2DSystem
             return p;
         }
         var (a, b) = x.id < y.id ? (x, y) : (y, x);
-        p = _freePairs.Count > 0 ? _freePairs.Pop() : new ContactPair();
+        var free = trigger ? _freeTriggerPairs : _freeSolidPairs;
+        // When the spare records run out, a few are made at once: the scene has more touches at a time than
+        // ever before, and the next ones will likely come soon.
+        if (free.Count == 0)
+            for (int i = 0; i < (trigger ? 8 : 2); i++) free.Push(NewPair(trigger));
+        p = free.Pop();
         p.a = a;
         p.b = b;
         p.rbA = a.rb;
@@ -187,7 +202,7 @@ public sealed partial class Physics2DSystem
             if (p.exitPending || p.alive) { _parted[kept++] = p; continue; }
             p.a = p.b = null;
             p.rbA = p.rbB = null;
-            _freePairs.Push(p);
+            (p.trigger ? _freeTriggerPairs : _freeSolidPairs).Push(p);
         }
         _parted.RemoveRange(kept, _parted.Count - kept);
     }
@@ -294,11 +309,9 @@ public sealed partial class Physics2DSystem
         bool isA = self == p.a;
         var normal = isA ? -p.normal : p.normal;
         int count = kind == EventKind.Exit ? 0 : p.pointCount;
-        Collision2D c;
-        if (kind == EventKind.Stay) c = isA ? p.stayA ??= new Collision2D() : p.stayB ??= new Collision2D();
-        else c = new Collision2D();
-        var points = c.contactPoints.Length == count ? c.contactPoints : count == 0 ? Array.Empty<Vector2>() : new Vector2[count];
-        var contacts = c.contacts.Length == count ? c.contacts : count == 0 ? Array.Empty<ContactPoint2D>() : new ContactPoint2D[count];
+        var c = p.records[(int)kind * 2 + (isA ? 0 : 1)] ??= Collision2D.Kept();
+        var points = count == 0 ? Array.Empty<Vector2>() : count == 1 ? c.points1 : c.points2;
+        var contacts = count == 0 ? Array.Empty<ContactPoint2D>() : count == 1 ? c.contacts1 : c.contacts2;
         for (int i = 0; i < count; i++)
         {
             points[i] = i == 0 ? p.p0 : p.p1;

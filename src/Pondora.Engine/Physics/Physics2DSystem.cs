@@ -43,6 +43,14 @@ public sealed partial class Physics2DSystem : WorldSystem, ILayerAware
         _rayAll = RayAll;
     }
 
+    /// <summary>
+    /// Bytes the physics library allocated inside its own steps, counted since the system began. Its
+    /// continuous collision copies the outlines of every pair it sweeps (two small arrays a pair and step,
+    /// in a public constructor the engine cannot go around); this keeps that share apart from the game's
+    /// own, so a test of a frame's allocations can tell the two.
+    /// </summary>
+    public long libraryAllocatedBytes { get; private set; }
+
     public int colliderCount => _colliders.Count;
     public int bodyCount => _bodies.Count;
 
@@ -189,7 +197,9 @@ public sealed partial class Physics2DSystem : WorldSystem, ILayerAware
         for (int i = 0; i < n; i++)
         {
             ApplyGravityAndForces(h);
+            long before = GC.GetAllocatedBytesForCurrentThread();
             world.Step(h);
+            libraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
         FinishBodies();
         DetectContacts();

@@ -8,6 +8,12 @@ public class HitPlayerCheck : Behaviour
     public Template coinCollectFX;
 
     private bool _taken;
+    // Made with the coin, so that taking it makes nothing; a copy of a coin makes its own.
+    private DelayedCall _collect;
+
+    public override void Awake() => _collect = new DelayedCall(Collected);
+
+    protected override void OnCloned() => _collect = null;
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
@@ -19,12 +25,11 @@ public class HitPlayerCheck : Behaviour
             return;
         }
         _taken = true;
-        StartCoroutine(Collect());
+        StartPooledCoroutine((_collect ??= new DelayedCall(Collected)).Arm(0.125f, realtime: true));
     }
 
-    private IEnumerator<Wait> Collect()
+    private void Collected()
     {
-        yield return Wait.Realtime(0.125f);
         var price = GetComponent<ICoinPrice>();
         // A run that has ended has reported its figures, and the results bank exactly those: a coin still on
         // its way when the player ends the run is not paid into them.

@@ -46,7 +46,7 @@ public sealed class CoinNumber : Behaviour
 
     private void Write()
     {
-        if (_text != null) _text.text = "+" + Challenge.FormatNumber(value);
+        if (_text != null) _text.text = NumberTexts.Gain(value);
         _pop = 0f;
     }
 

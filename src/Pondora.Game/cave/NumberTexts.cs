@@ -14,6 +14,8 @@ public static class NumberTexts
     // Made when the class is first used; the runtime makes them once even with several threads asking.
     private static readonly string[] PlainTexts = Make(grouped: false);
     private static readonly string[] GroupedTexts = Make(grouped: true);
+    /// <summary>"+1" to "+999": the floating numbers of coins just taken.</summary>
+    private static readonly string[] GainTexts = Enumerable.Range(0, 1000).Select(i => "+" + PlainTexts[i]).ToArray();
 
     private static string[] Make(bool grouped)
     {
@@ -25,11 +27,15 @@ public static class NumberTexts
     }
 
     /// <summary>Makes the texts now, at a time when a pause does not show (while a scene is built).</summary>
-    public static void Warm() => _ = PlainTexts.Length + GroupedTexts.Length;
+    public static void Warm() => _ = PlainTexts.Length + GroupedTexts.Length + GainTexts.Length;
 
     /// <summary>The number as digits only, like <c>ToString(InvariantCulture)</c>.</summary>
     public static string Plain(int value) =>
         (uint)value < Kept ? PlainTexts[value] : value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A gain shown with its plus sign, "+" and the number as <see cref="Challenge.FormatNumber"/> writes it.</summary>
+    public static string Gain(float value) =>
+        value >= 0f && value < GainTexts.Length && value == MathF.Truncate(value) ? GainTexts[(int)value] : "+" + Challenge.FormatNumber(value);
 
     /// <summary>The number with thousands grouped, like <c>ToString("N0", InvariantCulture)</c>.</summary>
     public static string Grouped(int value) =>

@@ -100,4 +100,46 @@ public class RoutineReuseTests
         Assert.NotSame(Wait.Seconds(0f), Wait.Seconds(-0f));
         Assert.NotSame(Wait.Seconds(1f), Wait.Realtime(1f));
     }
+
+    private static bool Always() => true;
+
+    [Fact]
+    public void A_condition_that_is_a_static_method_shares_its_wait_and_one_that_captures_does_not()
+    {
+        Assert.Same(Wait.Until(Always), Wait.Until(Always));
+        int n = 0;
+        Assert.NotSame(Wait.Until(() => n > 0), Wait.Until(() => n > 0));
+    }
+
+    [Fact]
+    public void Pooled_routines_run_their_calls_stop_with_their_object_and_once_warm_allocate_nothing()
+    {
+        using var w = GameWorld.CreateForTests();
+        var r = new GameObject("r").AddComponent<Runner>();
+        int calls = 0;
+        var bodies = Enumerable.Range(0, 16).Select(_ => new DelayedCall(() => calls++)).ToArray();
+        long Run(int frames)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int f = 0; f < frames; f++)
+            {
+                // Each body waits five frames, so at most six of them are under way at once.
+                r.StartPooledCoroutine(bodies[f % bodies.Length].Arm(5 / 60f));
+                w.Step();
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Run(60);
+        w.RunFrames(10);
+        Assert.Equal(60, calls);
+        Assert.Equal(0L, Run(120));
+        w.RunFrames(10);
+        Assert.Equal(180, calls);
+
+        r.StartPooledCoroutine(bodies[0].Arm(0.5f));
+        r.gameObject.SetActive(false);
+        w.RunFrames(60);
+        Assert.Equal(180, calls);
+        Assert.Equal(0, w.RoutineCount);
+    }
 }

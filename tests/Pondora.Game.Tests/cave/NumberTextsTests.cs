@@ -21,6 +21,19 @@ public class NumberTextsTests
         Assert.Equal(value.ToString("N0", CultureInfo.InvariantCulture), NumberTexts.Grouped(value));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    [InlineData(999f)]
+    [InlineData(1000f)]
+    [InlineData(2.5f)]
+    [InlineData(-3f)]
+    [InlineData(-0.5f)]
+    public void Gains_read_with_their_plus_sign_as_before(float value)
+    {
+        Assert.Equal("+" + Challenge.FormatNumber(value), NumberTexts.Gain(value));
+    }
+
     [Fact]
     public void A_kept_number_is_shown_without_making_a_text()
     {

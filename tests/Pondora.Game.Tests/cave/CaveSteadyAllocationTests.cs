@@ -1,0 +1,68 @@
+namespace Pondora.Game.Tests.Cave;
+
+/// <summary>
+/// A cave run under a tapping finger, once it is under way, allocates nothing on a frame where nothing new
+/// comes into the run. What may allocate is named: a frame that brings objects in (a terrain segment, a coin's
+/// sparkle, a floating number: their building and, a frame later, their Start) or builds collider shapes (a
+/// piece joining or leaving, a scale change), and the physics library's own sweep, which copies the outlines of the pairs it tests and is counted
+/// apart by the physics system.
+/// </summary>
+public class CaveSteadyAllocationTests
+{
+    private readonly record struct FrameCost(int frame, long bytes, bool eventful);
+
+    private static List<FrameCost> Run(int seed, int warmFrames, int frames, out long libraryBytes)
+    {
+        using var t = new CaveControlTestWorld(seed);
+        // The trace is the measuring tool's, not the game's: its lines are text made on purpose.
+        Trace.Sink = null;
+        for (int f = 90; f < warmFrames + frames + 200; f += 90)
+        {
+            t.Input.Press(f, 640, 300);
+            t.Input.Release(f + 20);
+        }
+        var cave = t.LoadAndStart();
+        // As in the soak scene: the duck is never knocked out, so the run goes on through segments and zones.
+        cave.immortal = true;
+        var check = cave.hitBody.GetComponent<CaveHitCheck>();
+        if (check != null) GameObject.Destroy(check);
+        var world = t.World;
+        world.RunFrames(warmFrames, CaveControlTestWorld.Frame);
+
+        var physics = world.GetSystem<Physics2DSystem>();
+        var costs = new List<FrameCost>(frames);
+        bool lastMade = false;
+        long library = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            int made = world.ObjectsMade, shapes = physics.shapeChanges;
+            long lib = physics.libraryAllocatedBytes;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            world.Step(CaveControlTestWorld.Frame);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            long libStep = physics.libraryAllocatedBytes - lib;
+            library += libStep;
+            bool madeSome = world.ObjectsMade != made;
+            // New objects start on the frame after they came in.
+            costs.Add(new FrameCost(world.Clock.frameCount, bytes - libStep, madeSome || lastMade || physics.shapeChanges != shapes));
+            lastMade = madeSome;
+        }
+        Assert.Equal(0, world.ErrorCount);
+        Assert.True(cave.deepi > 100f, "the run did not go on");
+        libraryBytes = library;
+        return costs;
+    }
+
+    [Fact]
+    public void A_running_cave_allocates_nothing_on_frames_where_nothing_new_comes_in()
+    {
+        var costs = Run(seed: 1, warmFrames: 600, frames: 1800, out long library);
+        var quiet = costs.Where(c => !c.eventful).ToList();
+        var offenders = quiet.Where(c => c.bytes != 0).Take(10).Select(c => $"frame {c.frame}: {c.bytes} B");
+        Assert.True(quiet.All(c => c.bytes == 0), "quiet frames that allocated: " + string.Join(", ", offenders));
+        // Most frames are quiet, so the check above covers the run and not a few frames of it.
+        Assert.True(quiet.Count >= costs.Count * 8 / 10, $"only {quiet.Count} of {costs.Count} frames were quiet; {costs.Count(c => c.bytes != 0)} allocated");
+        // The library's sweep stays small: two outlines of a few points for each pair, each physics step.
+        Assert.InRange(library / 1500.0, 0, 1024);
+    }
+}
