@@ -15,6 +15,12 @@ public class ShopCard : Behaviour
     public ItemButton entry;
 
     private string _iconPath;
+    // The card is refreshed every frame: its picture's path and its texts are worked out again only when what
+    // they show changes.
+    private (ShopMain.ShopkindList?, ShopMain.ShopCategoryList?, int, bool, int) _iconKey;
+    private string _keyedPath;
+    private readonly UI.NumberText _fallbackName = new(prefix: "Item "),
+        _priceText = new("N0", culture: System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Fills the card from an entry; null makes it an empty cell of the last row.</summary>
     public void Show(ItemButton e)
@@ -61,12 +67,14 @@ public class ShopCard : Behaviour
             Alpha(1f);
             return;
         }
-        string path = ShopIcons.Path(e);
+        var key = ShopIcons.KeyOf(e);
+        if (_keyedPath == null || key != _iconKey) (_iconKey, _keyedPath) = (key, ShopIcons.Path(e));
+        string path = _keyedPath;
         SetIcon(path);
         bool colour = ShopIcons.IsColour(e);
         Kit.Show(chip.gameObject, colour);
         if (colour && chip.color != e.myColor) chip.color = e.myColor;
-        Kit.Set(title, ShopTable.Text(e.info, "name", "Item " + e.ID));
+        Kit.Set(title, e.info != null && e.info.TryGetValue("name", out var name) ? name : _fallbackName.For(e.ID));
 
         // A card locked behind a level says which level rather than a price the player cannot pay yet.
         bool priced = e.img_priceFrame && (e.img_coin || e.img_gem) && e.Broken == null && !e.img_lvlock && !e.img_iqlock;
@@ -75,7 +83,7 @@ public class ShopCard : Behaviour
         if (priced)
         {
             // Grouped as the balances and the buttons write figures.
-            Kit.Set(price, e.payment.costs.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
+            Kit.Set(price, _priceText.For(e.payment.costs));
             string currencyIcon = e.img_gem ? Kit.ShopLooks.Gem : Kit.ShopLooks.Coin;
             var sprite = Resources.LoadSprite(currencyIcon);
             if (currency.sprite != sprite) currency.sprite = sprite;

@@ -8,6 +8,14 @@ using Shop;
 /// </summary>
 public static class ShopIcons
 {
+    /// <summary>What an entry's picture depends on: the same key gives the same path.</summary>
+    public static (ShopMain.ShopkindList? kind, ShopMain.ShopCategoryList? category, int id, bool silhouette, int petTier) KeyOf(ItemButton e)
+    {
+        var shop = e.shopMain;
+        int tier = shop?.kind == ShopMain.ShopkindList.pet ? (e.owned ? PetTierNow(e.ID) : 1) : 0;
+        return (shop?.kind, shop?.categoryShop, e.ID, e.silhouetteIcon, tier);
+    }
+
     public static string Path(ItemButton e)
     {
         string id = e.ID.ToString(CultureInfo.InvariantCulture);
@@ -37,8 +45,10 @@ public static class ShopIcons
     }
 
     /// <summary>A pet's picture in the tier its level puts it in.</summary>
-    public static string PetNow(int id) =>
-        Pet(id, PetTiers.TierOf(id, Data.itemData.pet.GetValueOrDefault(id), ShopCatalogue.Table(ShopCatalogue.PetUpgrades)));
+    public static string PetNow(int id) => Pet(id, PetTierNow(id));
+
+    private static int PetTierNow(int id) =>
+        PetTiers.TierOf(id, Data.itemData.pet.GetValueOrDefault(id), ShopCatalogue.Table(ShopCatalogue.PetUpgrades));
 
     /// <summary>The salon's colours show a chip of their colour on a plate rather than a picture of their own.</summary>
     public static bool IsColour(ItemButton e) => e.shopMain?.categoryShop == ShopMain.ShopCategoryList.color && !e.unequipMode;

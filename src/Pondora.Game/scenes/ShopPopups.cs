@@ -20,9 +20,10 @@ public class ShopPopups : Behaviour
     public void Follow()
     {
         var panel = shop.panel;
-        Toggle(ref colorPlate, panel.newColorPlate, BuildColorPlate);
-        Toggle(ref slingshot, panel.slingshotPopup, BuildSlingshot);
-        Toggle(ref namePanel, panel.addNamePanel, BuildNamePanel);
+        // The builders are made into delegates once: a method group passed every frame would make one each time.
+        Toggle(ref colorPlate, panel.newColorPlate, _buildColorPlate ??= BuildColorPlate);
+        Toggle(ref slingshot, panel.slingshotPopup, _buildSlingshot ??= BuildSlingshot);
+        Toggle(ref namePanel, panel.addNamePanel, _buildNamePanel ??= BuildNamePanel);
         FollowLevelUp();
         if (namePanel != null && nameField != null)
         {
@@ -31,6 +32,8 @@ public class ShopPopups : Behaviour
             Kit.SetAlpha(nameOk, shop.CanCreateDuck ? 1f : 0.3f);
         }
     }
+
+    private Func<Popup> _buildColorPlate, _buildSlingshot, _buildNamePanel;
 
     private static void Toggle(ref Popup popup, bool wanted, Func<Popup> build)
     {

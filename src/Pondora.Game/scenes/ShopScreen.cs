@@ -36,9 +36,9 @@ public class ShopScreen : Behaviour
     {
         if (shop == null) return;
         var panel = shop.panel;
-        Kit.Set(coins, Data.userData.coins.ToString("N0", CultureInfo.InvariantCulture));
-        Kit.Set(gems, Data.userData.gems.ToString(CultureInfo.InvariantCulture));
-        Kit.Set(iq, "IQ: " + Data.userData.iqLV.ToString(CultureInfo.InvariantCulture));
+        Kit.Set(coins, _coinsText.For(Data.userData.coins));
+        Kit.Set(gems, _gemsText.For(Data.userData.gems));
+        Kit.Set(iq, _iqText.For(Data.userData.iqLV));
         Kit.Show(exit, panel.exitButton && !shop.duckCreationMode);
 
         FollowTabs(panel);
@@ -50,15 +50,27 @@ public class ShopScreen : Behaviour
         popups?.Follow();
     }
 
+    // The balances, the open tab's name and the buttons' priced labels are made again only when they change: the
+    // screen follows the shop every frame.
+    private readonly UI.NumberText _coinsText = new("N0", culture: CultureInfo.InvariantCulture), _gemsText = new(culture: CultureInfo.InvariantCulture),
+        _iqText = new(culture: CultureInfo.InvariantCulture, prefix: "IQ: ");
+    private ShopMain.ShopCategoryList _tabCategory;
+    private ShopMain.ShopkindList _signKind;
+    private string _sign;
+    private string _tabName;
+    private readonly List<GameObject> _shownButtons = new();
+    private readonly Dictionary<string, UI.NumberText> _pricedLabels = new();
+
     private void FollowTabs(ShopPanel panel)
     {
         bool salon = panel.salonBar && shop.kind == ShopMain.ShopkindList.salon;
         bool fashion = panel.fashionBar && shop.kind == ShopMain.ShopkindList.fashion;
         Kit.Show(salonBar, salon);
         Kit.Show(fashionBar, fashion);
+        if (_tabName == null || _tabCategory != shop.categoryShop) (_tabCategory, _tabName) = (shop.categoryShop, shop.categoryShop.ToString());
         foreach (var (id, button) in tabs)
         {
-            bool on = shop.categoryShop.ToString() == id;
+            bool on = _tabName == id;
             var style = on ? Kit.ButtonStyle.Green : Kit.ButtonStyle.Blue;
             if (_tabStyles.GetValueOrDefault(id) != style || !_tabStyles.ContainsKey(id))
             {
@@ -81,7 +93,8 @@ public class ShopScreen : Behaviour
         }
         else if (greeting)
         {
-            Kit.Set(infoTitle, ShopKeepers.Sign(shop, openedAs));
+            if (_sign == null || _signKind != openedAs) (_signKind, _sign) = (openedAs, ShopKeepers.Sign(shop, openedAs));
+            Kit.Set(infoTitle, _sign);
             Kit.Set(infoBody, shop.duckCreationMode ? FlowHint() : panel.greeting);
         }
         else if (shop.selectItemButton?.unequipMode == true)
@@ -139,7 +152,8 @@ public class ShopScreen : Behaviour
         bool upgradeShort = short_ && entry.payment.payKind == ItemButton.PaymentAttribute.payList.upgrade;
         bool playShort = short_ && shop.kind == ShopMain.ShopkindList.arcademachine;
         bool general = panel.generalButtons;
-        var shown = new List<GameObject>();
+        var shown = _shownButtons;
+        shown.Clear();
         Offer(buy, general && (panel.buyButton || buyShort), buyShort, "Buy", shown);
         Offer(upgrade, general && (panel.upgradeButton || upgradeShort), upgradeShort, "Upgrade", shown);
         Offer(play, general && (panel.playButton || playShort), playShort, "Play", shown);
@@ -168,7 +182,9 @@ public class ShopScreen : Behaviour
         if (!on) return;
         shown.Add(button);
         if (verb == null) return;
-        string label = shop.costs > 0 ? verb + " " + shop.costs.ToString("N0", CultureInfo.InvariantCulture) : verb;
+        if (!_pricedLabels.TryGetValue(verb, out var pricedLabel))
+            _pricedLabels[verb] = pricedLabel = new UI.NumberText("N0", culture: CultureInfo.InvariantCulture, prefix: verb + " ");
+        string label = shop.costs > 0 ? pricedLabel.For(shop.costs) : verb;
         if (!_looks.TryGetValue(button, out var was) || was.greyed != greyed || was.label != label)
         {
             Kit.SetButtonStyle(button, greyed ? Kit.ButtonStyle.Disabled : button == evolve ? Kit.ButtonStyle.Blue : Kit.ButtonStyle.Green);

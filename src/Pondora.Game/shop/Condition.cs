@@ -35,6 +35,24 @@ public sealed class Condition
 
     private ShopMain.ShopkindList Kind => shopmain?.kind ?? ShopMain.ShopkindList.non;
 
+    // The shop checks every entry every frame. The answers are written into one record of each kind kept by the
+    // entry, and their texts are made again only when a number in them changes, so a standing shop makes no garbage.
+    private readonly ItemButton.PaymentAttribute _payment = new();
+    private readonly ItemButton.ConditionAttribute _condition = new();
+    private readonly UI.NumberText _nextLevelField = new(prefix: "LV", culture: CultureInfo.InvariantCulture);
+    private readonly UI.NumberPairText _levelInfo = new("Level ", "/"), _stockInfo = new("You have ", "/", " left"),
+        _duckLevelInfo = new("Duck Level ", " / "), _iqLevelInfo = new("IQ Level ", " / ");
+    private readonly UI.NumberText _duckLevelRequest = new(prefix: "Requires : Duck Level "), _iqLevelRequest = new(prefix: "Requires : IQ Level ");
+    private string _itemRequestFor, _itemRequest;
+
+    private ItemButton.PaymentAttribute Payment(ItemButton.PaymentAttribute.payList kind = ItemButton.PaymentAttribute.payList.buy, string currency = "owned", int costs = 0)
+    {
+        _payment.payKind = kind;
+        _payment.currency = currency;
+        _payment.costs = costs;
+        return _payment;
+    }
+
     /// <summary>The item's level from the save (gadget and pet shops only, when the map has the id).</summary>
     public void GetLevel()
     {
@@ -53,10 +71,10 @@ public sealed class Condition
         brokenPrice = null;
         if (upgradeData.Count > 0 && myLV != 0)
         {
-            if (myLV >= maxLv) return new ItemButton.PaymentAttribute();
-            string field = "LV" + (myLV + 1).ToString(CultureInfo.InvariantCulture);
+            if (myLV >= maxLv) return Payment();
+            string field = _nextLevelField.For(myLV + 1);
             string text = upgradeData.GetValueOrDefault(field, "");
-            var pay = new ItemButton.PaymentAttribute { payKind = ItemButton.PaymentAttribute.payList.upgrade };
+            var pay = Payment(ItemButton.PaymentAttribute.payList.upgrade);
             if (text.Length < 2 || !int.TryParse(text[..^1], NumberStyles.None, CultureInfo.InvariantCulture, out int price)
                 || (text[^1] != 'c' && text[^1] != 'g'))
             {
@@ -68,14 +86,17 @@ public sealed class Condition
             return pay;
         }
         if (upgradeData.Count == 0 && (currency == "free" || owned))
-            return new ItemButton.PaymentAttribute { payKind = ItemButton.PaymentAttribute.payList.owned, currency = "free" };
-        return new ItemButton.PaymentAttribute { currency = currency, costs = costs };
+            return Payment(ItemButton.PaymentAttribute.payList.owned, "free");
+        return Payment(currency: currency, costs: costs);
     }
 
     public ItemButton.ConditionAttribute CheckCondition()
     {
         GetLevel();
-        var c = new ItemButton.ConditionAttribute();
+        var c = _condition;
+        c.conditionKind = ItemButton.ConditionList.non;
+        c.conditionInfo = "";
+        c.requestDuckLevel = c.requestIQLevel = 0;
         bool store = Kind == ShopMain.ShopkindList.conveniencestore;
         var user = Data.userData;
         if (owned || currency == "free") c.conditionKind = ItemButton.ConditionList.owned;
@@ -83,34 +104,38 @@ public sealed class Condition
         if (currency == "gem" && user.gems < costs) Set(c, ItemButton.ConditionList.notEnough, store ? "" : NotEnoughGems);
         if (maxLv != 0)
         {
-            if (myLV < maxLv) c.conditionInfo = "Level " + myLV + "/" + maxLv;
+            if (myLV < maxLv) c.conditionInfo = _levelInfo.For(myLV, maxLv);
             else Set(c, ItemButton.ConditionList.max, "");
         }
         if (capacity != 0)
         {
-            c.conditionInfo = "You have " + quantity + "/" + capacity + " left";
+            c.conditionInfo = _stockInfo.For(quantity, capacity);
             if (quantity >= capacity) c.conditionKind = ItemButton.ConditionList.max;
         }
         if (requestItemID != 0 && Data.itemData.gadget.GetValueOrDefault(requestItemID) < requestItemLv)
-            Set(c, ItemButton.ConditionList.requestItem, "Requires : " + requestItemName);
+        {
+            if (_itemRequest == null || !ReferenceEquals(_itemRequestFor, requestItemName))
+                (_itemRequestFor, _itemRequest) = (requestItemName, "Requires : " + requestItemName);
+            Set(c, ItemButton.ConditionList.requestItem, _itemRequest);
+        }
         if (requestDuckLV > 0 && user.duckLV < requestDuckLV)
         {
-            Set(c, ItemButton.ConditionList.requestDuckLV, "Requires : Duck Level " + requestDuckLV);
+            Set(c, ItemButton.ConditionList.requestDuckLV, _duckLevelRequest.For(requestDuckLV));
             c.requestDuckLevel = requestDuckLV;
         }
         if (requestIQLV > 0 && user.iqLV < requestIQLV)
         {
-            Set(c, ItemButton.ConditionList.requestIQLV, "Requires : IQ Level " + requestIQLV);
+            Set(c, ItemButton.ConditionList.requestIQLV, _iqLevelRequest.For(requestIQLV));
             c.requestIQLevel = requestIQLV;
         }
         if (duckLvMax > 0)
         {
-            if (user.duckLV < duckLvMax) c.conditionInfo = "Duck Level " + user.duckLV + " / " + duckLvMax;
+            if (user.duckLV < duckLvMax) c.conditionInfo = _duckLevelInfo.For(user.duckLV, duckLvMax);
             else Set(c, ItemButton.ConditionList.duckLevelMax, "Duck Level Max");
         }
         if (iqLvMax > 0)
         {
-            if (user.iqLV < iqLvMax) c.conditionInfo = "IQ Level " + user.iqLV + " / " + iqLvMax;
+            if (user.iqLV < iqLvMax) c.conditionInfo = _iqLevelInfo.For(user.iqLV, iqLvMax);
             else Set(c, ItemButton.ConditionList.iqLevelMax, "IQ Level Max");
         }
         if (!string.IsNullOrEmpty(specialRequest)) Set(c, ItemButton.ConditionList.specialRequest, specialRequest);

@@ -173,6 +173,10 @@ public partial class ItemButton
     }
 
     /// <summary>Works out the entry again from the save: condition, price, marks and opacity.</summary>
+    // The entry is refreshed every frame; its texts are made again only when their numbers change.
+    private readonly UI.NumberText _iqLevelText = new(prefix: "IQ Level "), _duckLevelText = new(prefix: "Duck Level "),
+        _priceText = new(culture: CultureInfo.InvariantCulture);
+
     public void Refresh()
     {
         img_lock = img_lvlock = img_iqlock = false;
@@ -205,11 +209,11 @@ public partial class ItemButton
         {
             case ConditionList.requestIQLV:
                 img_iqlock = true;
-                requestIQLV = "IQ Level " + condition.requestIQLevel;
+                requestIQLV = _iqLevelText.For(condition.requestIQLevel);
                 break;
             case ConditionList.requestDuckLV:
                 img_lvlock = true;
-                requestDuckLV = "Duck Level " + condition.requestDuckLevel;
+                requestDuckLV = _duckLevelText.For(condition.requestDuckLevel);
                 break;
             case ConditionList.requestItem:
                 img_lock = true;
@@ -218,7 +222,7 @@ public partial class ItemButton
 
         if (payment.currency == "coin") (img_coin, img_gem) = (true, false);
         else if (payment.currency == "gem") (img_coin, img_gem) = (false, true);
-        textPrice = payment.costs.ToString(CultureInfo.InvariantCulture);
+        textPrice = _priceText.For(payment.costs);
         img_priceFrame = true;
         img_max = img_owned = false;
 
