@@ -59,6 +59,11 @@ public class ShopScreen : Behaviour
     private string _sign;
     private string _tabName;
     private readonly List<GameObject> _shownButtons = new();
+    // Only the preview's dressing is read from it, every frame.
+    private readonly Data.sourceDucktData _previewLooks = new();
+    private (int id, int level) _briefFor = (-1, -1);
+    private string _brief;
+    private GadgetCatalogue _briefCatalogue;
     private readonly Dictionary<string, UI.NumberText> _pricedLabels = new();
 
     private void FollowTabs(ShopPanel panel)
@@ -127,16 +132,33 @@ public class ShopScreen : Behaviour
         if (shop.kind != ShopMain.ShopkindList.gadget || entry == null || entry.unequipMode) return "";
         if (GameServices.gadgets is not GadgetCatalogue catalogue) return "";
         int level = Data.itemData.gadget.GetValueOrDefault(entry.ID);
-        string now = level > 0 ? catalogue.table.Record(entry.ID, level)?.Brief() : null;
-        string next = catalogue.table.Record(entry.ID, level + 1)?.Brief();
+        // The records are read by reflection: worked out again only for another gadget or level.
+        if (_brief != null && _briefFor == (entry.ID, level) && ReferenceEquals(_briefCatalogue, catalogue)) return _brief;
+        (_briefFor, _briefCatalogue) = ((entry.ID, level), catalogue);
+        return _brief = Brief(catalogue, entry.ID, level);
+    }
+
+    private static string Brief(GadgetCatalogue catalogue, int id, int level)
+    {
+        string now = level > 0 ? catalogue.table.Record(id, level)?.Brief() : null;
+        string next = catalogue.table.Record(id, level + 1)?.Brief();
         return now != null && next != null ? now + "  >  " + next : now ?? next ?? "";
+    }
+
+    // The greeting with the colour step's hint, made again only when the greeting changes.
+    private string ColourHint(string greeting)
+    {
+        if (_hint == null || !ReferenceEquals(_hintFor, greeting)) (_hintFor, _hint) = (greeting, greeting + " Tap a colour for them too.");
+        return _hint;
     }
 
     private static string Lines(string a, string b) => string.IsNullOrEmpty(a) ? b : string.IsNullOrEmpty(b) ? a : a + "\n" + b;
 
+    private string _hintFor, _hint;
+
     private string FlowHint() => shop.duckCreationStep switch
     {
-        1 => shop.panel.greeting + " Tap a colour for them too.",
+        1 => ColourHint(shop.panel.greeting),
         2 => "Now a hat. Tap one to try it on, or take it off.",
         _ => "Almost done: give your duck a name.",
     };
@@ -216,7 +238,7 @@ public class ShopScreen : Behaviour
         if (!on) return;
         var look = previewDuck.GetComponent<DuckFigureView>()?.duck?.GetComponent<DuckSpriteManagement>();
         if (look == null) return;
-        var d = shop.PreviewLooks();
+        var d = shop.PreviewLooks(_previewLooks);
         DuckFigure.Wear(look, d);
         look.setBackpack = d.backpack;
     }

@@ -75,7 +75,7 @@ public sealed class Condition
             string field = _nextLevelField.For(myLV + 1);
             string text = upgradeData.GetValueOrDefault(field, "");
             var pay = Payment(ItemButton.PaymentAttribute.payList.upgrade);
-            if (text.Length < 2 || !int.TryParse(text[..^1], NumberStyles.None, CultureInfo.InvariantCulture, out int price)
+            if (text.Length < 2 || !int.TryParse(text.AsSpan(0, text.Length - 1), NumberStyles.None, CultureInfo.InvariantCulture, out int price)
                 || (text[^1] != 'c' && text[^1] != 'g'))
             {
                 brokenPrice = $"item {myID}: the price of level {myLV + 1} (\"{text}\") is not a number followed by c or g";

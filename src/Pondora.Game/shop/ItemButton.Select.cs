@@ -16,6 +16,18 @@ public partial class ItemButton
     public void SelectOut() => selected = false;
 
     /// <summary>The selection steps, run on selecting and again on every refresh of the selected entry.</summary>
+    // Where the entry's row is, for the table's warnings: made once, as a chosen entry is shown again every frame.
+    private string _where;
+    private int _whereFor = int.MinValue;
+    private string Where
+    {
+        get
+        {
+            if (_where == null || _whereFor != ID) (_whereFor, _where) = (ID, shopMain.allItemData.Where(ID));
+            return _where;
+        }
+    }
+
     private void ShowSelection()
     {
         if (unequipMode) UnequipSteps();
@@ -44,7 +56,7 @@ public partial class ItemButton
             case ShopMain.ShopkindList.geniuslab:
                 panel.previewDuck = freeToShow;
                 bool tiers = kind == ConditionList.non || owned;
-                panel.tierStars = tiers ? ShopTable.Int(info, "backpackTier", 0, shopMain.allItemData.Where(ID)) : -1;
+                panel.tierStars = tiers ? ShopTable.Int(info, "backpackTier", 0, Where) : -1;
                 panel.textBalloon = !tiers;
                 break;
             case ShopMain.ShopkindList.salon or ShopMain.ShopkindList.fashion:

@@ -29,6 +29,15 @@ public sealed class PetPanel
     public int myTire;
     public Dictionary<string, string> info = new();
 
+    // A chosen pet is set up again every frame its card stays chosen: the field names and texts are made once.
+    private static readonly string[] DetailFields = Enumerable.Range(0, 16).Select(t => "detail_tier" + t.ToString(CultureInfo.InvariantCulture)).ToArray();
+    private readonly UI.NumberPairText _levelText = new("Level ", " / ");
+    private int _whereFor = int.MinValue;
+    private ShopTable _whereTable;
+    private string _where;
+
+    private static string DetailField(int t) => t >= 0 && t < DetailFields.Length ? DetailFields[t] : "detail_tier" + t.ToString(CultureInfo.InvariantCulture);
+
     public void Setting(int id, Dictionary<string, string> record, ShopTable upgrades)
     {
         myID = id;
@@ -44,7 +53,7 @@ public sealed class PetPanel
         myLV = Data.itemData.pet.GetValueOrDefault(id);
         for (int t = 1; t < attributes.Count; t++)
         {
-            string text = attributes.GetValueOrDefault("tier" + t.ToString(CultureInfo.InvariantCulture));
+            string text = attributes.GetValueOrDefault(PetTiers.TierField(t));
             if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int top))
             {
                 upgrades.Warn($"pet {id}: tier{t} \"{text}\" is not a level; the tiers end there");
@@ -53,13 +62,14 @@ public sealed class PetPanel
             if (top < myLV) continue;
             maxLV = top;
             myTire = t;
-            detail = ShopTable.Text(info, "detail_tier" + t.ToString(CultureInfo.InvariantCulture));
+            detail = ShopTable.Text(info, DetailField(t));
             evo = myLV == top;
             break;
         }
         petLVShown = myLV > 0;
-        petLVtxt = petLVShown ? "Level " + myLV + " / " + maxLV : "";
-        int star = ShopTable.Int(info, "star", 0, upgrades.Where(id));
+        petLVtxt = petLVShown ? _levelText.For(myLV, maxLV) : "";
+        if (_whereFor != id || !ReferenceEquals(_whereTable, upgrades)) (_whereFor, _whereTable, _where) = (id, upgrades, upgrades.Where(id));
+        int star = ShopTable.Int(info, "star", 0, _where);
         stars = myTire == 1 ? star : 0;
         starMaster = myTire > 1;
     }

@@ -62,22 +62,21 @@ public partial class ShopMain
     /// The look the preview duck shows: the player's duck with the parts being looked at in place of their own.
     /// A hat being tried on hides the hair it would replace, as wearing it does.
     /// </summary>
-    public Data.sourceDucktData PreviewLooks()
+    /// <param name="into">A record to fill in place of a new one (the screen dresses its preview from it every frame).</param>
+    public Data.sourceDucktData PreviewLooks(Data.sourceDucktData into = null)
     {
         var own = Data.duckData;
         var p = preview;
-        var look = new Data.sourceDucktData
-        {
-            bodycolor = p.skinColor ?? own.bodycolor,
-            eye = p.eye >= 0 ? p.eye : own.eye,
-            eyecolor = p.eyeColor ?? own.eyecolor,
-            hair = p.hair >= 0 ? p.hair : own.hair,
-            texture = p.texture >= 0 ? p.texture : own.texture,
-            texturecolor = p.textureColor ?? own.texturecolor,
-            hat = p.hat >= 0 ? p.hat : own.hat,
-            costume = p.costume >= 0 ? p.costume : own.costume,
-            backpack = p.backpack >= 0 ? p.backpack : own.backpack,
-        };
+        var look = into ?? new Data.sourceDucktData();
+        look.bodycolor = p.skinColor ?? own.bodycolor;
+        look.eye = p.eye >= 0 ? p.eye : own.eye;
+        look.eyecolor = p.eyeColor ?? own.eyecolor;
+        look.hair = p.hair >= 0 ? p.hair : own.hair;
+        look.texture = p.texture >= 0 ? p.texture : own.texture;
+        look.texturecolor = p.textureColor ?? own.texturecolor;
+        look.hat = p.hat >= 0 ? p.hat : own.hat;
+        look.costume = p.costume >= 0 ? p.costume : own.costume;
+        look.backpack = p.backpack >= 0 ? p.backpack : own.backpack;
         if (p.hat > 0) look.hair = 0;
         else if (p.hair > 0) look.hat = 0;
         if (p.texture > 0 && p.costume < 0) look.costume = 0;

@@ -1,4 +1,5 @@
 using Pondora.Game.Tests.Shell;
+using Pondora.Game.Tests.UI;
 
 namespace Pondora.Game.Tests.Town;
 
@@ -10,17 +11,9 @@ namespace Pondora.Game.Tests.Town;
 /// </summary>
 public class TownAllocationTests
 {
-    /// <summary>A pointer the test moves, polled without making anything (the shell's live input copies its keys).</summary>
-    private sealed class SteadyPointer : IInputSource
-    {
-        public Vector2 pointer;
-        public bool held;
-        public InputSnapshot Poll(int frame) => new(pointer, held, InputSnapshot.NoKeys);
-    }
-
     private sealed class Town : IDisposable
     {
-        public readonly SteadyPointer Input = new();
+        public readonly StillInput Input = new();
         public readonly ShellTestWorld W;
         private readonly DrawList _list = new();
         private readonly RenderSystem _render;

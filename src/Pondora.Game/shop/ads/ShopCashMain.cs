@@ -12,16 +12,20 @@ public sealed class ShopCashMain
     /// <summary>The selected offer: 0 none, 1 coins, 2 gem.</summary>
     public int selected;
 
+    // Refreshed every frame the cash shop is open: the counts are written again only when they change.
+    private readonly UI.NumberPairText _coinCount = new("", " / "), _gemCount = new("", " / ");
+    private readonly UI.NumberText _coinReward = new(suffix: " coins");
+
     public void Refresh()
     {
-        countAdsText = ShallowayADS.todaycounter + " / " + ShallowayADS.CoinAdvertsPerDay;
-        countAdsText2 = ShallowayADS.todaygemcounter + " / " + ShallowayADS.GemAdvertsPerDay;
+        countAdsText = _coinCount.For(ShallowayADS.todaycounter, ShallowayADS.CoinAdvertsPerDay);
+        countAdsText2 = _gemCount.For(ShallowayADS.todaygemcounter, ShallowayADS.GemAdvertsPerDay);
         adsNoti = ShallowayADS.AdsReadyToShow && !ShallowayADS.RearchLimit;
         adsNoti2 = ShallowayADS.AdsReadyToShow && !ShallowayADS.GemRearchLimit;
         ads1filter = !adsNoti;
         ads2filter = !adsNoti2;
         int n = ShallowayADS.todaycounter;
-        if (n >= 0 && n <= 5) ads1Info = ShallowayADS.CoinReward(Math.Min(n + 1, 5)) + " coins";
+        if (n >= 0 && n <= 5) ads1Info = _coinReward.For(ShallowayADS.CoinReward(Math.Min(n + 1, 5)));
     }
 
     public void ClickAds()
