@@ -3,7 +3,8 @@ using UI;
 namespace MinigameKQ;
 
 /// <summary>
-/// The arcade's HUD: it loads the chosen game under itself, then the countdown over it, and shows the score,
+/// The arcade's HUD: it loads the chosen game under itself, reads ahead what the game will draw and play, then
+/// loads the countdown over it, and shows the score,
 /// the coins and the IQ level with its bar every frame, the level counting the score as it is earned.
 /// </summary>
 public class HUD : Behaviour
@@ -51,6 +52,8 @@ public class HUD : Behaviour
         if (game == null) return;
         Scenes.MergeScenes(Scenes.GetActiveScene(), game);
         MinigameScenes.DestroyCamera(CameraName);
+        foreach (var g in MinigameRegistry.All)
+            if (g.scene == op.sceneName) MinigamePreparation.ReadAhead(g);
         Scenes.LoadSceneAsync(SceneNames.CountdownMinigame, LoadSceneMode.Additive).completed += CountdownLoaded;
     }
 

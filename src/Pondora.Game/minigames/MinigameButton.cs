@@ -98,26 +98,48 @@ public class MinigameButton : Behaviour
     }
 
     /// <summary>The letter pressed last on an axis, as one of the letters' own strings (no new string a frame).</summary>
-    private static string Last(string buffer) => buffer.Length == 0 ? "" : buffer[^1] switch
+    private static string Last(string buffer) => buffer.Length == 0 ? "" : Letter(buffer[^1]);
+
+    private static string Letter(char c) => c switch
     {
         'L' => "L",
         'R' => "R",
         'U' => "U",
         'D' => "D",
-        var c => c.ToString(),
+        _ => c.ToString(),
     };
 
     /// <summary>Appends a direction to its axis unless it is already held there.</summary>
     private void Add(string letter)
     {
         ref string buffer = ref Buffer(letter);
-        if (!buffer.Contains(letter, StringComparison.Ordinal)) buffer += letter;
+        if (!buffer.Contains(letter, StringComparison.Ordinal)) buffer = Joined(buffer, letter);
     }
 
     private void Remove(string letter)
     {
         ref string buffer = ref Buffer(letter);
-        buffer = buffer.Replace(letter, "", StringComparison.Ordinal);
+        buffer = Without(buffer, letter);
+    }
+
+    // An axis holds at most its two letters, so every buffer is one of a few texts: they are taken from here
+    // rather than made anew on each press and release.
+    private static readonly string[] Pairs = { "LR", "RL", "UD", "DU" };
+
+    private static string Joined(string buffer, string letter)
+    {
+        if (buffer.Length == 0) return letter;
+        foreach (var pair in Pairs)
+            if (buffer.Length == 1 && pair[0] == buffer[0] && pair[1] == letter[0] && letter.Length == 1) return pair;
+        return buffer + letter;
+    }
+
+    private static string Without(string buffer, string letter)
+    {
+        if (letter.Length != 1 || !buffer.Contains(letter[0])) return buffer;
+        if (buffer.Length == 1) return "";
+        if (buffer.Length == 2) return Letter(buffer[0] == letter[0] ? buffer[1] : buffer[0]);
+        return buffer.Replace(letter, "", StringComparison.Ordinal);
     }
 
     private ref string Buffer(string letter)

@@ -15,7 +15,7 @@ public class EveryGameAllocationTests
     public EveryGameAllocationTests(ITestOutputHelper output) => _out = output;
 
     /// <summary>Each game's bot: a decision before each frame.</summary>
-    private static readonly Dictionary<int, Func<ArcadeTestWorld, Action>> Bots = new()
+    internal static readonly Dictionary<int, Func<ArcadeTestWorld, Action>> Bots = new()
     {
         [1] = t => new GravityFlipBot(t).Step,
         [2] = t => new Minigame2Bot(t).Step,

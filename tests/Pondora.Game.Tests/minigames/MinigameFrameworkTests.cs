@@ -219,6 +219,36 @@ public class MinigameFrameworkTests
     }
 
     [Fact]
+    public void Pressing_and_letting_go_of_directions_in_play_makes_no_new_text()
+    {
+        using var t = new ArcadeTestWorld();
+        var pad = new GameObject("pad").AddComponent<MinigameButton>();
+        t.World.Step();
+        var seen = new List<string>();
+        void Round()
+        {
+            pad.LeftOn(); pad.RightOn(); pad.Update(); seen.Add(pad.keyHorizontal);
+            pad.LeftOut(); pad.Update(); seen.Add(pad.keyHorizontal);
+            pad.LeftOn(); pad.Update(); seen.Add(pad.keyHorizontal);
+            pad.RightOut(); pad.Update(); seen.Add(pad.keyHorizontal);
+            pad.UpOn(); pad.DownOn(); pad.UpOut(); pad.Update(); seen.Add(pad.keyVertical);
+            pad.UpOn(); pad.Update(); seen.Add(pad.keyVertical);
+            pad.DownOut(); pad.UpOut(); pad.LeftOut(); pad.Update(); seen.Add(pad.keyHorizontal + pad.keyVertical);
+        }
+        Round();
+        Assert.Equal(new[] { "R", "R", "L", "L", "D", "U", "" }, seen);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            pad.LeftOn(); pad.RightOn(); pad.Update();
+            pad.LeftOut(); pad.Update();
+            pad.UpOn(); pad.DownOn(); pad.UpOut(); pad.Update();
+            pad.RightOut(); pad.DownOut(); pad.Update();
+        }
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Losing_the_window_or_the_pad_lets_go_of_the_on_screen_buttons_and_the_touch()
     {
         using var t = new ArcadeTestWorld();
