@@ -203,7 +203,7 @@ public sealed partial class DrawListRenderer : IDisposable
         if (_layouts.TryGetValue(key, out var lines)) return lines;
         if (!_layoutsBefore.Remove(key, out lines))
             lines = TextLayout.Layout(font, c.text, c.position.X, c.position.Y, c.size.X, c.size.Y, c.alignment, c.wrap, c.lineSpacing,
-                _spareLines.Count > 0 ? _spareLines.Pop() : null);
+                _spareLines.Count > 0 ? _spareLines.Pop() : null, _pieces);
         _layouts[key] = lines;
         return lines;
     }
@@ -211,6 +211,7 @@ public sealed partial class DrawListRenderer : IDisposable
     // The line lists of forgotten layouts, filled again by the next new layout: a counter that changes every
     // frame (a depth, a timer) is laid out anew each frame, and must not cost a list each time.
     private readonly Stack<List<TextLayout.Line>> _spareLines = new();
+    private readonly LinePieces _pieces = new();
 
     /// <summary>Starts a new frame of layouts: those not drawn in the frame before are forgotten.</summary>
     private void TurnLayouts()
@@ -218,6 +219,7 @@ public sealed partial class DrawListRenderer : IDisposable
         (_layouts, _layoutsBefore) = (_layoutsBefore, _layouts);
         foreach (var lines in _layouts.Values) _spareLines.Push(lines);
         _layouts.Clear();
+        _pieces.Turn();
     }
 
     private void EndBatch()

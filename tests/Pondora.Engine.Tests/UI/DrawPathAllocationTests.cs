@@ -99,6 +99,33 @@ public class DrawPathAllocationTests
     }
 
     [Fact]
+    public void A_two_line_label_moving_every_frame_is_laid_out_again_from_the_lines_it_had()
+    {
+        using var w = GameWorld.CreateForTests();
+        using var fonts = new FontLibrary(Path.Combine(w.Resources.Root, "fonts"));
+        SpriteFontBase font = fonts.Get("bold", 32);
+        const string label = "Story chest!\nRun in to open it";
+        var pieces = new LinePieces();
+        var kept = new List<TextLayout.Line>();
+        List<TextLayout.Line> Frame(int i)
+        {
+            pieces.Turn();
+            return TextLayout.Layout(font, label, 100 + i * 0.7f, 50, 300, 90, TextAnchor.MiddleCenter, false, 1f, kept, pieces);
+        }
+        var first = Frame(0).Select(l => l.Text).ToArray();
+        for (int i = 1; i < 10; i++) Frame(i);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 10; i < 310; i++) Frame(i);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var now = Frame(311);
+        Assert.Equal(new[] { "Story chest!", "Run in to open it" }, now.Select(l => l.Text));
+        Assert.Same(first[1], now[1].Text);
+        Assert.Equal(0L, allocated);
+    }
+
+    [Fact]
     public void Settling_frames_name_every_undecoded_picture_of_the_scene_and_play_frames_none()
     {
         using var w = GameWorld.CreateForTests();
