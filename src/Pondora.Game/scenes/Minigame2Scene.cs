@@ -74,11 +74,14 @@ public static class Minigame2Scene
     private static Template Mark(string path, string sprite) => new(path, () =>
     {
         var go = new GameObject("mark");
-        var r = go.AddComponent<SpriteRenderer>();
+        MinigameGameScene.Box(go, new Vector2(0.5f, 0.5f), trigger: true);
+        // The picture pulses on its own child: a trigger whose size changed every step would be rebuilt every step.
+        var picture = new GameObject("picture");
+        picture.transform.SetParent(go.transform, false);
+        var r = picture.AddComponent<SpriteRenderer>();
         r.sprite = Resources.LoadSprite(sprite);
         r.sortingOrder = 4;
-        MinigameGameScene.Box(go, new Vector2(0.5f, 0.5f), trigger: true);
-        go.AddComponent<MarkBlink>();
+        picture.AddComponent<MarkBlink>();
         return go;
     });
 }
