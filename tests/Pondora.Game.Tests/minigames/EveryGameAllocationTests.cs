@@ -39,32 +39,30 @@ public class EveryGameAllocationTests
 
     // What the whole frame may still allocate, on average over the counted frames, and why. The pieces named are
     // outside the games: each made piece (a coin, a block, a room) is a new object whose collider gets a new body
-    // from the physics library; a solid contact is handed to its receivers as a new contact record every step;
-    // the library's time-of-impact solver makes distance proxies for fast bodies; a collider whose object changes
-    // scale gets new fixtures every step; each of Tile Tapper's ducks reads the save again as it dresses itself.
+    // and fixtures from the physics library; the library's time-of-impact solver makes distance proxies for fast
+    // bodies; each of Tile Tapper's ducks reads the whole save again as it dresses itself.
     private const string Made = "made pieces (new objects, bodies and fixtures)";
-    private const string Contacts = "contact records of solid contacts";
     private const string Impact = "the library's time-of-impact proxies";
 
     private static readonly Dictionary<int, (int bytesPerFrame, string why)> Allowed = new()
     {
-        [1] = (210, $"{Contacts}, {Made}, {Impact}"),
-        [2] = (2300, $"the pulsing warning marks' triggers get new fixtures every step, {Made}, {Impact}"),
+        [1] = (145, $"{Made}, {Impact}"),
+        [2] = (300, $"{Made}, {Impact}"),
         [3] = (110, Made),
         [4] = (140, Made),
         [5] = (60, Made),
-        [6] = (210, Made),
-        [7] = (85, Made),
+        [6] = (220, Made),
+        [7] = (90, Made),
         [8] = (120, Impact),
-        [9] = (150, $"{Made}, {Impact}, {Contacts}"),
+        [9] = (140, $"{Made}, {Impact}"),
         [10] = (0, ""),
-        [11] = (350, $"{Contacts}, {Impact}, {Made}"),
-        [12] = (250, $"{Impact}, {Made} (rooms)"),
-        [13] = (140, $"{Made}, the pointer's hold look-ups"),
+        [11] = (210, $"{Impact}, {Made}"),
+        [12] = (240, $"{Impact}, {Made} (rooms)"),
+        [13] = (105, Made),
         [14] = (1150, $"every walking duck reads the save again as it is dressed, {Made}"),
-        [15] = (600, $"{Made} (wall and ledges), ledges that change scale get new fixtures, {Impact}"),
+        [15] = (590, $"{Made} (wall and ledges, each ledge's box built again at its width), {Impact}"),
         [16] = (15, Made),
-        [17] = (230, $"{Made}, {Contacts}, {Impact}"),
+        [17] = (170, $"{Made}, {Impact}"),
         [18] = (320, $"{Made} (rooms), {Impact}"),
     };
 
