@@ -67,10 +67,14 @@ public partial class DecorationSetting : Behaviour
         decordata.RecursiveHilight(root);
     }
 
+    // The coin counter is looked up by its path only until it is found, and its text is made only when the coins change.
+    private GameObject _coins;
+    private readonly global::UI.NumberText _coinsText = new("N0");
+
     public override void Update()
     {
-        var coins = GameObject.Find("Coin And Gem Bar/Coin/Text");
-        if (coins != null) global::UI.Ui.SetText(coins, Data.userData.coins.ToString("N0"));
+        if (_coins == null || !_coins.activeInHierarchy) _coins = GameObject.Find("Coin And Gem Bar/Coin/Text");
+        if (_coins != null) global::UI.Ui.SetText(_coins, _coinsText.For(Data.userData.coins));
     }
 
     public void UIClose() => panel?.SetActive(false);

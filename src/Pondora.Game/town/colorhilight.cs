@@ -14,7 +14,17 @@ public class colorhilight : Behaviour
     private bool _first = true;
     private SpriteRenderer _sr;
 
-    private string Key => gameObject.name.Length > 6 ? gameObject.name[..6] : gameObject.name;
+    // The spot's key, the first six letters of the marker's name, cut again only if the name changes: it is read every frame.
+    private string _keyOf, _key;
+    private string Key
+    {
+        get
+        {
+            var name = gameObject.name;
+            if (_key == null || !ReferenceEquals(_keyOf, name)) (_keyOf, _key) = (name, name.Length > 6 ? name[..6] : name);
+            return _key;
+        }
+    }
 
     public override void Awake()
     {

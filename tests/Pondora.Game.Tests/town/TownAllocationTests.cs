@@ -82,4 +82,24 @@ public class TownAllocationTests
         Assert.True(town.W.World.Scenes.ActiveSceneName == SceneNames.Town, "the drags stayed in the town");
         Assert.Equal((0L, 0L), (standing, walking));
     }
+
+    [Fact]
+    public void The_house_garden_allocates_nothing_per_frame()
+    {
+        using var w = new ShellTestWorld(input: new StillInput());
+        w.Start(SceneNames.Exterior);
+        w.RunUntilScene(SceneNames.Exterior);
+        Data.userData.coins = 4321;
+        var render = w.World.GetSystem<RenderSystem>();
+        var list = new DrawList();
+        // Past the six seconds after which the markers over undecorated spots go.
+        for (int i = 0; i < 480; i++) { w.World.Step(); render.Build(list); }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++) { w.World.Step(); render.Build(list); }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("4,321", global::UI.Ui.GetText(GameObject.Find("Coin And Gem Bar/Coin/Text")));
+        Assert.Equal(0L, allocated);
+    }
 }
