@@ -13,19 +13,21 @@ public abstract class Wait
     /// <summary>Seconds of game time: stands still while the time scale is 0.</summary>
     public static Wait Seconds(float seconds)
     {
+        var table = _seconds ??= new SecondsWait[1 << TableBits];
         int slot = Slot(seconds);
-        var known = _seconds[slot];
+        var known = table[slot];
         if (known != null && BitConverter.SingleToInt32Bits(known.Duration) == BitConverter.SingleToInt32Bits(seconds)) return known;
-        return _seconds[slot] = new SecondsWait(seconds);
+        return table[slot] = new SecondsWait(seconds);
     }
 
     /// <summary>Seconds of real time, whatever the time scale.</summary>
     public static Wait Realtime(float seconds)
     {
+        var table = _realtime ??= new RealtimeWait[1 << TableBits];
         int slot = Slot(seconds);
-        var known = _realtime[slot];
+        var known = table[slot];
         if (known != null && BitConverter.SingleToInt32Bits(known.Duration) == BitConverter.SingleToInt32Bits(seconds)) return known;
-        return _realtime[slot] = new RealtimeWait(seconds);
+        return table[slot] = new RealtimeWait(seconds);
     }
 
     public static Wait NextFrame => _nextFrame;
@@ -36,12 +38,12 @@ public abstract class Wait
     private static readonly FrameWait _nextFrame = new();
     private static readonly FixedWait _fixedStep = new();
 
-    // Shared by every world and thread: an entry is replaced whole, and a reader checks the duration of
-    // the one it got, so a race only ever costs a new wait.
+    // One table for each thread, shared by that thread's worlds: the waits never change, so sharing is safe,
+    // and what one thread keeps never pushes out what another relies on.
     private const int TableBits = 8;
-    private static readonly SecondsWait[] _seconds = new SecondsWait[1 << TableBits];
-    private static readonly RealtimeWait[] _realtime = new RealtimeWait[1 << TableBits];
-    private static readonly UntilWait[] _until = new UntilWait[1 << TableBits];
+    [ThreadStatic] private static SecondsWait[] _seconds;
+    [ThreadStatic] private static RealtimeWait[] _realtime;
+    [ThreadStatic] private static UntilWait[] _until;
 
     private static int Slot(float seconds) =>
         (int)(((uint)BitConverter.SingleToInt32Bits(seconds) * 2654435769u) >> (32 - TableBits));
@@ -53,9 +55,10 @@ public abstract class Wait
         // one that captures something gets a wait of its own, so no table keeps what it captured alive.
         if (condition is null || condition.Target is not null) return new UntilWait(condition);
         int slot = (int)(((uint)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(condition) * 2654435769u) >> (32 - TableBits));
-        var known = _until[slot];
+        var table = _until ??= new UntilWait[1 << TableBits];
+        var known = table[slot];
         if (known != null && ReferenceEquals(known.Condition, condition)) return known;
-        return _until[slot] = new UntilWait(condition);
+        return table[slot] = new UntilWait(condition);
     }
 
     public static Wait While(Func<bool> condition) => new UntilWait(() => !condition());
