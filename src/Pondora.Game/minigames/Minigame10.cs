@@ -80,9 +80,14 @@ public class Minigame10 : Behaviour
         _lastWasRope = false;
         count++;
         float y = count <= 2 ? 0f : CamSize.bottom + Rng.Range(platformHeight.X, platformHeight.Y);
-        var o = MinigameSpawn.At(plat, platAll, x, y);
+        GameObject o;
+        // Sized before it wakes, so its box is built once, at its width.
+        using (GameWorld.Current.Deferred())
+        {
+            o = MinigameSpawn.At(plat, platAll, x, y);
+            PlatformShape.SetWidth(o, width);
+        }
         o.name = "Platform " + count;
-        PlatformShape.SetWidth(o, width);
         ScrollSpawner.OffScreen(o);
         cursor = x + width / 2f;
         var mover = o.GetComponent<PlatformMinigame10>();

@@ -42,9 +42,14 @@ public class PlatformMinigame15 : Behaviour
     {
         made++;
         var p = transform.position;
-        var o = MinigameSpawn.At(supPlatform, transform, p.X + next, p.Y);
+        GameObject o;
+        // Sized before it wakes, so its box is built once, at its width.
+        using (GameWorld.Current.Deferred())
+        {
+            o = MinigameSpawn.At(supPlatform, transform, p.X + next, p.Y);
+            PlatformShape.SetWidth(o, width);
+        }
         o.name = gameObject.name + "_" + made;
-        PlatformShape.SetWidth(o, width);
         var live = ScrollSpawner.OffScreen(o);
         live.outSide = speed >= 0f ? LiveOnCam.Side.right : LiveOnCam.Side.left;
         if (coin != null && minigame != null && Rng.Range(0, 100) < minigame.coinChance)

@@ -60,7 +60,7 @@ public class EveryGameAllocationTests
         [12] = (240, $"{Impact}, {Made} (rooms)"),
         [13] = (105, Made),
         [14] = (1150, $"every walking duck reads the save again as it is dressed, {Made}"),
-        [15] = (590, $"{Made} (wall and ledges, each ledge's box built again at its width), {Impact}"),
+        [15] = (450, $"{Made} (wall and ledges), {Impact}"),
         [16] = (15, Made),
         [17] = (170, $"{Made}, {Impact}"),
         [18] = (320, $"{Made} (rooms), {Impact}"),
