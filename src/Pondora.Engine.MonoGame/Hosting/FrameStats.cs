@@ -68,19 +68,41 @@ public sealed class FrameStats
             Grow(ref _frameMs, _frames);
             Grow(ref _alloc, _frames);
             _frameMs[_frames] = Stopwatch.GetElapsedTime(_frameStart, now).TotalMilliseconds;
-            _alloc[_frames] = allocated - _allocStart;
+            _alloc[_frames] = allocated - _allocStart - _captureBytes;
             _frames++;
             for (int g = 0; g < 3; g++)
             {
                 int now2 = GC.CollectionCount(g);
-                if (!settling) _gcInPlay[g] += now2 - _gcLast[g];
+                if (!settling) _gcInPlay[g] += now2 - _gcLast[g] - _gcInCapture[g];
                 _gcLast[g] = now2;
+                _gcInCapture[g] = 0;
             }
         }
         else StartCollections();
+        _captureBytes = 0;
         _frameStart = now;
         // Read again so that the recording itself is not counted against the next frame.
         _allocStart = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    private long _captureBytes, _captureStart;
+    private readonly int[] _gcInCapture = new int[3], _gcCaptureStart = new int[3];
+
+    /// <summary>
+    /// Marks the start of the run's own measuring work inside a frame (a screenshot encoded to PNG, the last frame
+    /// read back): what it allocates and the collections it sets off are left out of the frame's figures, so a
+    /// run taken with --screenshot reports the game's frames, not the camera's.
+    /// </summary>
+    public void BeginCapture()
+    {
+        _captureStart = GC.GetAllocatedBytesForCurrentThread();
+        for (int g = 0; g < 3; g++) _gcCaptureStart[g] = GC.CollectionCount(g);
+    }
+
+    public void EndCapture()
+    {
+        _captureBytes += GC.GetAllocatedBytesForCurrentThread() - _captureStart;
+        for (int g = 0; g < 3; g++) _gcInCapture[g] += GC.CollectionCount(g) - _gcCaptureStart[g];
     }
 
     private void StartCollections()

@@ -340,14 +340,17 @@ public sealed class PondoraGame : Game
         if (_options.ScreenshotPath != null) SaveScreenshot(_options.ScreenshotPath);
         if (_options.CaptureLastFrame)
         {
+            _hooks.Stats?.BeginCapture();
             var data = new byte[_target.Width * _target.Height * 4];
             _target.GetData(data);
             LastFrame = data;
+            _hooks.Stats?.EndCapture();
         }
     }
 
     private void SaveScreenshot(string path)
     {
+        _hooks.Stats?.BeginCapture();
         try
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -362,6 +365,7 @@ public sealed class PondoraGame : Game
         {
             Log.Error($"screenshot {path} could not be saved: {ex.Message}");
         }
+        finally { _hooks.Stats?.EndCapture(); }
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

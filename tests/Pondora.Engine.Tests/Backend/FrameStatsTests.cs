@@ -35,4 +35,32 @@ public class FrameStatsTests
         Assert.Contains(lines, l => l.StartsWith("timing frame p50 ") && l.EndsWith(" ms over 4 frames"));
         Assert.Contains(lines, l => l.StartsWith("timing alloc p50 "));
     }
+
+    [Fact]
+    public void A_screenshot_taken_inside_a_frame_is_left_out_of_its_bytes_and_collections()
+    {
+        var stats = new FrameStats();
+        stats.FramePresented();
+        byte[] picture = null;
+        // The frame of the game allocates a little; the camera a lot, and sets off a full collection.
+        var own = new byte[64];
+        stats.BeginCapture();
+        picture = new byte[200_000];
+        GC.Collect();
+        stats.EndCapture();
+        stats.FramePresented();
+        var bytes = stats.AllocatedPerFrame[0];
+        Assert.InRange(bytes, 64, 10_000);
+        Assert.Equal(0, stats.CollectionsInPlay(2));
+        // Without the capture marks the same work counts against the frame.
+        var bare = new FrameStats();
+        bare.FramePresented();
+        picture = new byte[200_000];
+        GC.Collect();
+        bare.FramePresented();
+        Assert.True(bare.AllocatedPerFrame[0] >= 200_000);
+        Assert.True(bare.CollectionsInPlay(2) >= 1);
+        GC.KeepAlive(own);
+        GC.KeepAlive(picture);
+    }
 }
