@@ -43,8 +43,8 @@ public class Minigame7 : Behaviour
     public Transform picture;
     private float _speedCountdown, _distanceCountdown;
     private bool _held;
-    private string _countName;
-    private int _countNameOf;
+    /// <summary>The names the cannons were given as they were made, by number, so that finding one by number makes no name.</summary>
+    private readonly Dictionary<int, string> _names = new();
     private GameObject _coin;
 
     public override void Start()
@@ -84,6 +84,8 @@ public class Minigame7 : Behaviour
         cannonCount++;
         var o = MinigameSpawn.At(cannon, cannonAll, distance.X * side, height);
         o.name = "c" + cannonCount;
+        _names[cannonCount] = o.name;
+        _names.Remove(cannonCount - 8);
         var c = o.GetComponent<Cannon>();
         c.minigame = this;
         c.side = side;
@@ -112,16 +114,8 @@ public class Minigame7 : Behaviour
 
     private Cannon Named(string name) => Pieces.Child(cannonAll, name)?.GetComponent<Cannon>();
 
-    /// <summary>The name of cannon number <see cref="count"/>, made again only when the count moved on.</summary>
-    private string CountName()
-    {
-        if (_countName == null || _countNameOf != count)
-        {
-            _countNameOf = count;
-            _countName = "c" + count;
-        }
-        return _countName;
-    }
+    /// <summary>The name of cannon number <see cref="count"/>: the one it was given, or the name it would have.</summary>
+    private string CountName() => _names.TryGetValue(count, out var name) ? name : "c" + count;
 
     /// <summary>The tap: the held cannon fires and the next one watches for the duck.</summary>
     public void Fire()

@@ -66,6 +66,20 @@ public class EveryGameAllocationTests
         [18] = (320, $"{Made} (rooms), {Impact}"),
     };
 
+    // What the frames on which nothing came into the world or left it may still allocate over the counted frames
+    // (the physics library's own step apart), where the engine does it on an event rather than every frame.
+    private const string Grows = "the engine's kept lists growing once to a new high (keys held together, a new collider's touches)";
+
+    private static readonly Dictionary<int, (int bytes, string why)> QuietAllowed = new()
+    {
+        [1] = (200, Grows),
+        [11] = (200, Grows),
+        [12] = (400, Grows),
+        [14] = (500_000, "a duck walking in reads the whole save again as it is dressed, on the frame after it is made"),
+        [15] = (3_500, "the duck landing on a moving ledge rides it, and the engine builds its body's fixtures again under the ledge"),
+        [18] = (800, Grows),
+    };
+
     public static TheoryData<int> Games()
     {
         var ids = new TheoryData<int>();
@@ -109,20 +123,37 @@ public class EveryGameAllocationTests
     {
         var (t, step, game) = Warm(id);
         using var _ = t;
-        long total = 0, most = 0;
-        int busy = 0, played = 0;
+        var physics = t.World.GetSystem<Physics2DSystem>();
+        long total = 0, most = 0, library = 0, quietBytes = 0;
+        int busy = 0, played = 0, quiet = 0;
+        string firstLoud = null;
         for (; played < CountedFrames && !MinigameCenter.gameOver; played++)
         {
             step();
+            int made = t.World.ObjectsMade, live = t.World.LiveObjectCount;
+            long inLibrary = physics.libraryAllocatedBytes;
             long before = GC.GetAllocatedBytesForCurrentThread();
             t.World.Step();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            long own = bytes - (physics.libraryAllocatedBytes - inLibrary);
             total += bytes;
+            library += bytes - own;
             most = Math.Max(most, bytes);
             if (bytes > 0) busy++;
+            // A frame on which nothing came into the world or left it, the physics library's own step counted apart.
+            if (t.World.ObjectsMade == made && t.World.LiveObjectCount == live)
+            {
+                quiet++;
+                quietBytes += own;
+                if (own > 0) firstLoud ??= $"frame {played}: {own} B";
+            }
         }
-        _out.WriteLine($"{game.scene}: {played} frames, {total} bytes ({total / Math.Max(1, played)} a frame), {busy} frames allocating, most {most}");
+        _out.WriteLine($"{game.scene}: {played} frames, {total} bytes ({total / Math.Max(1, played)} a frame, {library} in the physics library's step), {busy} frames allocating, most {most}; {quiet} quiet frames, {quietBytes} bytes");
         Assert.True(played >= CountedFrames / 2, $"{game.scene}: the bot lost after {played} counted frames");
+        Assert.True(quiet >= CountedFrames / 4, $"{game.scene}: only {quiet} frames made and removed nothing");
+        var (quietAllowed, quietWhy) = QuietAllowed.GetValueOrDefault(id, (0, ""));
+        Assert.True(quietBytes <= quietAllowed,
+            $"{game.scene}: frames that made and removed nothing allocated {quietBytes} bytes outside the physics library (first: {firstLoud}); allowed {quietAllowed} ({(quietWhy.Length > 0 ? quietWhy : "nothing")})");
         var (allowed, why) = Allowed[id];
         Assert.True(total <= (long)allowed * played,
             $"{game.scene}: {total} bytes over {played} frames, {total / played} a frame; allowed {allowed} a frame ({(why.Length > 0 ? why : "nothing")})");

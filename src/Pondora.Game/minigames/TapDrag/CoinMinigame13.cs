@@ -7,7 +7,8 @@ public class CoinMinigame13 : Behaviour
     public float speed;
     public float radius = 0.3f;
     private bool _gone;
-    private readonly List<Collider2D> _touching = new();
+    // Room for a crowd from the start, so the first touch of a new piece does not grow the list in play.
+    private readonly List<Collider2D> _touching = new(8);
 
     public override void Update()
     {

@@ -21,7 +21,8 @@ public class DuckMinigame14 : Behaviour
     public Animator animator;
     public DuckSpriteAnimationControl looks;
     private bool _fallen, _left;
-    private readonly List<Collider2D> _touching = new();
+    // Room for a crowd from the start, so the first touch of a new piece does not grow the list in play.
+    private readonly List<Collider2D> _touching = new(8);
 
     /// <summary>The heading in whole degrees, 0 to 359 (0 right, 90 up).</summary>
     public int Heading => ((int)MathF.Round(transform.rotation) % 360 + 360) % 360;

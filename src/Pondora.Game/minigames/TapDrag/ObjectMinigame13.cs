@@ -15,7 +15,8 @@ public class ObjectMinigame13 : Behaviour
     /// <summary>The picture shown, which the duck holds in its beak while it eats.</summary>
     public SpriteRenderer shown;
     private bool _gone;
-    private readonly List<Collider2D> _touching = new();
+    // Room for a crowd from the start, so the first touch of a new piece does not grow the list in play.
+    private readonly List<Collider2D> _touching = new(8);
     private static readonly string[] FruitNames = { "", "Fruit 1", "Fruit 2", "Fruit 3", "Fruit 4" };
 
     /// <summary>Chooses the duck that wants this fruit and shows that duck's fruit only.</summary>
