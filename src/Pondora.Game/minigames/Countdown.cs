@@ -24,7 +24,7 @@ public class Countdown : Behaviour
         if (go) go.SetActive(false);
         for (int n = 3; n >= 1; n--)
         {
-            Ui.SetText(number, n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Ui.SetText(number, NumberTexts.Of(n));
             number?.GetComponent<NumberPop>()?.Pop();
             beep?.PlaySFX();
             yield return Wait.Seconds(StepTime);
