@@ -104,6 +104,21 @@ public static partial class Data
         TakeDamagedSnapshots();
     }
 
+    /// <summary>
+    /// Reads the duck record again from storage, so the player's duck shows what is stored. Only the duck record
+    /// is read: the other records held in memory (coins just earned, items, the house flags) stay as they are,
+    /// where a whole <see cref="Load"/> would put back their stored copies and drop any change not saved yet.
+    /// A damaged duck record that was already set aside is not read and reported again.
+    /// </summary>
+    public static void ReloadDuck()
+    {
+        if (!Prefs.HasKey(DuckDataKey)) return;
+        string text = Prefs.GetString(DuckDataKey);
+        if (damaged.TryGetValue(DuckDataKey, out var known) && known.storedText == text) return;
+        if (ReadRecord(DuckDataKey, text, out sourceDucktData loaded)) duckData = loaded;
+        if (damaged.TryGetValue(DuckDataKey, out var fresh) && fresh.snapshot == null) fresh.snapshot = CurrentJson(DuckDataKey);
+    }
+
     /// <summary>Removes the three stored records; the records in memory and the house flags stay.</summary>
     public static void Delete()
     {

@@ -112,8 +112,9 @@ public class DuckSpriteManagement : Behaviour
 
     private void LoadPlayer()
     {
-        // The player's duck always shows what is stored, so anything changed elsewhere must be saved first.
-        Data.Load();
+        // The player's duck always shows the stored duck, so a change to its looks must be saved first; the
+        // player's other records in memory are left alone.
+        Data.ReloadDuck();
         var d = Data.duckData;
         currentSelectName = d.name;
         setHair = currentSelectHair = d.hair;

@@ -66,6 +66,45 @@ public class DuckSpriteManagementTests
     }
 
     [Fact]
+    public void Making_the_players_duck_keeps_the_other_records_held_in_memory()
+    {
+        using var w = new DuckTestWorld();
+        global::Data.userData.coins = 100;
+        global::Data.Save();
+        // Earned since the last save: a duck made now must not put the stored 100 back.
+        global::Data.userData.coins = 2500;
+        global::Data.itemData.hat[3] = 1;
+        global::Data.duckData = new global::Data.sourceDucktData { hat = 7 };
+        global::Data.Save();
+        global::Data.userData.coins = 2600;
+
+        var look = w.Duck(DuckSpriteManagement.profileList.player).GetComponent<DuckSpriteManagement>();
+        Assert.Equal(7, look.setHat);
+        Assert.Equal(2600, global::Data.userData.coins);
+        Assert.Equal(1, global::Data.itemData.hat[3]);
+    }
+
+    [Fact]
+    public void A_damaged_stored_duck_is_reported_once_however_many_ducks_are_made()
+    {
+        using var w = new DuckTestWorld();
+        global::Data.duckData = new global::Data.sourceDucktData { hat = 5 };
+        w.Store.SetString(global::Data.DuckDataKey, "{ not a duck");
+        var logged = new List<string>();
+        var previous = Log.Sink;
+        Log.Sink = line => { if (line.Contains("\"" + global::Data.DuckDataKey + "\" cannot be read")) logged.Add(line); };
+        try
+        {
+            for (int i = 0; i < 3; i++) w.Duck(DuckSpriteManagement.profileList.player);
+        }
+        finally { Log.Sink = previous; }
+        Assert.Single(logged);
+        Assert.True(global::Data.IsDamaged(global::Data.DuckDataKey));
+        Assert.Equal("{ not a duck", w.Store.GetString(global::Data.DuckDataKey));
+        Assert.Equal(5, global::Data.duckData.hat);
+    }
+
+    [Fact]
     public void Npc_ducks_never_wear_hat_23_and_stay_in_range()
     {
         using var w = new DuckTestWorld(seed: 23);

@@ -40,7 +40,7 @@ public class EveryGameAllocationTests
     // What the whole frame may still allocate, on average over the counted frames, and why. The pieces named are
     // outside the games: each made piece (a coin, a block, a room) is a new object whose collider gets a new body
     // and fixtures from the physics library; the library's time-of-impact solver makes distance proxies for fast
-    // bodies; each of Tile Tapper's ducks reads the whole save again as it dresses itself.
+    // bodies; each of Tile Tapper's ducks reads the stored duck record again as it dresses itself.
     private const string Made = "made pieces (new objects, bodies and fixtures)";
     private const string Impact = "the library's time-of-impact proxies";
 
@@ -59,7 +59,7 @@ public class EveryGameAllocationTests
         [11] = (210, $"{Impact}, {Made}"),
         [12] = (240, $"{Impact}, {Made} (rooms)"),
         [13] = (105, Made),
-        [14] = (1150, $"every walking duck reads the save again as it is dressed, {Made}"),
+        [14] = (60, $"every walking duck reads the stored duck record as it is dressed, {Made}"),
         [15] = (450, $"{Made} (wall and ledges), {Impact}"),
         [16] = (15, Made),
         [17] = (170, $"{Made}, {Impact}"),
@@ -75,7 +75,7 @@ public class EveryGameAllocationTests
         [1] = (200, Grows),
         [11] = (200, Grows),
         [12] = (400, Grows),
-        [14] = (500_000, "a duck walking in reads the whole save again as it is dressed, on the frame after it is made"),
+        [14] = (1_000, "a duck walking in reads the stored duck record again as it is dressed, on the frame after it is made"),
         [15] = (3_500, "the duck landing on a moving ledge rides it, and the engine builds its body's fixtures again under the ledge"),
         [18] = (800, Grows),
     };
