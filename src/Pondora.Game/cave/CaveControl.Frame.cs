@@ -7,6 +7,8 @@ public partial class CaveControl
 
     private GameObject _gui;
     private CoinNumber _lastCoinNumber;
+    /// <summary>Numbers that have faded out, shown again for the next coins instead of building new ones.</summary>
+    private readonly List<CoinNumber> _spareCoinNumbers = new(4);
 
     /// <summary>Screen pixels above the duck's centre where a coin number starts.</summary>
     public const float CoinNumberRise = 90f;
@@ -52,9 +54,25 @@ public partial class CaveControl
         }
         if (_gui == null) _gui = GameObject.Find("GUI");
         if (_gui == null) return;
-        var number = coinvalmaster.Instantiate(_gui.transform);
-        number.SetScaleXYZ(1f);
-        _lastCoinNumber = number.GetComponent<CoinNumber>();
+        GameObject number;
+        int spare = _spareCoinNumbers.Count;
+        if (spare > 0 && _spareCoinNumbers[spare - 1])
+        {
+            _lastCoinNumber = _spareCoinNumbers[spare - 1];
+            _spareCoinNumbers.RemoveAt(spare - 1);
+            number = _lastCoinNumber.gameObject;
+            // Drawn over what the HUD has gained since, as a new one would be.
+            number.transform.SetAsLastSibling();
+            number.SetActive(true);
+        }
+        else
+        {
+            if (spare > 0) _spareCoinNumbers.RemoveAt(spare - 1);
+            number = coinvalmaster.Instantiate(_gui.transform);
+            number.SetScaleXYZ(1f);
+            _lastCoinNumber = number.GetComponent<CoinNumber>();
+            if (_lastCoinNumber != null) _lastCoinNumber.spare = _spareCoinNumbers;
+        }
         _lastCoinNumber?.Begin(value);
         var camera = viewCamera;
         if (camera != null && hitBody != null)

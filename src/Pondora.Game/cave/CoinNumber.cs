@@ -15,8 +15,12 @@ public sealed class CoinNumber : Behaviour
 
     public float value { get; private set; }
 
+    /// <summary>Where a finished number waits to be shown again; without one it is destroyed when it fades out.</summary>
+    public List<CoinNumber> spare;
+
     private float _age, _pop = -1f;
-    private Vector3 _rest = Vector3.One;
+    private bool _begun;
+    private Vector3 _rest = Vector3.One, _home;
     private TextMesh _text;
     private Color _color, _outline;
 
@@ -26,13 +30,30 @@ public sealed class CoinNumber : Behaviour
     /// <summary>Starts the number with its first value.</summary>
     public void Begin(float amount)
     {
-        _rest = transform.localScale;
-        _text = GetComponentInChildren<TextMesh>();
-        if (_text != null)
+        if (!_begun)
         {
-            _color = _text.color;
-            _outline = _text.outlineColor;
+            _begun = true;
+            _rest = transform.localScale;
+            _home = transform.localPosition;
+            _text = GetComponentInChildren<TextMesh>();
+            if (_text != null)
+            {
+                _color = _text.color;
+                _outline = _text.outlineColor;
+            }
         }
+        else
+        {
+            // Shown again: nothing of its last showing stays, as if it were new.
+            transform.localScale = _rest;
+            transform.localPosition = _home;
+            if (_text != null)
+            {
+                _text.color = _color;
+                _text.outlineColor = _outline;
+            }
+        }
+        _age = 0f;
         value = amount;
         Write();
     }
@@ -72,6 +93,13 @@ public sealed class CoinNumber : Behaviour
             _text.color = _color.WithAlpha(_color.a * fade);
             _text.outlineColor = _outline.WithAlpha(_outline.a * fade);
         }
-        if (_age >= life) Destroy(gameObject);
+        if (_age < life) return;
+        if (spare == null)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        gameObject.SetActive(false);
+        spare.Add(this);
     }
 }

@@ -170,12 +170,19 @@ public sealed partial class GroundSystem : Behaviour, ICaveGroundSystem
             return null;
         }
         float startX = nextStart.X;
-        var seg = pattern.Instantiate();
-        var design = seg.GetComponent<PatDesign>();
-        float width = design?.width ?? 20f;
-        float rise = design == null ? 0f : design.exitPoint.Y - design.entrancePoint.Y;
-        seg.transform.localScale = new Vector3(scale, scale, 1f);
-        seg.transform.position = new Vector3(nextStart.X + width * scale / 2f, nextStart.Y, nextStart.Z);
+        GameObject seg;
+        PatDesign design;
+        float width, rise;
+        // The segment is placed and scaled before it wakes, so its colliders are shaped once, at the size they keep.
+        using (GameWorld.Current.Deferred())
+        {
+            seg = pattern.Instantiate();
+            design = seg.GetComponent<PatDesign>();
+            width = design?.width ?? 20f;
+            rise = design == null ? 0f : design.exitPoint.Y - design.entrancePoint.Y;
+            seg.transform.localScale = new Vector3(scale, scale, 1f);
+            seg.transform.position = new Vector3(nextStart.X + width * scale / 2f, nextStart.Y, nextStart.Z);
+        }
         nextStart.X += scale * width + gapAfter;
         nextStart.Y += rise * scale;
         var remover = seg.AddComponent<GroudRemoveSelf>();

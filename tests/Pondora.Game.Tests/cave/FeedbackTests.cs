@@ -53,10 +53,27 @@ public class FeedbackTests
         Assert.Equal(numbersBefore + 2, fresh.Count);
         Assert.True(fresh[^1].transform.position.Y < fresh[^2].transform.position.Y, "the new number starts below the rising one");
         var text = fresh[^2].GetComponentInChildren<TextMesh>();
+        // Coins the running duck picks up meanwhile show no numbers, so these two are watched alone.
+        var numberTemplate = cave.coinvalmaster;
+        cave.coinvalmaster = null;
         t.RunSeconds(0.3f);
         Assert.True(text.color.a < 1f, "an old number fades");
         t.RunSeconds(1f);
-        Assert.False(fresh[^2].gameObject || fresh[^1].gameObject, "numbers go once faded");
+        Assert.False(fresh[^2].gameObject.activeInHierarchy || fresh[^1].gameObject.activeInHierarchy, "numbers go once faded");
+
+        // The next coins bring a faded number back rather than building one, and it shows nothing of its last showing.
+        cave.coinvalmaster = numberTemplate;
+        CaveControl.coinval.Clear();
+        CaveControl.coinval.Add(15f);
+        t.World.RunFrames(1, CaveControlTestWorld.Frame);
+        var shown = t.World.AllObjects(false).Select(o => o.GetComponent<CoinNumber>()).Where(n => n != null).ToList();
+        Assert.Single(shown);
+        Assert.Contains(shown[0], fresh);
+        Assert.Equal(15f, shown[0].value);
+        Assert.Equal("+15", shown[0].GetComponentInChildren<TextMesh>().text);
+        Assert.True(shown[0].canMerge, "a number shown again takes in the coins that follow it");
+        Assert.Equal(1f, shown[0].GetComponentInChildren<TextMesh>().color.a, 3);
+        Assert.Equal(numbersBefore + 2, t.World.AllObjects(true).Count(o => o.GetComponent<CoinNumber>() != null));
     }
 
     [Fact]

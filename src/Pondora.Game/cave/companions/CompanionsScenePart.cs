@@ -16,6 +16,7 @@ public sealed class CompanionsScenePart : ICaveScenePart
     {
         var cave = ctx.cave;
         cave.NPC_DUCK_PREFAB = Templates.Get(CompanionTemplates.Competitor);
+        CompetitorDuck.PrefetchLooks(GameWorld.Current?.FindSystem<RenderSystem>());
         cave.parts.Add(new CompetitorKnocks());
 
         if (ctx.player != null)

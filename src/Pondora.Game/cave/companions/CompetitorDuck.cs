@@ -48,6 +48,28 @@ public class CompetitorDuck : Behaviour, ICaveCompetitor
         return go;
     }
 
+    // The parts a stranger may wear, numbered from 1 up to (not including) these.
+    private const int HairEnd = 45, EyeEnd = 30, PatternEnd = 70, HatEnd = 70, CostumeEnd = 70, PlayersHat = 23;
+
+    /// <summary>
+    /// Asks for every picture a competitor may wear to be decoded while the run is being built: the looks are
+    /// drawn mid-run, and a hair or pattern decoded on the frame its duck appears would stall that frame.
+    /// </summary>
+    public static void PrefetchLooks(RenderSystem render)
+    {
+        if (render == null) return;
+        for (int i = 1; i < HairEnd; i++) render.Prefetch(ResourcesFast.LoadSprite("duck_hair" + i));
+        for (int i = 1; i < EyeEnd; i++)
+        {
+            render.Prefetch(ResourcesFast.LoadSprite("duck_eye" + i + "_back"));
+            render.Prefetch(ResourcesFast.LoadSprite("duck_eye" + i + "_front"));
+        }
+        for (int i = 1; i < PatternEnd; i++) render.Prefetch(ResourcesFast.LoadSprite("duck_texture" + i));
+        for (int i = 1; i < HatEnd; i++)
+            if (i != PlayersHat) render.Prefetch(ResourcesFast.LoadSprite("duck_hat" + i));
+        for (int i = 1; i < CostumeEnd; i++) render.Prefetch(ResourcesFast.LoadSprite("duck_costume" + i));
+    }
+
     /// <summary>
     /// A look of its own, drawn from a private source seeded by one draw of the run's: a crowd of ducks
     /// takes one number from the run's random stream each, not a dozen, so it shifts the run's other draws little.
@@ -56,13 +78,13 @@ public class CompetitorDuck : Behaviour, ICaveCompetitor
     {
         var r = new Random(Rng.Range(0, int.MaxValue));
         look.profile = DuckSpriteManagement.profileList.manual;
-        look.setHair = r.Next(1, 45);
-        look.setEye = r.Next(1, 30);
-        look.setTextureBody = r.Next(1, 70);
-        int hat = r.Next(1, 10) >= 6 ? r.Next(1, 70) : 0;
+        look.setHair = r.Next(1, HairEnd);
+        look.setEye = r.Next(1, EyeEnd);
+        look.setTextureBody = r.Next(1, PatternEnd);
+        int hat = r.Next(1, 10) >= 6 ? r.Next(1, HatEnd) : 0;
         // Hat 23 is the player's own reward; no stranger wears it.
-        look.setHat = hat == 23 ? 0 : hat;
-        look.setCostume = r.Next(1, 10) <= 5 ? 0 : r.Next(1, 70);
+        look.setHat = hat == PlayersHat ? 0 : hat;
+        look.setCostume = r.Next(1, 10) <= 5 ? 0 : r.Next(1, CostumeEnd);
         look.setColorSkin = Shade(r);
         look.setColorEye = Shade(r);
         look.setColorTextureBody = Shade(r);
