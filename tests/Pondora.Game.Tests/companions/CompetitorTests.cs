@@ -52,4 +52,32 @@ public class CompetitorTests
         t.RunSeconds(2.5f);
         Assert.True(duck.IsDestroyed);
     }
+
+    [Fact]
+    public void Every_look_a_competitor_is_dressed_in_is_among_the_pictures_made_ready_with_the_run()
+    {
+        using var t = CompanionRun.With();
+        var cave = CompanionRun.Run(t);
+        var looks = new List<Sprite>();
+        CompetitorDuck.CollectLooks(looks);
+        var ready = new HashSet<Sprite>(looks);
+        Assert.Equal(looks.Count, ready.Count);
+        // Only the parts a look changes: the body, wings and legs are every duck's own.
+        var dressed = new[] { "hair", "hat", "costume", "textureBody", "eyeBack", "eyeFront" };
+        int seen = 0;
+        var template = Templates.Get(CompanionTemplates.Competitor);
+        for (int i = 0; i < 40; i++)
+        {
+            var duck = template.Instantiate(cave.transform);
+            t.World.RunFrames(1, CaveControlTestWorld.Frame);
+            foreach (var r in duck.GetComponentsInChildren<SpriteRenderer>(false))
+            {
+                if (!dressed.Contains(r.gameObject.name) || r.sprite == null) continue;
+                seen++;
+                Assert.True(ready.Contains(r.sprite), r.gameObject.name + " wears " + r.sprite.name + ", which is not made ready");
+            }
+            GameObject.Destroy(duck);
+        }
+        Assert.True(seen >= 40 * 3, $"only {seen} dressed parts were seen");
+    }
 }

@@ -58,16 +58,29 @@ public class CompetitorDuck : Behaviour, ICaveCompetitor
     public static void PrefetchLooks(RenderSystem render)
     {
         if (render == null) return;
-        for (int i = 1; i < HairEnd; i++) render.Prefetch(ResourcesFast.LoadSprite("duck_hair" + i));
+        var looks = new List<Sprite>(300);
+        CollectLooks(looks);
+        foreach (var s in looks) render.Prefetch(s);
+    }
+
+    /// <summary>Every picture of a part a competitor may be dressed in (missing files are skipped).</summary>
+    public static void CollectLooks(List<Sprite> into)
+    {
+        void Add(string name)
+        {
+            var s = ResourcesFast.LoadSprite(name);
+            if (s != null) into.Add(s);
+        }
+        for (int i = 1; i < HairEnd; i++) Add("duck_hair" + i);
         for (int i = 1; i < EyeEnd; i++)
         {
-            render.Prefetch(ResourcesFast.LoadSprite("duck_eye" + i + "_back"));
-            render.Prefetch(ResourcesFast.LoadSprite("duck_eye" + i + "_front"));
+            Add("duck_eye" + i + "_back");
+            Add("duck_eye" + i + "_front");
         }
-        for (int i = 1; i < PatternEnd; i++) render.Prefetch(ResourcesFast.LoadSprite("duck_texture" + i));
+        for (int i = 1; i < PatternEnd; i++) Add("duck_texture" + i);
         for (int i = 1; i < HatEnd; i++)
-            if (i != PlayersHat) render.Prefetch(ResourcesFast.LoadSprite("duck_hat" + i));
-        for (int i = 1; i < CostumeEnd; i++) render.Prefetch(ResourcesFast.LoadSprite("duck_costume" + i));
+            if (i != PlayersHat) Add("duck_hat" + i);
+        for (int i = 1; i < CostumeEnd; i++) Add("duck_costume" + i);
     }
 
     /// <summary>
