@@ -65,4 +65,33 @@ public class CaveSteadyAllocationTests
         // The library's sweep stays small: two outlines of a few points for each pair, each physics step.
         Assert.InRange(library / 1500.0, 0, 1024);
     }
+
+    [Fact]
+    public void A_laid_segment_shapes_each_of_its_colliders_once_at_the_size_it_keeps()
+    {
+        using var t = new CaveControlTestWorld(1);
+        Trace.Sink = null;
+        t.LoadAndStart();
+        var world = t.World;
+        world.RunFrames(120, CaveControlTestWorld.Frame);
+        var ground = world.AllObjects(false).Select(o => o.GetComponent<GroundSystem>()).First(g => g != null);
+        var physics = world.GetSystem<Physics2DSystem>();
+        physics.SyncTransforms();
+        foreach (int pattern in new[] { 0, -1, -1, -1 })
+        {
+            int before = physics.shapeChanges;
+            var seg = ground.AddOne(pattern);
+            if (seg == null) continue;
+            int colliders = seg.GetComponentsInChildren<Collider2D>(false).Count(c => c.enabled);
+            Assert.True(colliders >= 2, seg.name + " has no floor and ceiling");
+            Assert.Equal(colliders, physics.shapeChanges - before);
+            // Taking the segment's pose and scale into the physics finds nothing to build again.
+            before = physics.shapeChanges;
+            physics.SyncTransforms();
+            Assert.Equal(before, physics.shapeChanges);
+            var floor = seg.transform.Find(CaveLayers.FloorName).GetComponent<Collider2D>();
+            float width = seg.GetComponent<PatDesign>().width * ground.scale;
+            Assert.InRange(floor.bounds.size.X, width, width + 2f * CaveSegmentBuilder.Overlap * ground.scale + 0.01f);
+        }
+    }
 }
