@@ -30,6 +30,9 @@ public static partial class CaveObjectTemplates
 
     private static Sprite Hazard(string name) => Resources.LoadSprite(name.Contains('/') ? name : "cave/hazards/" + name);
 
+    /// <summary>The coin's pictures by coin level; named once, as a segment lays a dozen coins at a time.</summary>
+    private static readonly string[] CoinPictures = { "cave/pickups/coin0", "cave/pickups/coin1", "cave/pickups/coin2", "cave/pickups/coin3" };
+
     private static GameObject MakeCoin()
     {
         var go = new GameObject("Coin");
@@ -37,7 +40,7 @@ public static partial class CaveObjectTemplates
         sr.sortingOrder = 15;
         var price = go.AddComponent<CoinPriceDetection>();
         price.spriteRenderer = sr;
-        for (int i = 0; i < 4; i++) price.coinImage.Add(Resources.LoadSprite("cave/pickups/coin" + i));
+        foreach (var picture in CoinPictures) price.coinImage.Add(Resources.LoadSprite(picture));
         sr.sprite = price.coinImage[0];
         go.transform.localScale = new Vector3(0.7f, 0.7f, 1f);
         var c = go.AddComponent<CircleCollider2D>();
