@@ -65,10 +65,23 @@ public sealed class FontLibrary : IDisposable
     private Texture2D NewPage(int width, int height)
     {
         var page = new Texture2D(_device, width, height);
-        page.SetData(new byte[width * height * 4]);
+        // Cleared a band of rows at a time from one small zero buffer kept for every page: a whole page's worth of
+        // zeros would be a fresh 4 MB on the frame a font is first drawn, often a frame of play, and bring on a
+        // full collection there.
+        int rows = Math.Max(1, Math.Min(height, ClearBufferBytes / (width * 4)));
+        if (_zeros == null || _zeros.Length < rows * width * 4) _zeros = new byte[rows * width * 4];
+        for (int y = 0; y < height; y += rows)
+        {
+            int band = Math.Min(rows, height - y);
+            page.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, y, width, band), _zeros, 0, band * width * 4);
+        }
         _pages.Add(page);
         return page;
     }
+
+    /// <summary>Below the large object heap's threshold, so the buffer is an ordinary young object.</summary>
+    private const int ClearBufferBytes = 64 * 1024;
+    private byte[] _zeros;
 
     /// <summary>Atlas pages made so far, across all fonts.</summary>
     public int PageCount => _pages.Count;
