@@ -130,6 +130,12 @@ public sealed partial class GameWorld : IDisposable
         EndOfFrame();
     }
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> pooled routines (a delayed call for each coin in reach, say) running at
+    /// once, so a scene that knows its busiest moment makes none of their handles during play.
+    /// </summary>
+    public void ReservePooledRoutines(int count) => Routines.ReservePooled(count);
+
     public void RunFrames(int frames, float realDelta = 1f / 60f)
     {
         for (int i = 0; i < frames; i++) Step(realDelta);

@@ -48,6 +48,17 @@ internal sealed class RoutineRunner
     /// Starts a routine whose handle nobody keeps: it comes from the runner's own ended routines and goes
     /// back to them when it ends, so a routine started for every coin taken makes no handle of its own.
     /// </summary>
+    /// <summary>Makes spare handles up front, so as many pooled routines as this can run at once without making one in play.</summary>
+    public void ReservePooled(int count)
+    {
+        while (_free.Count < count)
+        {
+            var r = new Routine(null, null) { Pooled = true };
+            r.Stack.Clear();
+            _free.Push(r);
+        }
+    }
+
     public void StartPooled(Behaviour owner, IEnumerator<Wait> body)
     {
         if (body == null) throw new ArgumentNullException(nameof(body));

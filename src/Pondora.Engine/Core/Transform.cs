@@ -13,6 +13,12 @@ public sealed class Transform : Component
     internal Transform _parent;
     internal readonly List<Transform> children = new();
 
+    /// <summary>Makes room for this many children, so a holder that children come and go from never grows its list in play.</summary>
+    public void ReserveChildren(int count)
+    {
+        if (children.Capacity < count) children.Capacity = count;
+    }
+
     // The world matrix and depth are kept from their last reading until this transform or one above it
     // changes. A transform that needs them again is marked, with everything below it; since reading a
     // transform's matrix first brings its parent's up to date, a transform whose cache is current always has

@@ -23,6 +23,11 @@ public abstract class Collider2D : Component
     internal Body body;
     internal bool ownsBody;
     internal List<Fixture> fixtures = new();
+    /// <summary>
+    /// The static body and shapes of a collider switched off (or on an object switched off), kept out of the
+    /// simulation so that switching it on again at the same size adds them back instead of building new ones.
+    /// </summary>
+    internal Body parkedBody;
     // Room for a few pairs from the start, so a piece's first touches do not grow the list during play.
     internal List<ContactPair> pairs = new(4);
     internal Matrix3x2 shapeMatrix;
@@ -155,6 +160,7 @@ public abstract class Collider2D : Component
         body = null;
         ownsBody = false;
         fixtures = new List<Fixture>();
+        parkedBody = null;
         pairs = new List<ContactPair>(4);
         parentAtAttach = null;
         shapeDirty = false;

@@ -35,7 +35,8 @@ public sealed partial class Physics2DSystem
     {
         if (!c.registered) return;
         ExitAllPairs(c);
-        Detach(c);
+        // A destroyed collider never comes back; one switched off may, and keeps its body for then.
+        Detach(c, park: !c.destroyed && !c.gameObject.destroyed);
         _colliders.Remove(c);
         c.registered = false;
     }
@@ -127,16 +128,66 @@ public sealed partial class Physics2DSystem
             c.lastPos = new Vector2(p3.X, p3.Y);
             c.lastRot = t.rotation;
             c.rb = null;
+            c.ownsBody = true;
+            if (Unpark(c)) return;
             c.body = world.CreateBody(ShapeBuilder.A(c.lastPos), c.lastRot * Mathf.Deg2Rad, BodyType.Static);
             c.body.Tag = c;
-            c.ownsBody = true;
         }
         BuildFixtures(c, ShapeMatrix(c, c.transform.WorldMatrix));
     }
 
-    private void Detach(Collider2D c)
+    /// <summary>
+    /// Puts a parked body back into the simulation where the collider is now, when its shapes still fit (same
+    /// size and outline, nothing changed while it was off); otherwise lets it go. True when it was put back.
+    /// </summary>
+    private bool Unpark(Collider2D c)
+    {
+        var b = c.parkedBody;
+        if (b == null) return false;
+        c.parkedBody = null;
+        if (c.shapeDirty)
+        {
+            c.fixtures.Clear();
+            return false;
+        }
+        // The shapes are in the body's space; the body goes where the collider is now.
+        var m = c.transform.WorldMatrix * Matrix3x2.CreateTranslation(-c.lastPos.X, -c.lastPos.Y) * Matrix3x2.CreateRotation(-(c.lastRot * Mathf.Deg2Rad));
+        if (!Close(m, c.shapeMatrix))
+        {
+            c.fixtures.Clear();
+            return false;
+        }
+        c.body = b;
+        // What may have changed while it was off, and costs nothing to set again.
+        var mat = c.sharedMaterial;
+        foreach (var f in c.fixtures)
+        {
+            f.IsSensor = c.isTrigger;
+            f.Friction = mat?.friction ?? 0.4f;
+            f.Restitution = mat?.bounciness ?? 0f;
+        }
+        // A body outside a world cannot be moved; once in, it is moved and its broad-phase boxes made again
+        // where it now is (moving keeps the boxes' first corners, which the trigger search reads).
+        world.Add(b);
+        var ap = ShapeBuilder.A(c.lastPos);
+        b.SetTransformIgnoreContacts(ref ap, c.lastRot * Mathf.Deg2Rad);
+        b.Enabled = false;
+        b.Enabled = true;
+        return true;
+    }
+
+    private void Detach(Collider2D c, bool park = false)
     {
         if (c.body == null) return;
+        if (park && c.ownsBody && c.fixtures.Count > 0)
+        {
+            // Out of the simulation with its shapes on it, for the collider to take back when it is switched on.
+            world.Remove(c.body);
+            c.parkedBody = c.body;
+            c.body = null;
+            c.ownsBody = false;
+            return;
+        }
         shapeChanges++;
         RemoveFixtures(c);
         if (c.ownsBody) world.Remove(c.body);

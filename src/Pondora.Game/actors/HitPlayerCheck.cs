@@ -11,7 +11,24 @@ public class HitPlayerCheck : Behaviour
     // Made with the coin, so that taking it makes nothing; a copy of a coin makes its own.
     private DelayedCall _collect;
 
-    public override void Awake() => _collect = new DelayedCall(Collected);
+    private bool _coin;
+
+    public override void Awake()
+    {
+        _collect = new DelayedCall(Collected);
+        _coin = GetComponent<CoinPriceDetection>() != null;
+    }
+
+    /// <summary>A spare coin hung again: it can be taken once more.</summary>
+    public void ReadyAgain() => _taken = false;
+
+    /// <summary>Out of play: a coin of a running cave is kept for the segments laid next, anything else goes.</summary>
+    private void Leave()
+    {
+        var pool = _coin ? CaveCoinPool.Current : null;
+        if (pool != null) pool.Park(gameObject);
+        else Destroy(gameObject);
+    }
 
     protected override void OnCloned() => _collect = null;
 
@@ -44,12 +61,12 @@ public class HitPlayerCheck : Behaviour
             Challenges.UpdateProgress("Collect {0} coins in one run", value);
             Challenges.UpdateProgress("Collect {0} coins", value);
         }
-        Destroy(gameObject);
+        Leave();
     }
 
     public override void Update()
     {
         var camera = Camera.main;
-        if (camera != null && transform.position.X < camera.transform.position.X - 10f) Destroy(gameObject);
+        if (camera != null && transform.position.X < camera.transform.position.X - 10f) Leave();
     }
 }

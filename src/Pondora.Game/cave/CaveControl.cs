@@ -106,6 +106,9 @@ public partial class CaveControl : Behaviour
 
     /// <summary>The controller of the run in progress, for parts that have no reference of their own.</summary>
     public static CaveControl current { get; internal set; }
+    private const int CoinWaitsAtOnce = 24;
+    /// <summary>Coins gone out of play, hung again in the segments laid next.</summary>
+    public readonly CaveCoinPool coinPool = new();
 
     private Camera _viewCamera;
 
@@ -130,6 +133,8 @@ public partial class CaveControl : Behaviour
         Log.Info("analytics StartARun");
         runEndReported = false;
         _started = true;
+        // A coin taken waits a moment before it pays; a row of coins can have a dozen such waits going at once.
+        GameWorld.Current?.ReservePooledRoutines(CoinWaitsAtOnce);
 
         if (Exp != null)
         {

@@ -24,6 +24,31 @@ public sealed class CoinPriceDetection : Behaviour, ICoinPrice
 
     public bool isPure => coinPure;
 
+    private bool _again;
+
+    /// <summary>A spare coin hung again: plain and not yet upgraded, its clock started when it comes back into play.</summary>
+    public void ReadyAgain()
+    {
+        upgradeCoin = false;
+        upgradeValue = false;
+        highValueRate = 50f;
+        coinLevel = 0;
+        coinPure = false;
+        if (spriteRenderer != null)
+        {
+            spriteRenderer.color = Color.white;
+            if (coinImage.Count > 0) spriteRenderer.sprite = coinImage[0];
+        }
+        _again = true;
+    }
+
+    public override void OnEnable()
+    {
+        if (!_again) return;
+        _again = false;
+        Start();
+    }
+
     public override void Start()
     {
         Draw();

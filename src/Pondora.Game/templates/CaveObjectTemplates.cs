@@ -31,6 +31,8 @@ public static partial class CaveObjectTemplates
     private static Sprite Hazard(string name) => Resources.LoadSprite(name.Contains('/') ? name : "cave/hazards/" + name);
 
     /// <summary>The coin's pictures by coin level; named once, as a segment lays a dozen coins at a time.</summary>
+    public static readonly Vector3 CoinScale = new(0.7f, 0.7f, 1f);
+
     private static readonly string[] CoinPictures = { "cave/pickups/coin0", "cave/pickups/coin1", "cave/pickups/coin2", "cave/pickups/coin3" };
 
     private static GameObject MakeCoin()
@@ -42,7 +44,7 @@ public static partial class CaveObjectTemplates
         price.spriteRenderer = sr;
         foreach (var picture in CoinPictures) price.coinImage.Add(Resources.LoadSprite(picture));
         sr.sprite = price.coinImage[0];
-        go.transform.localScale = new Vector3(0.7f, 0.7f, 1f);
+        go.transform.localScale = CoinScale;
         var c = go.AddComponent<CircleCollider2D>();
         c.isTrigger = true;
         c.radius = 0.45f;

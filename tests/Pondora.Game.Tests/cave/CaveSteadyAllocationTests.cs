@@ -44,7 +44,9 @@ public class CaveSteadyAllocationTests
             library += libStep;
             bool madeSome = world.ObjectsMade != made;
             // New objects start on the frame after they came in.
-            costs.Add(new FrameCost(world.Clock.frameCount, bytes - libStep, madeSome || lastMade || physics.shapeChanges != shapes));
+            // A level-up starts its fanfare and the level's animation, a moment of its own.
+            bool levelUp = cave.Exp != null && cave.Exp.LevelWillUpAfterAdd > 0;
+            costs.Add(new FrameCost(world.Clock.frameCount, bytes - libStep, madeSome || lastMade || physics.shapeChanges != shapes || levelUp));
             lastMade = madeSome;
         }
         Assert.Equal(0, world.ErrorCount);
@@ -71,20 +73,21 @@ public class CaveSteadyAllocationTests
     {
         using var t = new CaveControlTestWorld(1);
         Trace.Sink = null;
-        t.LoadAndStart();
+        var cave = t.LoadAndStart();
         var world = t.World;
-        world.RunFrames(120, CaveControlTestWorld.Frame);
+        world.RunFrames(600, CaveControlTestWorld.Frame);
         var ground = world.AllObjects(false).Select(o => o.GetComponent<GroundSystem>()).First(g => g != null);
         var physics = world.GetSystem<Physics2DSystem>();
         physics.SyncTransforms();
         foreach (int pattern in new[] { 0, -1, -1, -1 })
         {
-            int before = physics.shapeChanges;
+            int before = physics.shapeChanges, spare = cave.coinPool.spareCount;
             var seg = ground.AddOne(pattern);
             if (seg == null) continue;
             int colliders = seg.GetComponentsInChildren<Collider2D>(false).Count(c => c.enabled);
             Assert.True(colliders >= 2, seg.name + " has no floor and ceiling");
-            Assert.Equal(colliders, physics.shapeChanges - before);
+            // Coins hung again from the run's spares keep the shapes they had.
+            Assert.Equal(colliders - (spare - cave.coinPool.spareCount), physics.shapeChanges - before);
             // Taking the segment's pose and scale into the physics finds nothing to build again.
             before = physics.shapeChanges;
             physics.SyncTransforms();

@@ -6,13 +6,18 @@ public sealed partial class CaveSegmentBuilder
 
     private static GameObject Put(GameObject root, string templatePath, float x, float y, float rotation = 0f)
     {
-        var t = Templates.Get(templatePath);
-        if (t == null)
+        // A running cave hangs the coins it has kept from segments gone by.
+        var go = templatePath == CaveObjectTemplates.Coin ? CaveCoinPool.Current?.Take(root.transform) : null;
+        if (go == null)
         {
-            Log.Error("segment " + root.name + ": no template \"" + templatePath + "\"");
-            return null;
+            var t = Templates.Get(templatePath);
+            if (t == null)
+            {
+                Log.Error("segment " + root.name + ": no template \"" + templatePath + "\"");
+                return null;
+            }
+            go = t.Instantiate(root.transform);
         }
-        var go = t.Instantiate(root.transform);
         go.transform.localPosition = new Vector3(x, y, 0f);
         go.transform.localRotation = rotation;
         return go;
