@@ -4,8 +4,9 @@ namespace Pondora.Game.Tests.Cave;
 /// A cave run under a tapping finger, once it is under way, allocates nothing on a frame where nothing new
 /// comes into the run. What may allocate is named: a frame that brings objects in (a terrain segment, a coin's
 /// sparkle, a floating number: their building and, a frame later, their Start) or builds collider shapes (a
-/// piece joining or leaving, a scale change), and the physics library's own sweep, which copies the outlines of the pairs it tests and is counted
-/// apart by the physics system.
+/// piece joining or leaving, a scale change), a level-up (its fanfare and animation), and the physics library's
+/// own sweep, which copies the outlines of the pairs it tests and is counted apart by the physics system. Coins
+/// hung again from the run's spares and floating numbers shown again are not exempt: they come in for nothing.
 /// </summary>
 public class CaveSteadyAllocationTests
 {

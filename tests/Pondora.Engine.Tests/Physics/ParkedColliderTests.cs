@@ -1,0 +1,52 @@
+namespace Pondora.Engine.Tests.Physics;
+
+/// <summary>
+/// A static collider switched off keeps its shapes; switched on again it senses and is found where its object
+/// stands now, with the shapes it had when its size is the same and new ones when its size changed.
+/// </summary>
+public class ParkedColliderTests
+{
+    private sealed class Enters : Behaviour
+    {
+        public int count;
+        public override void OnTriggerEnter2D(Collider2D other) => count++;
+    }
+
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(2f, true)]
+    public void A_trigger_switched_off_moved_and_switched_on_meets_what_passes_its_new_place(float scale, bool rebuilt)
+    {
+        using var w = GameWorld.CreateForTests();
+        var physics = w.GetSystem<Physics2DSystem>();
+        var box = PhysicsWorld.Box("coin", new Vector2(3, 0), new Vector2(1, 1), trigger: true);
+        var enters = box.AddComponent<Enters>();
+        var ball = PhysicsWorld.Ball("ball", new Vector2(-20, 0), type: RigidbodyType2D.Kinematic);
+        w.RunFrames(2);
+
+        box.SetActive(false);
+        box.transform.position = new Vector3(10, 5, 0);
+        box.transform.localScale = new Vector3(scale, scale, 1);
+        int shapes = physics.shapeChanges;
+        box.SetActive(true);
+        Assert.Equal(rebuilt, physics.shapeChanges != shapes);
+
+        // Nothing is left at the old place; the box is found at the new one, at its new size.
+        Assert.DoesNotContain(Physics2D.OverlapPointAll(new Vector2(3, 0)), c => c.gameObject == box);
+        Assert.Contains(Physics2D.OverlapPointAll(new Vector2(10 + 0.45f * scale, 5)), c => c.gameObject == box);
+
+        // A ball passing the old place is not heard; one passing the new place is.
+        for (int f = 0; f <= 40; f++)
+        {
+            ball.position = new Vector2(f * 0.2f, 0);
+            w.Step();
+        }
+        Assert.Equal(0, enters.count);
+        for (int f = 0; f <= 40; f++)
+        {
+            ball.position = new Vector2(6 + f * 0.2f, 5);
+            w.Step();
+        }
+        Assert.Equal(1, enters.count);
+    }
+}
