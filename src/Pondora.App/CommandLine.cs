@@ -23,7 +23,8 @@ public sealed class CommandLine
           --seed N                 seed the game's random source
           --data-dir DIR           where the settings and the log live (default: the user's data folder)
           --scene NAME             start in this scene instead of the boot scene
-          --script FILE            play timed input from FILE (merged with the window's input)
+          --script FILE            play timed input from FILE (merged with the window's input); lines like
+                                   "120 tap 640 360" or "300 key Space down", points in 1280x720 from the bottom left
           --screenshot PATH        save the last frame as a PNG
           --screenshot-every N DIR save every Nth frame as DIR/frame_NNNNN.png
           --trace                  print one machine-readable line per game event on stdout
