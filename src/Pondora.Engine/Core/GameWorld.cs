@@ -91,14 +91,7 @@ public sealed partial class GameWorld : IDisposable
             Clock.inFixedTimeStep = true;
             try
             {
-                var fixedList = Snapshot();
-                _snapshotReaders++;
-                try
-                {
-                    foreach (var b in fixedList)
-                        if (b.started && b.isActiveAndEnabled) Call(b, static x => x.FixedUpdate());
-                }
-                finally { _snapshotReaders--; }
+                CallStarted(static x => x.FixedUpdate());
                 RunSystems(SystemPhase.FixedStep);
                 Routines.ResumeFixedWaits();
             }
@@ -108,24 +101,10 @@ public sealed partial class GameWorld : IDisposable
         RunSystems(SystemPhase.BeforeUpdate);
 
         RunPendingStarts();
-        var updateList = Snapshot();
-        _snapshotReaders++;
-        try
-        {
-            foreach (var b in updateList)
-                if (b.started && b.isActiveAndEnabled) Call(b, static x => x.Update());
-        }
-        finally { _snapshotReaders--; }
+        CallStarted(static x => x.Update());
         Routines.ResumeFrameWaits();
         RunSystems(SystemPhase.AfterUpdate);
-        var lateList = Snapshot();
-        _snapshotReaders++;
-        try
-        {
-            foreach (var b in lateList)
-                if (b.started && b.isActiveAndEnabled) Call(b, static x => x.LateUpdate());
-        }
-        finally { _snapshotReaders--; }
+        CallStarted(static x => x.LateUpdate());
 
         EndOfFrame();
     }
@@ -187,6 +166,19 @@ public sealed partial class GameWorld : IDisposable
         Scenes.TickBackground();
         if (Scenes.HasPending) Scenes.ApplyPending();
         RunSystems(SystemPhase.EndOfFrame);
+    }
+
+    /// <summary>Calls a life-cycle method of every started, active behaviour, over the snapshot taken now.</summary>
+    private void CallStarted(Action<Behaviour> method)
+    {
+        var list = Snapshot();
+        _snapshotReaders++;
+        try
+        {
+            foreach (var b in list)
+                if (b.started && b.isActiveAndEnabled) Call(b, method);
+        }
+        finally { _snapshotReaders--; }
     }
 
     /// <summary>

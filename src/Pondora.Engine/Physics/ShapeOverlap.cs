@@ -17,32 +17,33 @@ internal static class ShapeOverlap
         {
             case (ShapeType.Circle, ShapeType.Circle):
                 Collision.CollideCircles(ref m, (CircleShape)a, ref xa, (CircleShape)b, ref xb);
-                return m.PointCount > 0;
+                break;
             case (ShapeType.Polygon, ShapeType.Circle):
                 Collision.CollidePolygonAndCircle(ref m, (PolygonShape)a, ref xa, (CircleShape)b, ref xb);
-                return m.PointCount > 0;
+                break;
             case (ShapeType.Circle, ShapeType.Polygon):
                 Collision.CollidePolygonAndCircle(ref m, (PolygonShape)b, ref xb, (CircleShape)a, ref xa);
-                return m.PointCount > 0;
+                break;
             case (ShapeType.Polygon, ShapeType.Polygon):
                 Collision.CollidePolygons(ref m, (PolygonShape)a, ref xa, (PolygonShape)b, ref xb);
-                return m.PointCount > 0;
+                break;
             case (ShapeType.Edge, ShapeType.Circle):
                 Collision.CollideEdgeAndCircle(ref m, (EdgeShape)a, ref xa, (CircleShape)b, ref xb);
-                return m.PointCount > 0;
+                break;
             case (ShapeType.Circle, ShapeType.Edge):
                 Collision.CollideEdgeAndCircle(ref m, (EdgeShape)b, ref xb, (CircleShape)a, ref xa);
-                return m.PointCount > 0;
+                break;
             case (ShapeType.Edge, ShapeType.Polygon):
                 Collision.CollideEdgeAndPolygon(ref m, (EdgeShape)a, ref xa, (PolygonShape)b, ref xb);
-                return m.PointCount > 0;
+                break;
             case (ShapeType.Polygon, ShapeType.Edge):
                 Collision.CollideEdgeAndPolygon(ref m, (EdgeShape)b, ref xb, (PolygonShape)a, ref xa);
-                return m.PointCount > 0;
+                break;
             case (ShapeType.Edge, ShapeType.Edge):
                 return false;
             default:
                 return Collision.TestOverlap(a, 0, b, 0, ref xa, ref xb);
         }
+        return m.PointCount > 0;
     }
 }
