@@ -23,6 +23,8 @@ public abstract class Collider2D : Component
     internal Body body;
     internal bool ownsBody;
     internal List<Fixture> fixtures = new();
+    /// <summary>Each fixture's outline for distance tests, made with it (making one allocates).</summary>
+    internal List<nkast.Aether.Physics2D.Collision.DistanceProxy> outlines = new();
     /// <summary>
     /// The static body and shapes of a collider switched off (or on an object switched off), kept out of the
     /// simulation so that switching it on again at the same size adds them back instead of building new ones.
@@ -160,6 +162,7 @@ public abstract class Collider2D : Component
         body = null;
         ownsBody = false;
         fixtures = new List<Fixture>();
+        outlines = new List<nkast.Aether.Physics2D.Collision.DistanceProxy>();
         parkedBody = null;
         pairs = new List<ContactPair>(4);
         parentAtAttach = null;

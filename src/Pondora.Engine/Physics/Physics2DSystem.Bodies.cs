@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 
@@ -59,6 +60,7 @@ public sealed partial class Physics2DSystem
         b.LinearDamping = r.drag;
         b.AngularDamping = r.angularDrag;
         b.IsBullet = r.collisionDetectionMode == CollisionDetectionMode2D.Continuous;
+        SetSweepDefault(b);
         b.FixedRotation = r.freezeRotation;
         r.body = b;
         r.lastPos = pos;
@@ -132,6 +134,7 @@ public sealed partial class Physics2DSystem
             if (Unpark(c)) return;
             c.body = world.CreateBody(ShapeBuilder.A(c.lastPos), c.lastRot * Mathf.Deg2Rad, BodyType.Static);
             c.body.Tag = c;
+            SetSweepDefault(c.body);
         }
         BuildFixtures(c, ShapeMatrix(c, c.transform.WorldMatrix));
     }
@@ -148,6 +151,7 @@ public sealed partial class Physics2DSystem
         if (c.shapeDirty)
         {
             c.fixtures.Clear();
+            c.outlines.Clear();
             return false;
         }
         // The shapes are in the body's space; the body goes where the collider is now.
@@ -155,6 +159,7 @@ public sealed partial class Physics2DSystem
         if (!Close(m, c.shapeMatrix))
         {
             c.fixtures.Clear();
+            c.outlines.Clear();
             return false;
         }
         c.body = b;
@@ -229,6 +234,7 @@ public sealed partial class Physics2DSystem
             f.Friction = mat?.friction ?? 0.4f;
             f.Restitution = mat?.bounciness ?? 0f;
             c.fixtures.Add(f);
+            c.outlines.Add(new DistanceProxy(s, 0));
         }
         _shapes.Clear();
         c.shapeMatrix = m;
@@ -240,6 +246,7 @@ public sealed partial class Physics2DSystem
     {
         foreach (var f in c.fixtures) c.body.Remove(f);
         c.fixtures.Clear();
+        c.outlines.Clear();
     }
 
     internal void ApplyMass(Rigidbody2D r)
@@ -259,6 +266,7 @@ public sealed partial class Physics2DSystem
         var v = b.LinearVelocity;
         float w = b.AngularVelocity;
         b.BodyType = Map(r.bodyType);
+        SetSweepDefault(b);
         if (r.bodyType != RigidbodyType2D.Static)
         {
             b.LinearVelocity = v;

@@ -41,13 +41,15 @@ public sealed partial class Physics2DSystem : WorldSystem, ILayerAware
         _shapeQuery = ShapeCandidate;
         _rayClosest = RayClosest;
         _rayAll = RayAll;
+        _sweepQuery = SweepCandidate;
     }
 
     /// <summary>
     /// Bytes the physics library allocated inside its own steps, counted since the system began. Its
     /// continuous collision copies the outlines of every pair it sweeps (two small arrays a pair and step,
-    /// in a public constructor the engine cannot go around); this keeps that share apart from the game's
-    /// own, so a test of a frame's allocations can tell the two.
+    /// in a public constructor the engine cannot go around), which is why sweeps are asked for only on the
+    /// steps that need them; this keeps that share apart from the game's own, so a test of a frame's
+    /// allocations can tell the two.
     /// </summary>
     public long libraryAllocatedBytes { get; private set; }
 
@@ -197,9 +199,11 @@ public sealed partial class Physics2DSystem : WorldSystem, ILayerAware
         for (int i = 0; i < n; i++)
         {
             ApplyGravityAndForces(h);
+            ChooseSweeps(h);
             long before = GC.GetAllocatedBytesForCurrentThread();
             world.Step(h);
             libraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            EndSweeps();
         }
         FinishBodies();
         DetectContacts();

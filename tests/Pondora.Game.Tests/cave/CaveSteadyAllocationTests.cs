@@ -4,15 +4,15 @@ namespace Pondora.Game.Tests.Cave;
 /// A cave run under a tapping finger, once it is under way, allocates nothing on a frame where nothing new
 /// comes into the run. What may allocate is named: a frame that brings objects in (a terrain segment, a coin's
 /// sparkle, a floating number: their building and, a frame later, their Start) or builds collider shapes (a
-/// piece joining or leaving, a scale change), a level-up (its fanfare and animation), and the physics library's
-/// own sweep, which copies the outlines of the pairs it tests and is counted apart by the physics system. Coins
+/// piece joining or leaving, a scale change), a level-up (its fanfare and animation), and a physics step that
+/// sweeps a body meeting new ground (the library copies the outlines of the pairs it sweeps). Coins
 /// hung again from the run's spares and floating numbers shown again are not exempt: they come in for nothing.
 /// </summary>
 public class CaveSteadyAllocationTests
 {
-    private readonly record struct FrameCost(int frame, long bytes, bool eventful);
+    private readonly record struct FrameCost(int frame, long bytes, bool eventful, bool swept);
 
-    private static List<FrameCost> Run(int seed, int warmFrames, int frames, out long libraryBytes)
+    private static List<FrameCost> Run(int seed, int warmFrames, int frames)
     {
         using var t = new CaveControlTestWorld(seed);
         // The trace is the measuring tool's, not the game's: its lines are text made on purpose.
@@ -33,40 +33,37 @@ public class CaveSteadyAllocationTests
         var physics = world.GetSystem<Physics2DSystem>();
         var costs = new List<FrameCost>(frames);
         bool lastMade = false;
-        long library = 0;
         for (int i = 0; i < frames; i++)
         {
-            int made = world.ObjectsMade, shapes = physics.shapeChanges;
-            long lib = physics.libraryAllocatedBytes;
+            int made = world.ObjectsMade, shapes = physics.shapeChanges, swept = physics.sweptSteps;
             long before = GC.GetAllocatedBytesForCurrentThread();
             world.Step(CaveControlTestWorld.Frame);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            long libStep = physics.libraryAllocatedBytes - lib;
-            library += libStep;
+            bool sweeps = physics.sweptSteps != swept;
             bool madeSome = world.ObjectsMade != made;
             // New objects start on the frame after they came in.
             // A level-up starts its fanfare and the level's animation, a moment of its own.
             bool levelUp = cave.Exp != null && cave.Exp.LevelWillUpAfterAdd > 0;
-            costs.Add(new FrameCost(world.Clock.frameCount, bytes - libStep, madeSome || lastMade || physics.shapeChanges != shapes || levelUp));
+            costs.Add(new FrameCost(world.Clock.frameCount, bytes, madeSome || lastMade || physics.shapeChanges != shapes || levelUp || sweeps, sweeps));
             lastMade = madeSome;
         }
         Assert.Equal(0, world.ErrorCount);
         Assert.True(cave.deepi > 100f, "the run did not go on");
-        libraryBytes = library;
         return costs;
     }
 
     [Fact]
     public void A_running_cave_allocates_nothing_on_frames_where_nothing_new_comes_in()
     {
-        var costs = Run(seed: 1, warmFrames: 600, frames: 1800, out long library);
+        var costs = Run(seed: 1, warmFrames: 600, frames: 1800);
         var quiet = costs.Where(c => !c.eventful).ToList();
         var offenders = quiet.Where(c => c.bytes != 0).Take(10).Select(c => $"frame {c.frame}: {c.bytes} B");
         Assert.True(quiet.All(c => c.bytes == 0), "quiet frames that allocated: " + string.Join(", ", offenders));
         // Most frames are quiet, so the check above covers the run and not a few frames of it.
         Assert.True(quiet.Count >= costs.Count * 8 / 10, $"only {quiet.Count} of {costs.Count} frames were quiet; {costs.Count(c => c.bytes != 0)} allocated");
-        // The library's sweep stays small: two outlines of a few points for each pair, each physics step.
-        Assert.InRange(library / 1500.0, 0, 1024);
+        // Sweeps come only where the duck meets ground it did not touch: a landing, a slope's foot, a wall.
+        int swept = costs.Count(c => c.swept);
+        Assert.True(swept <= costs.Count / 10, $"{swept} of {costs.Count} frames swept the duck's bodies");
     }
 
     [Fact]
