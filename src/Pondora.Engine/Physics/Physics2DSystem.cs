@@ -156,9 +156,16 @@ public sealed partial class Physics2DSystem : WorldSystem, ILayerAware
         var t = c.transform;
         if (t._parent != c.parentAtAttach)
         {
-            Detach(c);
-            Attach(c);
-            return;
+            // A new parent matters only when it changes the body the collider moves with; otherwise (a duck
+            // riding a ledge under its own body) its shapes stay as they are, and are rebuilt below only if
+            // its place on its body changed.
+            if (NearestRegisteredBody(c) != c.rb || (c.rb == null && !c.ownsBody))
+            {
+                Detach(c);
+                Attach(c);
+                return;
+            }
+            c.parentAtAttach = t._parent;
         }
         var w = t.WorldMatrix;
         if (c.ownsBody)

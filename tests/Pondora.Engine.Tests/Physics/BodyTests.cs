@@ -198,4 +198,29 @@ public class BodyTests
         }
         Assert.Equal(Run(), Run());
     }
+
+    [Fact]
+    public void A_body_put_under_a_moving_ledge_keeps_its_shapes_and_its_contact()
+    {
+        using var w = GameWorld.CreateForTests();
+        var ledge = PhysicsWorld.Box("ledge", Vector2.Zero, new Vector2(6, 0.5f));
+        var duck = PhysicsWorld.Ball("duck", new Vector2(0, 0.8f));
+        var log = duck.gameObject.AddComponent<ContactLog>();
+        var physics = w.GetSystem<Physics2DSystem>();
+        w.RunFrames(30);
+        Assert.True(duck.IsTouching(ledge.GetComponent<Collider2D>()));
+        int shapes = physics.shapeChanges;
+        // The game hangs a rider under the ledge it stands on and takes it off again.
+        duck.transform.SetParent(ledge.transform, true);
+        for (int i = 0; i < 30; i++)
+        {
+            ledge.transform.position += new Vector3(0.02f, 0f, 0f);
+            w.Step();
+        }
+        duck.transform.SetParent(null, true);
+        w.RunFrames(10);
+        Assert.Equal(shapes, physics.shapeChanges);
+        Assert.True(duck.IsTouching(ledge.GetComponent<Collider2D>()));
+        Assert.Equal(new[] { "CollisionEnter:ledge", "CollisionStay:ledge" }, log.Folded());
+    }
 }
