@@ -4,7 +4,7 @@ namespace MinigameKQ;
 /// A coin in a game scene. It may decide on its first frame not to be there at all (<see cref="spawnChance"/>
 /// per cent stay); when its <see cref="target"/> touches it, it is collected once and goes.
 /// </summary>
-public class Coin : Behaviour
+public class Coin : Behaviour, ISparePart
 {
     /// <summary>The object that collects it, usually the duck's body.</summary>
     public GameObject target;
@@ -16,8 +16,12 @@ public class Coin : Behaviour
 
     public override void Start()
     {
-        if (Rng.Range(0, 100) >= spawnChance) GameObject.Destroy(gameObject);
+        if (Rng.Range(0, 100) >= spawnChance) MinigameSpares.Leave(gameObject);
     }
+
+    public void ReadyAgain() => _taken = false;
+
+    public void StartAgain() => Start();
 
     public override void OnTriggerEnter2D(Collider2D other) => Touched(other?.gameObject);
 
@@ -28,7 +32,7 @@ public class Coin : Behaviour
         if (_taken || !target || !other) return;
         if (other != target && !other.transform.IsChildOf(target.transform)) return;
         GetCoin();
-        GameObject.Destroy(gameObject);
+        MinigameSpares.Leave(gameObject);
     }
 
     /// <summary>Credits the coin (each is worth four times its value) and shows where it was taken.</summary>
@@ -37,6 +41,8 @@ public class Coin : Behaviour
         if (_taken) return;
         _taken = true;
         MinigameCenter.coin += value * MainData.coinFactor;
-        if (collectFX != null) collectFX.Instantiate(transform.position);
+        if (collectFX == null) return;
+        var p = transform.position;
+        MinigameSpawn.At(collectFX, null, p.X, p.Y);
     }
 }

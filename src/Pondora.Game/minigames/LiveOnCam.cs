@@ -4,7 +4,7 @@ namespace MinigameKQ;
 /// How far its object is from each edge of the camera frame (positive while inside), and, when asked to,
 /// removes the object once it has left the frame entirely on its exit side.
 /// </summary>
-public class LiveOnCam : Behaviour
+public class LiveOnCam : Behaviour, ISparePart
 {
     public enum Side { left, right, up, down }
 
@@ -32,8 +32,10 @@ public class LiveOnCam : Behaviour
         };
         if (!gone) return;
         outFrame = true;
-        if (!donotDestroy) GameObject.Destroy(gameObject);
+        if (!donotDestroy) MinigameSpares.Leave(gameObject);
     }
+
+    public void ReadyAgain() => outFrame = false;
 
     /// <summary>The object's trigger or solid shape, else its sprite, else its position.</summary>
     private (Vector2 min, Vector2 max) ObjectBounds()

@@ -215,7 +215,7 @@ public class Minigame10 : Behaviour
     /// <summary>A cloud left behind sinks away: dynamic, passable, no longer travelling.</summary>
     private static void Drop(GameObject cloud)
     {
-        if (cloud.GetComponent<PlatformMinigame10>() is { } mover) GameObject.Destroy(mover);
+        if (cloud.GetComponent<PlatformMinigame10>() is { } mover) mover.enabled = false;
         if (cloud.GetComponent<BoxCollider2D>() is { } box) box.isTrigger = true;
         if (cloud.GetComponent<Rigidbody2D>() is { } body)
         {

@@ -96,7 +96,7 @@ public class Minigame15 : Behaviour
             var q = c.transform.position;
             if ((q.X - p.X) * (q.X - p.X) + (q.Y - p.Y) * (q.Y - p.Y) >= CoinReach * CoinReach) continue;
             c.GetCoin();
-            GameObject.Destroy(c.gameObject);
+            MinigameSpares.Leave(c.gameObject);
         }
     }
 

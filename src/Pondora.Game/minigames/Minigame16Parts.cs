@@ -22,7 +22,7 @@ public class SpawnMinigame16 : Behaviour
 /// the run and a coin is taken; past the wall around the frame it goes; once the game is over every meteor
 /// bursts where it is. Touches are found by distance every step, the pieces being round.
 /// </summary>
-public class MeteorMinigame16 : Behaviour
+public class MeteorMinigame16 : Behaviour, ISparePart
 {
     public Minigame16 minigame;
     public Vector2 velocity;
@@ -51,7 +51,7 @@ public class MeteorMinigame16 : Behaviour
         CamSize.Measure();
         if (p.X < CamSize.left - WallOut || p.X > CamSize.right + WallOut || p.Y < CamSize.bottom - WallOut || p.Y > CamSize.top + WallOut)
         {
-            GameObject.Destroy(gameObject);
+            MinigameSpares.Leave(gameObject);
             return;
         }
         var body = minigame?.point2;
@@ -60,7 +60,7 @@ public class MeteorMinigame16 : Behaviour
         if (isCoin)
         {
             GetComponentInChildren<Coin>()?.GetCoin();
-            GameObject.Destroy(gameObject);
+            MinigameSpares.Leave(gameObject);
         }
         else minigame.Lose();
     }
@@ -68,9 +68,16 @@ public class MeteorMinigame16 : Behaviour
     /// <summary>Goes; a meteor leaves a burst behind, a coin just vanishes.</summary>
     public void Burst()
     {
-        if (!isCoin && burst != null) burst.Instantiate(transform.position);
-        GameObject.Destroy(gameObject);
+        if (!isCoin && burst != null)
+        {
+            var p = transform.position;
+            MinigameSpawn.At(burst, null, p.X, p.Y);
+        }
+        MinigameSpares.Leave(gameObject);
     }
+
+    /// <summary>The game gives a piece taken again its flight; nothing else of the last one stays.</summary>
+    public void ReadyAgain() => velocity = Vector2.Zero;
 }
 
 /// <summary>

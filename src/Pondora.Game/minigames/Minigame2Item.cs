@@ -6,7 +6,7 @@ namespace MinigameKQ;
 /// ground bounces it off and turns a rock harmless (half see-through, tumbled); a rock that still counts
 /// ends the run when it touches the duck, and a coin that touches the duck is taken. It removes itself once below the frame.
 /// </summary>
-public class ItemMinigame2 : Behaviour
+public class ItemMinigame2 : Behaviour, ISparePart
 {
     public GameObject target;
     public GameObject mysymbol;
@@ -17,27 +17,43 @@ public class ItemMinigame2 : Behaviour
     /// <summary>The bounce off the ground: a sideways part drawn from [-100, 100) and an upward 1300, scaled to the body.</summary>
     public float bounceScale = 0.005f;
     public SoundControl landSound;
-    private bool _landed;
+    private bool _landed, _waiting;
+    /// <summary>When the wait above the frame ends, in the clock's own game time (to the bit, as a timed wait reads it).</summary>
+    private double _fallAt;
 
     public override void Start()
     {
         rig ??= GetComponent<Rigidbody2D>();
         if (rig != null) rig.gravityScale = 0f;
-        StartCoroutine(FallLater());
+        _fallAt = GameWorld.Current.Clock.time + (minigam2 != null ? minigam2.delayFall : 0.8f);
+        _waiting = true;
     }
 
-    private IEnumerator<Wait> FallLater()
+    public void ReadyAgain()
     {
-        yield return Wait.Seconds(minigam2 != null ? minigam2.delayFall : 0.8f);
-        if (rig != null) rig.gravityScale = 1.5f;
-        minigam2?.dropSound?.PlaySFX();
+        _landed = false;
+        _waiting = false;
+        mysymbol = null;
     }
+
+    public void StartAgain() => Start();
 
     public override void Update()
     {
+        if (_waiting && GameWorld.Current.Clock.time >= _fallAt)
+        {
+            _waiting = false;
+            if (rig != null) rig.gravityScale = 1.5f;
+            minigam2?.dropSound?.PlaySFX();
+        }
         CamSize.Measure();
         // Below the frame, or a coin that has been taken.
-        if (transform.position.Y < CamSize.bottom - 2f || GetComponentInChildren<Collider2D>() == null) GameObject.Destroy(gameObject);
+        if (transform.position.Y < CamSize.bottom - 2f || GetComponentInChildren<Collider2D>() == null)
+        {
+            if (mysymbol != null) MinigameSpares.Leave(mysymbol);
+            mysymbol = null;
+            MinigameSpares.Leave(gameObject);
+        }
     }
 
     public override void OnTriggerEnter2D(Collider2D other)
@@ -46,7 +62,7 @@ public class ItemMinigame2 : Behaviour
         if (o == null) return;
         if (o == mysymbol)
         {
-            GameObject.Destroy(mysymbol);
+            MinigameSpares.Leave(mysymbol);
             mysymbol = null;
         }
     }
@@ -68,7 +84,7 @@ public class ItemMinigame2 : Behaviour
             else if (self.GetComponent<Coin>() is { } coin && !(minigam2?.over ?? false))
             {
                 coin.GetCoin();
-                GameObject.Destroy(coin.gameObject);
+                MinigameSpares.Leave(coin.gameObject);
             }
         }
         if (_landed || floor == null || rig.velocity.Y >= 0f) return;

@@ -156,7 +156,7 @@ public class Minigame3 : Behaviour
             _cloudCursor -= Rng.Range(2.5f, 5f);
         }
         foreach (var c in Pieces.Children(cloudAll, _pieces))
-            if (c.position.Y > CamSize.top + 3f) GameObject.Destroy(c.gameObject);
+            if (c.position.Y > CamSize.top + 3f) MinigameSpares.Leave(c.gameObject);
     }
 
     private void Spawn()
@@ -184,7 +184,7 @@ public class Minigame3 : Behaviour
     {
         if (all == null) return;
         foreach (var c in Pieces.Children(all, _pieces))
-            if (c.position.Y > CamSize.top + 2f) GameObject.Destroy(c.gameObject);
+            if (c.position.Y > CamSize.top + 2f) MinigameSpares.Leave(c.gameObject);
     }
 
     /// <summary>Burrs and coins meet the duck by distance every step, all of them being round.</summary>
@@ -196,7 +196,7 @@ public class Minigame3 : Behaviour
             var q = c.transform.position;
             if (Vector2.Distance(p, new Vector2(q.X, q.Y)) > duckRadius + 0.3f) continue;
             c.GetCoin();
-            GameObject.Destroy(c.gameObject);
+            MinigameSpares.Leave(c.gameObject);
         }
         if (obsAll == null) return;
         for (int i = 0; i < obsAll.childCount; i++)

@@ -101,7 +101,7 @@ public class Minigame5 : Behaviour
         }
         // Coins that drifted off the left edge go.
         foreach (var c in Pieces.Children(coinGroup, _pieces))
-            if (c.position.X < CamSize.left - 1f) GameObject.Destroy(c.gameObject);
+            if (c.position.X < CamSize.left - 1f) MinigameSpares.Leave(c.gameObject);
     }
 
     private void TakeCoins()
@@ -112,7 +112,7 @@ public class Minigame5 : Behaviour
             var p = c.transform.position;
             if (Vector2.Distance(new Vector2(p.X, p.Y), rig.position) > size / 2f + 0.25f) continue;
             c.GetCoin();
-            GameObject.Destroy(c.gameObject);
+            MinigameSpares.Leave(c.gameObject);
         }
     }
 

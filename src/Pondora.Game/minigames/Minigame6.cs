@@ -129,7 +129,7 @@ public class Minigame6 : Behaviour
             foreach (var b in Pieces.Children(bullets, _shots))
             {
                 if (Vector2.Distance(mp, new Vector2(b.position.X, b.position.Y)) > MineRadius + ShotRadius) continue;
-                GameObject.Destroy(b.gameObject);
+                MinigameSpares.Leave(b.gameObject);
                 Explode(m.gameObject);
                 MinigameCenter.AddScore(score);
                 goto nextMine;
@@ -149,14 +149,14 @@ public class Minigame6 : Behaviour
                 pickup.value = coinValue;
                 pickup.GetCoin();
             }
-            GameObject.Destroy(c.gameObject);
+            MinigameSpares.Leave(c.gameObject);
         }
     }
 
     private void Explode(GameObject m)
     {
         boomSound?.PlaySFX();
-        GameObject.Destroy(m);
+        MinigameSpares.Leave(m);
     }
 
     /// <summary>A mine reached the duck: a heart is gone, and with none left the run is lost.</summary>

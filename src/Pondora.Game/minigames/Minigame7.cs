@@ -83,7 +83,7 @@ public class Minigame7 : Behaviour
         float height = _nextHeight ?? CamSize.bottom + 3f;
         cannonCount++;
         var o = MinigameSpawn.At(cannon, cannonAll, distance.X * side, height);
-        o.name = "c" + cannonCount;
+        o.name = CannonName(cannonCount);
         _names[cannonCount] = o.name;
         _names.Remove(cannonCount - 8);
         var c = o.GetComponent<Cannon>();
@@ -115,7 +115,19 @@ public class Minigame7 : Behaviour
     private Cannon Named(string name) => Pieces.Child(cannonAll, name)?.GetComponent<Cannon>();
 
     /// <summary>The name of cannon number <see cref="count"/>: the one it was given, or the name it would have.</summary>
-    private string CountName() => _names.TryGetValue(count, out var name) ? name : "c" + count;
+    private string CountName() => _names.TryGetValue(count, out var name) ? name : CannonName(count);
+
+    /// <summary>"c" and a cannon's number, from names made once for far more cannons than a run reaches.</summary>
+    private static string CannonName(int n) => n >= 0 && n < CannonNames.Length ? CannonNames[n] : "c" + NumberTexts.Of(n);
+
+    private static readonly string[] CannonNames = MakeCannonNames();
+
+    private static string[] MakeCannonNames()
+    {
+        var names = new string[1000];
+        for (int i = 0; i < names.Length; i++) names[i] = "c" + NumberTexts.Of(i);
+        return names;
+    }
 
     /// <summary>The tap: the held cannon fires and the next one watches for the duck.</summary>
     public void Fire()
@@ -157,7 +169,7 @@ public class Minigame7 : Behaviour
         if (_coin != null && _coin && Vector2.Distance(p, new Vector2(_coin.transform.position.X, _coin.transform.position.Y)) < 0.55f)
         {
             _coin.GetComponent<Coin>()?.GetCoin();
-            GameObject.Destroy(_coin);
+            MinigameSpares.Leave(_coin);
             _coin = null;
         }
         // Off the screen by a margin: the duck is gone.

@@ -136,7 +136,7 @@ public class Minigame8 : Behaviour
             float reach = (ball.anim?.radius ?? Ball.BallRadius) + 0.3f;
             if (d.X * d.X + d.Y * d.Y > reach * reach) continue;
             c.GetCoin();
-            GameObject.Destroy(c.gameObject);
+            MinigameSpares.Leave(c.gameObject);
             _coins.RemoveAt(i);
         }
         if (coin == null || _coins.Count >= coinMost) return;

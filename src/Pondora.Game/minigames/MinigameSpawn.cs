@@ -4,19 +4,11 @@ namespace MinigameKQ;
 public static class MinigameSpawn
 {
     /// <summary>
-    /// A copy of a template under a parent, placed before it wakes: at x, and at y unless the template keeps
+    /// A piece of a template under a parent, placed before it wakes: at x, and at y unless the template keeps
     /// its own height. Placing it while it is made matters: a trigger moved after it has woken would keep
-    /// sensing at the place it woke, so a coin could not be picked up where it is drawn.
+    /// sensing at the place it woke, so a coin could not be picked up where it is drawn. The piece is one of
+    /// the game's spares of that template when there is one (see <see cref="MinigameSpares.Leave"/>).
     /// </summary>
-    public static GameObject At(Template template, Transform parent, float x, float? y = null)
-    {
-        var world = GameWorld.Current;
-        using (world.Deferred())
-        {
-            var o = template.Instantiate(parent);
-            var p = o.transform.position;
-            o.transform.position = new Vector3(x, y ?? p.Y, p.Z);
-            return o;
-        }
-    }
+    public static GameObject At(Template template, Transform parent, float x, float? y = null) =>
+        MinigameSpares.Current.Of(template).Take(parent, x, y);
 }

@@ -1,7 +1,10 @@
 namespace MinigameKQ;
 
-/// <summary>An obstacle of Double Jump Dash: on its first frame it keeps one of its looks at random and drops the others.</summary>
-public class ObstacleMinigame11 : Behaviour
+/// <summary>
+/// An obstacle of Double Jump Dash: on its first frame it keeps one of its looks at random and drops the
+/// others (a spare taken again shows all three once more, and picks again).
+/// </summary>
+public class ObstacleMinigame11 : Behaviour, ISparePart
 {
     public List<GameObject> obs = new();
 
@@ -10,6 +13,10 @@ public class ObstacleMinigame11 : Behaviour
         if (obs.Count == 0) return;
         int keep = Rng.Range(0, obs.Count);
         for (int i = 0; i < obs.Count; i++)
-            if (i != keep && obs[i]) GameObject.Destroy(obs[i]);
+            if (i != keep && obs[i]) MinigameSpares.Leave(obs[i]);
     }
+
+    public void ReadyAgain() { }
+
+    public void StartAgain() => Start();
 }

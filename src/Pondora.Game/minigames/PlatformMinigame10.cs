@@ -4,7 +4,7 @@ namespace MinigameKQ;
 /// A travelling cloud: it drifts between its left and right limits and between its upper and lower limits,
 /// turning round at each, and stops when the game does.
 /// </summary>
-public class PlatformMinigame10 : Behaviour
+public class PlatformMinigame10 : Behaviour, ISparePart
 {
     /// <summary>x = left limit, y = right limit.</summary>
     public Vector2 distanceX;
@@ -21,9 +21,28 @@ public class PlatformMinigame10 : Behaviour
     {
         _rig = GetComponent<Rigidbody2D>();
         _box = GetComponent<BoxCollider2D>();
+        // A cloud taken again that had never moved drew its directions already, with the rest of its piece.
+        if (_drawn) return;
+        Draw();
+    }
+
+    private bool _drawn;
+
+    private void Draw()
+    {
         directionX = Rng.Range(0, 100) < 50 ? 1 : -1;
         directionY = Rng.Range(0, 100) < 50 ? 1 : -1;
+        _drawn = true;
     }
+
+    /// <summary>A cloud taken again moves once more (the game stills the first few) and draws its directions again as it starts.</summary>
+    public void ReadyAgain()
+    {
+        enabled = true;
+        directionX = directionY = 1;
+    }
+
+    public void StartAgain() => Draw();
 
     public override void Update()
     {

@@ -5,7 +5,7 @@ namespace MinigameKQ;
 /// spacing further on as each leaves the frame at the side it slides to. Its platforms let the duck
 /// through exactly while the game's rows do. It stops when the game is over.
 /// </summary>
-public class PlatformMinigame15 : Behaviour
+public class PlatformMinigame15 : Behaviour, ISparePart
 {
     public Template supPlatform;
     public float width;
@@ -54,10 +54,17 @@ public class PlatformMinigame15 : Behaviour
         live.outSide = speed >= 0f ? LiveOnCam.Side.right : LiveOnCam.Side.left;
         if (coin != null && minigame != null && Rng.Range(0, 100) < minigame.coinChance)
         {
-            var c = coin.Instantiate(o.transform);
-            c.transform.localPosition = new Vector3(0f, 1.05f, 0f);
+            var q = o.transform.TransformPoint(new Vector3(0f, 1.05f, 0f));
+            var c = MinigameSpawn.At(coin, o.transform, q.X, q.Y);
             if (c.GetComponent<Coin>() is { } pickup && minigame.rig != null) pickup.target = minigame.rig.gameObject;
         }
         next += distance;
+    }
+
+    /// <summary>A row taken again lays its platforms from its own place once more.</summary>
+    public void ReadyAgain()
+    {
+        made = 0;
+        next = 0f;
     }
 }

@@ -79,6 +79,7 @@ public sealed class ScrollSpawner
     {
         var live = o.GetComponent<LiveOnCam>() ?? o.AddComponent<LiveOnCam>();
         live.checkOutOfFrame = true;
+        live.outFrame = false;
         live.outSide = LiveOnCam.Side.left;
         return live;
     }

@@ -30,6 +30,14 @@ public sealed class ArcadeTestWorld : IDisposable
 
     public string Active => World.Scenes.ActiveSceneName;
 
+    /// <summary>Whether a game's piece has left play: removed, or switched off and kept among the game's spares.</summary>
+    public static bool Gone(EngineObject piece) => piece switch
+    {
+        GameObject o => !o || !o.activeInHierarchy,
+        Component c => !c || !c.gameObject.activeInHierarchy,
+        _ => piece is null,
+    };
+
     /// <summary>Pays for a game at the arcade machine (the player has the coins and the level) and opens it.</summary>
     public ShopResult EnterFromArcade(int id, int coins = 10_000)
     {

@@ -71,7 +71,7 @@ public class CloudHopperTests
         Assert.True(body.circle.isTrigger && game.rig.velocity.Y > 0f);
         Assert.Equal(RigidbodyType2D.Dynamic, cloud.GetComponent<Rigidbody2D>().bodyType);
         Assert.True(cloud.GetComponent<BoxCollider2D>().isTrigger);
-        Assert.Null(cloud.GetComponent<PlatformMinigame10>());
+        Assert.False(cloud.GetComponent<PlatformMinigame10>().enabled);
         // Holding on does not jump again; past the top the circle is solid once more.
         Assert.True(t.World.RunUntil(() => game.rig.velocity.Y < -0.5f, 120));
         t.World.Step();

@@ -38,32 +38,35 @@ public class EveryGameAllocationTests
     };
 
     // What the whole frame may still allocate, on average over the counted frames, and why. The pieces named are
-    // outside the games: each made piece (a coin, a block, a room) is a new object whose collider gets a new body
-    // and fixtures from the physics library; the library's time-of-impact solver makes distance proxies for fast
-    // bodies; each of Tile Tapper's ducks reads the stored duck record again as it dresses itself.
-    private const string Made = "made pieces (new objects, bodies and fixtures)";
+    // outside the games. Pieces come from the games' spares, so what remains is: a piece of a kind the spares do not
+    // yet hold is made new (its object and its shapes); a spare with a moving body that comes back into play gets
+    // its body and fixtures built again by the physics library (a standing one keeps them while switched off);
+    // the library's time-of-impact solver makes distance proxies for fast bodies; each of Tile Tapper's ducks
+    // reads the stored duck record again as it dresses itself.
+    private const string Made = "pieces made while the spares fill";
+    private const string Bodies = "spares with moving bodies given new bodies and fixtures as they come back";
     private const string Impact = "the library's time-of-impact proxies";
 
     private static readonly Dictionary<int, (int bytesPerFrame, string why)> Allowed = new()
     {
-        [1] = (145, $"{Made}, {Impact}"),
-        [2] = (300, $"{Made}, {Impact}"),
-        [3] = (110, Made),
-        [4] = (140, Made),
-        [5] = (60, Made),
-        [6] = (220, Made),
-        [7] = (90, Made),
-        [8] = (120, Impact),
-        [9] = (140, $"{Made}, {Impact}"),
+        [1] = (45, $"{Impact}, {Made}"),
+        [2] = (160, $"{Impact}, {Bodies}"),
+        [3] = (15, Made),
+        [4] = (40, $"{Made}, {Bodies}"),
+        [5] = (10, Made),
+        [6] = (25, Made),
+        [7] = (50, $"{Made}, {Bodies}"),
+        [8] = (110, Impact),
+        [9] = (25, $"{Impact}, {Made}"),
         [10] = (0, ""),
-        [11] = (210, $"{Impact}, {Made}"),
-        [12] = (240, $"{Impact}, {Made} (rooms)"),
-        [13] = (105, Made),
+        [11] = (115, $"{Impact}, {Bodies}"),
+        [12] = (200, $"{Impact}, {Made} (rooms)"),
+        [13] = (65, Made),
         [14] = (60, $"every walking duck reads the stored duck record as it is dressed, {Made}"),
-        [15] = (450, $"{Made} (wall and ledges), {Impact}"),
-        [16] = (15, Made),
-        [17] = (170, $"{Made}, {Impact}"),
-        [18] = (320, $"{Made} (rooms), {Impact}"),
+        [15] = (220, $"{Bodies} (rows and ledges), {Impact}"),
+        [16] = (10, Made),
+        [17] = (105, $"{Impact}, {Made}"),
+        [18] = (260, $"{Made} (rooms), {Impact}"),
     };
 
     // What the frames on which nothing came into the world or left it may still allocate over the counted frames
@@ -124,13 +127,14 @@ public class EveryGameAllocationTests
         var (t, step, game) = Warm(id);
         using var _ = t;
         var physics = t.World.GetSystem<Physics2DSystem>();
+        var spares = t.World.GetSystem<MinigameSpares>();
         long total = 0, most = 0, library = 0, quietBytes = 0;
         int busy = 0, played = 0, quiet = 0;
         string firstLoud = null;
         for (; played < CountedFrames && !MinigameCenter.gameOver; played++)
         {
             step();
-            int made = t.World.ObjectsMade, live = t.World.LiveObjectCount;
+            int made = t.World.ObjectsMade, live = t.World.LiveObjectCount, traffic = spares.traffic;
             long inLibrary = physics.libraryAllocatedBytes;
             long before = GC.GetAllocatedBytesForCurrentThread();
             t.World.Step();
@@ -140,8 +144,9 @@ public class EveryGameAllocationTests
             library += bytes - own;
             most = Math.Max(most, bytes);
             if (bytes > 0) busy++;
-            // A frame on which nothing came into the world or left it, the physics library's own step counted apart.
-            if (t.World.ObjectsMade == made && t.World.LiveObjectCount == live)
+            // A frame on which nothing came into the world or left it, nor into play from the spares or back to them,
+            // the physics library's own step counted apart.
+            if (t.World.ObjectsMade == made && t.World.LiveObjectCount == live && spares.traffic == traffic)
             {
                 quiet++;
                 quietBytes += own;
@@ -180,6 +185,7 @@ public class EveryGameAllocationTests
             .Where(b => b.GetType().Namespace == "MinigameKQ" && b.isActiveAndEnabled)
             .ToArray();
         Assert.NotEmpty(parts);
+        var spares = t.World.GetSystem<MinigameSpares>();
         int counted = 0;
         long total = 0;
         var sites = new List<string>();
@@ -188,7 +194,7 @@ public class EveryGameAllocationTests
         {
             step();
             t.World.Step();
-            int objects = t.World.LiveObjectCount;
+            int objects = t.World.LiveObjectCount, traffic = spares.traffic;
             long run = 0;
             foreach (var p in parts)
             {
@@ -201,7 +207,8 @@ public class EveryGameAllocationTests
                 run += spent;
                 if (spent > 0) sites.Add($"{p.GetType().Name} on \"{p.gameObject.name}\"");
             }
-            if (frame < 120 || t.World.LiveObjectCount != objects || PiecesGoing(t.World) > 0)
+            // A run that made or removed a piece, took one from the spares or gave one back, or ended the game is no plain frame of play.
+            if (frame < 120 || t.World.LiveObjectCount != objects || PiecesGoing(t.World) > 0 || spares.traffic != traffic || spares.leaving > 0 || MinigameCenter.gameOver)
             {
                 sites.Clear();
                 continue;

@@ -57,7 +57,7 @@ public class HoverBlasterTests
         var mine = MinigameSpawn.At(game.mine, game.mineGroup, game.rig.position.X + 0.3f, game.rig.position.Y);
         t.World.Step();
         Assert.Equal(2, game.hp);
-        Assert.False((bool)mine);
+        Assert.True(ArcadeTestWorld.Gone(mine));
         game.Hit();
         game.Hit();
         Assert.True(game.over);

@@ -72,7 +72,7 @@ public class Minigame13Tests
         Assert.True(t.World.RunUntil(() => duck.eating, 60 * 6), "the duck never ate");
         Assert.Equal(game.score * 2f, MinigameCenter.score);
         Assert.True(duck.beakFruit.enabled);
-        Assert.True(fruit == null || !fruit, "the eaten fruit is still there");
+        Assert.True(ArcadeTestWorld.Gone(fruit), "the eaten fruit is still there");
         t.World.RunFrames(60);
         Assert.False(duck.eating);
         Assert.False(duck.beakFruit.enabled);
@@ -101,7 +101,7 @@ public class Minigame13Tests
             coin.speed = 2f;
         }
         else o = Fruit(game, x, 1f, wantedDuck).gameObject;
-        Assert.True(t.World.RunUntil(() => o == null || !o, 60 * 6), "the piece never landed");
+        Assert.True(t.World.RunUntil(() => ArcadeTestWorld.Gone(o), 60 * 6), "the piece never landed");
         t.World.RunFrames(2);
         Assert.Equal(lost, game.over);
         Assert.Equal(lost, game.duckAll.Any(d => d.fallen));

@@ -77,8 +77,8 @@ public class Minigame16Tests
         sweeper.transform.position = new Vector3(4f, 2f, 0f);
         sweeper.meteorAll = game.meteorAll;
         t.World.RunFrames(2);
-        Assert.False(coin);
-        Assert.False(meteor);
+        Assert.True(ArcadeTestWorld.Gone(coin));
+        Assert.True(ArcadeTestWorld.Gone(meteor));
         Assert.Single(GameObject.FindObjectsOfType<CoinFx>().Where(f => f.gameObject.name == "meteor burst"));
         Assert.Equal(0f, MinigameCenter.coin);
     }
@@ -102,7 +102,7 @@ public class Minigame16Tests
         float y = game.point2.position.Y;
         t.World.RunFrames(30);
         Assert.True(game.point2.position.Y < y - 0.5f, "the duck falls once hit");
-        Assert.False(far);
+        Assert.True(ArcadeTestWorld.Gone(far));
         Assert.False(MinigameCenter.gameOver);
         t.World.RunFrames(60 * 3);
         Assert.True(MinigameCenter.gameOver);

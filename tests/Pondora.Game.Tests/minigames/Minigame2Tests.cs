@@ -92,11 +92,11 @@ public class Minigame2Tests
         Assert.NotNull(item.mysymbol);
         var mark = item.mysymbol;
         Assert.True(t.World.RunUntil(() => !item.thisIsObstacle, 240), "the rock never reached the ground");
-        Assert.False(mark, "the rock's mark stays after the rock passed it");
+        Assert.True(ArcadeTestWorld.Gone(mark), "the rock's mark stays after the rock passed it");
         Assert.Equal(0.5f, rock.GetComponentInChildren<SpriteRenderer>().color.a, 0.01f);
         t.World.RunFrames(2);
         Assert.True(item.rig.velocity.Y > 2f, "the rock bounces off the ground");
-        Assert.True(t.World.RunUntil(() => !rock, 300), "the rock stays after it left the frame");
+        Assert.True(t.World.RunUntil(() => ArcadeTestWorld.Gone(rock), 300), "the rock stays after it left the frame");
         Assert.False(game.over);
 
         // Over the duck, wherever it has walked to: it ends the run, and the panel follows 3 s later.

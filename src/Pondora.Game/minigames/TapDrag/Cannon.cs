@@ -6,7 +6,7 @@ namespace MinigameKQ;
 /// the duck in its barrel until it fires. Angles are the barrel's own, measured as on a cannon on the left
 /// side (0 along the ground towards the middle, 90 straight up); a cannon on the right side is their mirror.
 /// </summary>
-public class Cannon : Behaviour
+public class Cannon : Behaviour, ISparePart
 {
     public enum kindList { cw = 0, ccw = 1, cwinfinity = 2, ccwinfinity = 3 }
 
@@ -104,5 +104,18 @@ public class Cannon : Behaviour
         var d = myDuck;
         myDuck = null;
         return d;
+    }
+
+    /// <summary>A cannon taken again waits, unfired and empty, with its barrel at rest.</summary>
+    public void ReadyAgain()
+    {
+        _kind = kindList.cw;
+        _limits = Vector2.Zero;
+        _turn = 1;
+        _flash = 0f;
+        angle = 0f;
+        myDuck = null;
+        allowCheck = false;
+        fixedAngle = false;
     }
 }

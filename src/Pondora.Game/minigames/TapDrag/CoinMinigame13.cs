@@ -1,7 +1,7 @@
 namespace MinigameKQ;
 
 /// <summary>A coin falling in Fruit Slice: whichever duck it lands on catches it, and it never costs the game.</summary>
-public class CoinMinigame13 : Behaviour
+public class CoinMinigame13 : Behaviour, ISparePart
 {
     public Minigame13 minigame;
     public float speed;
@@ -23,15 +23,21 @@ public class CoinMinigame13 : Behaviour
             {
                 _gone = true;
                 GetComponent<Coin>()?.GetCoin();
-                GameObject.Destroy(gameObject);
+                MinigameSpares.Leave(gameObject);
                 return;
             }
             if (other.gameObject.name == "Floor")
             {
                 _gone = true;
-                GameObject.Destroy(gameObject);
+                MinigameSpares.Leave(gameObject);
                 return;
             }
         }
+    }
+
+    public void ReadyAgain()
+    {
+        _gone = false;
+        _touching.Clear();
     }
 }

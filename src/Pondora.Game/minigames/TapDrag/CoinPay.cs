@@ -12,6 +12,6 @@ public static class CoinPay
             if (value != null) paid.value = value.Value;
             paid.GetCoin();
         }
-        GameObject.Destroy(c);
+        MinigameSpares.Leave(c);
     }
 }

@@ -5,7 +5,7 @@ namespace MinigameKQ;
 /// Pressed, it stops and follows the pointer; let go, it falls on. Touching its duck feeds it; touching another
 /// duck knocks that one over; the grass under the ducks takes it.
 /// </summary>
-public class ObjectMinigame13 : Behaviour
+public class ObjectMinigame13 : Behaviour, ISparePart
 {
     public Minigame13 minigame;
     public float speed, score;
@@ -107,6 +107,15 @@ public class ObjectMinigame13 : Behaviour
     {
         _gone = true;
         held = false;
-        GameObject.Destroy(gameObject);
+        MinigameSpares.Leave(gameObject);
+    }
+
+    public void ReadyAgain()
+    {
+        _gone = false;
+        held = false;
+        wanted = null;
+        shown = null;
+        _touching.Clear();
     }
 }

@@ -1,0 +1,142 @@
+namespace MinigameKQ;
+
+/// <summary>
+/// Marks the root of a piece that came from a game's spares and goes back to them when it leaves play. It
+/// remembers, as the piece was made, how every object, picture, body and shape of the piece stood, so that a
+/// piece taken again starts exactly as a new one: in place, shown, at rest, with the same outline and colours,
+/// and with its own parts (<see cref="ISparePart"/>) set back.
+/// </summary>
+public sealed class SparePiece : Component
+{
+    /// <summary>The spares this piece belongs to.</summary>
+    public Spares owner { get; internal set; }
+    /// <summary>Whether the piece is in the spares now (switched off, under the spares' holder).</summary>
+    public bool parked { get; internal set; }
+    /// <summary>How many times the piece was taken again after it was made.</summary>
+    public int reuses { get; internal set; }
+
+    private readonly record struct Place(Transform transform, Vector3 position, float rotation, Vector3 scale, bool active);
+    private readonly record struct Look(SpriteRenderer renderer, Sprite sprite, Color color, bool enabled, bool flipX, bool flipY);
+    private readonly record struct Motion(Rigidbody2D body, RigidbodyType2D type, float gravityScale, bool simulated);
+    private readonly record struct Outline(Collider2D shape, bool trigger, bool enabled);
+
+    private Place[] _places = Array.Empty<Place>();
+    private Look[] _looks = Array.Empty<Look>();
+    private Motion[] _motions = Array.Empty<Motion>();
+    private Outline[] _outlines = Array.Empty<Outline>();
+    private ISparePart[] _parts = Array.Empty<ISparePart>();
+
+    /// <summary>The piece's own parts, in the order of its tree.</summary>
+    public IReadOnlyList<ISparePart> parts => _parts;
+
+    /// <summary>Notes how the freshly made piece stands; called once, before it wakes.</summary>
+    internal void Remember()
+    {
+        var places = new List<Place>();
+        var looks = new List<Look>();
+        var motions = new List<Motion>();
+        var outlines = new List<Outline>();
+        Walk(gameObject, places, looks, motions, outlines);
+        _places = places.ToArray();
+        _looks = looks.ToArray();
+        _motions = motions.ToArray();
+        _outlines = outlines.ToArray();
+    }
+
+    /// <summary>
+    /// Notes the piece's own parts, the first time it leaves play: by then the game has added what it adds to
+    /// each new piece (a lane coin's fall, the check that removes it off the frame).
+    /// </summary>
+    internal void FindParts()
+    {
+        if (_partsFound) return;
+        _partsFound = true;
+        var parts = new List<ISparePart>();
+        Collect(gameObject, parts);
+        _parts = parts.ToArray();
+    }
+
+    private bool _partsFound;
+
+    private void Collect(GameObject o, List<ISparePart> parts)
+    {
+        foreach (var p in o.GetComponents<ISparePart>()) parts.Add(p);
+        var t = o.transform;
+        for (int i = 0; i < t.childCount; i++)
+            if (Made(t.GetChild(i).gameObject)) Collect(t.GetChild(i).gameObject, parts);
+    }
+
+    private static void Walk(GameObject o, List<Place> places, List<Look> looks, List<Motion> motions, List<Outline> outlines)
+    {
+        var t = o.transform;
+        places.Add(new Place(t, t.localPosition, t.localRotation, t.localScale, o.activeSelf));
+        if (o.GetComponent<SpriteRenderer>() is { } r) looks.Add(new Look(r, r.sprite, r.color, r.enabled, r.flipX, r.flipY));
+        if (o.GetComponent<Rigidbody2D>() is { } rb) motions.Add(new Motion(rb, rb.bodyType, rb.gravityScale, rb.simulated));
+        foreach (var c in o.GetComponents<Collider2D>()) outlines.Add(new Outline(c, c.isTrigger, c.enabled));
+        for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i).gameObject, places, looks, motions, outlines);
+    }
+
+    /// <summary>Whether <paramref name="o"/> was part of the piece as it was made (not a piece hung on it since).</summary>
+    public bool Made(GameObject o)
+    {
+        foreach (var p in _places)
+            if (p.transform.gameObject == o) return true;
+        return false;
+    }
+
+    /// <summary>Everything back as it was made, the root's own place apart (the game gives it one); the piece stays switched off.</summary>
+    internal void Restore()
+    {
+        for (int i = 1; i < _places.Length; i++)
+        {
+            var p = _places[i];
+            if (!p.transform) continue;
+            p.transform.localPosition = p.position;
+            p.transform.localRotation = p.rotation;
+            p.transform.localScale = p.scale;
+            p.transform.gameObject.SetActive(p.active);
+        }
+        var root = _places[0];
+        transform.localRotation = root.rotation;
+        transform.localScale = root.scale;
+        foreach (var l in _looks)
+        {
+            if (!l.renderer) continue;
+            l.renderer.sprite = l.sprite;
+            l.renderer.color = l.color;
+            l.renderer.enabled = l.enabled;
+            l.renderer.flipX = l.flipX;
+            l.renderer.flipY = l.flipY;
+        }
+        foreach (var m in _motions)
+        {
+            if (!m.body) continue;
+            m.body.bodyType = m.type;
+            m.body.gravityScale = m.gravityScale;
+            m.body.simulated = m.simulated;
+            m.body.velocity = Vector2.Zero;
+            m.body.angularVelocity = 0f;
+        }
+        foreach (var s in _outlines)
+        {
+            if (!s.shape) continue;
+            s.shape.isTrigger = s.trigger;
+            s.shape.enabled = s.enabled;
+        }
+        foreach (var part in _parts) part.ReadyAgain();
+    }
+
+    /// <summary>
+    /// Takes the piece's shapes out of the simulation one by one before the piece is switched off. A shape on a
+    /// body that is switched off with it would otherwise be hung for a moment on a standing body of its own
+    /// and kept there, and coming back under its body it would carry both sets of outlines.
+    /// </summary>
+    internal void SwitchOffShapes()
+    {
+        foreach (var s in _outlines)
+            if (s.shape) s.shape.enabled = false;
+    }
+
+    /// <summary>The template's own height for the piece (where a new one stands before the game moves it).</summary>
+    internal Vector3 madePosition => _places.Length > 0 ? _places[0].position : Vector3.Zero;
+}
