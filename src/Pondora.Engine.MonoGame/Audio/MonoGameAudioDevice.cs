@@ -3,7 +3,9 @@ using Microsoft.Xna.Framework.Audio;
 namespace Pondora.Engine.MonoGame;
 
 /// <summary>
-/// Plays WAV clips through MonoGame. Each clip is decoded once on its first play and kept. The first
+/// Plays WAV clips through MonoGame. Each clip is decoded once on its first play and kept. A sound that has
+/// ended gives its instance back to its clip and its voice to the device, and later sounds take them up, so
+/// playing a clip heard before makes nothing new. The first
 /// failure of the sound system itself (no audio hardware, no OpenAL) switches the device to silence
 /// for the rest of the run with one log line; a clip that cannot be decoded is skipped on its own.
 /// Sound never throws into the game.
@@ -16,6 +18,8 @@ public sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
     private readonly Dictionary<string, SoundEffect> _effects = new();
     private readonly HashSet<string> _badClips = new();
     private readonly List<MonoGameVoice> _voices = new();
+    private readonly Stack<MonoGameVoice> _idleVoices = new();
+    private readonly Dictionary<SoundEffect, Stack<SoundEffectInstance>> _idleSounds = new();
     private IAudioDevice _silent;
 
     public bool IsSilent => _silent != null;
@@ -29,11 +33,12 @@ public sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
             if (effect == null) return null;
             Prune();
             if (_voices.Count >= MaxVoices) return null;
-            var instance = effect.CreateInstance();
+            var instance = IdleSoundOf(effect) ?? effect.CreateInstance();
             instance.IsLooped = loop;
             instance.Volume = Math.Clamp(volume, 0f, 1f);
             instance.Play();
-            var voice = new MonoGameVoice(instance);
+            var voice = _idleVoices.Count > 0 ? _idleVoices.Pop() : new MonoGameVoice();
+            voice.Begin(effect, instance);
             _voices.Add(voice);
             return voice;
         }
@@ -70,6 +75,28 @@ public sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
         return e;
     }
 
+    private SoundEffectInstance IdleSoundOf(SoundEffect effect)
+    {
+        if (!_idleSounds.TryGetValue(effect, out var idle)) return null;
+        while (idle.Count > 0)
+        {
+            var sound = idle.Pop();
+            if (!sound.IsDisposed) return sound;
+        }
+        return null;
+    }
+
+    /// <summary>An ended sound: its instance waits for the clip's next play, its voice for any.</summary>
+    private void Retire(MonoGameVoice voice)
+    {
+        var effect = voice.effect;
+        var sound = voice.End();
+        _idleVoices.Push(voice);
+        if (sound == null || sound.IsDisposed || effect == null || effect.IsDisposed) return;
+        if (!_idleSounds.TryGetValue(effect, out var idle)) _idleSounds[effect] = idle = new Stack<SoundEffectInstance>();
+        idle.Push(sound);
+    }
+
     private static bool IsDeviceFailure(Exception ex) =>
         ex is NoAudioHardwareException or DllNotFoundException or TypeInitializationException or EntryPointNotFoundException
         || ex.InnerException is NoAudioHardwareException or DllNotFoundException;
@@ -79,7 +106,7 @@ public sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
         _silent = new SilentAudioDevice();
         Log.Warn($"no sound device ({ex.GetType().Name}: {ex.Message}); the game goes on without sound");
         foreach (var v in _voices) v.Stop();
-        _voices.Clear();
+        DisposeSounds();
     }
 
     private void Prune()
@@ -87,7 +114,7 @@ public sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
         for (int i = _voices.Count - 1; i >= 0; i--)
         {
             if (_voices[i].IsPlaying || _voices[i].IsPaused) continue;
-            _voices[i].Dispose();
+            Retire(_voices[i]);
             _voices.RemoveAt(i);
         }
     }
@@ -103,9 +130,23 @@ public sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
 
     public void Dispose()
     {
-        foreach (var v in _voices) v.Dispose();
-        _voices.Clear();
+        DisposeSounds();
         foreach (var e in _effects.Values) e.Dispose();
         _effects.Clear();
+    }
+
+    private void DisposeSounds()
+    {
+        foreach (var v in _voices) Release(v.End());
+        _voices.Clear();
+        foreach (var idle in _idleSounds.Values)
+            while (idle.Count > 0) Release(idle.Pop());
+        _idleSounds.Clear();
+    }
+
+    private static void Release(SoundEffectInstance sound)
+    {
+        try { sound?.Dispose(); }
+        catch (Exception) { }
     }
 }

@@ -2,52 +2,77 @@ using Microsoft.Xna.Framework.Audio;
 
 namespace Pondora.Engine.MonoGame;
 
-/// <summary>One playing sound; every call is guarded, because a voice outliving its device must not throw into the game.</summary>
-public sealed class MonoGameVoice : IAudioVoice, IDisposable
+/// <summary>
+/// One playing sound, over a MonoGame sound instance the device lends it for that sound. Every call is guarded,
+/// because a voice outliving its device must not throw into the game.
+/// </summary>
+public sealed class MonoGameVoice : IAudioVoice
 {
-    private SoundEffectInstance _instance;
+    internal SoundEffectInstance instance;
+    internal SoundEffect effect;
 
-    public MonoGameVoice(SoundEffectInstance instance) => _instance = instance;
+    public int Serial { get; private set; }
+
+    /// <summary>Takes up a new sound: the holder of the last one sees a different serial from now on.</summary>
+    internal void Begin(SoundEffect from, SoundEffectInstance sound)
+    {
+        Serial++;
+        effect = from;
+        instance = sound;
+    }
+
+    /// <summary>Gives the sound instance back; the voice plays nothing until it begins again.</summary>
+    internal SoundEffectInstance End()
+    {
+        var sound = instance;
+        instance = null;
+        effect = null;
+        Serial++;
+        return sound;
+    }
 
     public float Volume
     {
-        get => _instance?.Volume ?? 0f;
-        set => Guard(() => _instance.Volume = Math.Clamp(value, 0f, 1f));
-    }
-
-    public bool IsPlaying
-    {
-        get
+        get => Usable ? instance.Volume : 0f;
+        set
         {
-            try { return _instance is { IsDisposed: false, State: SoundState.Playing }; }
-            catch (Exception) { return false; }
+            if (!Usable) return;
+            try { instance.Volume = Math.Clamp(value, 0f, 1f); }
+            catch (Exception ex) { Warn(ex); }
         }
     }
 
-    internal bool IsPaused
+    public bool IsPlaying => StateIs(SoundState.Playing);
+    internal bool IsPaused => StateIs(SoundState.Paused);
+
+    private bool StateIs(SoundState state)
     {
-        get
-        {
-            try { return _instance is { IsDisposed: false, State: SoundState.Paused }; }
-            catch (Exception) { return false; }
-        }
+        try { return Usable && instance.State == state; }
+        catch (Exception) { return false; }
     }
 
-    public void Pause() => Guard(() => _instance.Pause());
-    public void Resume() => Guard(() => _instance.Resume());
-    public void Stop() => Guard(() => _instance.Stop());
-
-    private void Guard(Action a)
+    public void Pause()
     {
-        if (_instance == null || _instance.IsDisposed) return;
-        try { a(); }
-        catch (Exception ex) { Log.Warn($"sound voice: {ex.Message}"); }
+        if (!Usable) return;
+        try { instance.Pause(); }
+        catch (Exception ex) { Warn(ex); }
     }
 
-    public void Dispose()
+    public void Resume()
     {
-        try { _instance?.Dispose(); }
-        catch (Exception) { }
-        _instance = null;
+        if (!Usable) return;
+        try { instance.Resume(); }
+        catch (Exception ex) { Warn(ex); }
     }
+
+    public void Stop()
+    {
+        if (!Usable) return;
+        try { instance.Stop(); }
+        catch (Exception ex) { Warn(ex); }
+    }
+
+    private bool Usable => instance is { IsDisposed: false };
+
+    private static void Warn(Exception ex) => Log.Warn($"sound voice: {ex.Message}");
 }

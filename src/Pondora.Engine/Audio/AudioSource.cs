@@ -8,8 +8,11 @@ public sealed class AudioSource : Behaviour
     public bool playOnAwake;
     private float _volume = 1f;
     private bool _mute;
+    // The voices this source started, each with the serial of its sound: a device reuses voices once their
+    // sounds end, and a voice whose serial moved on plays someone else's sound.
     private IAudioVoice _voice;
-    private readonly List<IAudioVoice> _oneShots = new();
+    private int _voiceSerial;
+    private readonly List<(IAudioVoice voice, int serial)> _oneShots = new();
     /// <summary>Counts plays, so code and tests can tell a sound was asked for even with no device.</summary>
     public int playCount { get; private set; }
     public AudioClip lastPlayed { get; private set; }
@@ -20,7 +23,7 @@ public sealed class AudioSource : Behaviour
         set
         {
             _volume = Math.Clamp(value, 0f, 1f);
-            if (_voice != null) _voice.Volume = EffectiveVolume;
+            if (Own(_voice, _voiceSerial)) _voice.Volume = EffectiveVolume;
         }
     }
 
@@ -30,13 +33,15 @@ public sealed class AudioSource : Behaviour
         set
         {
             _mute = value;
-            if (_voice != null) _voice.Volume = EffectiveVolume;
+            if (Own(_voice, _voiceSerial)) _voice.Volume = EffectiveVolume;
         }
     }
 
     private float EffectiveVolume => _mute ? 0f : _volume;
 
-    public bool isPlaying => _voice?.IsPlaying ?? _silentPlaying;
+    public bool isPlaying => _voice != null ? Own(_voice, _voiceSerial) && _voice.IsPlaying : _silentPlaying;
+
+    private static bool Own(IAudioVoice voice, int serial) => voice != null && voice.Serial == serial;
     private bool _silentPlaying;
 
     public override void Awake()
@@ -51,18 +56,26 @@ public sealed class AudioSource : Behaviour
         playCount++;
         lastPlayed = clip;
         _voice = World.Audio.Play(clip, EffectiveVolume, loop);
+        _voiceSerial = _voice?.Serial ?? 0;
         _silentPlaying = _voice == null && loop;
     }
 
     public void Stop()
     {
-        _voice?.Stop();
+        if (Own(_voice, _voiceSerial)) _voice.Stop();
         _voice = null;
         _silentPlaying = false;
     }
 
-    public void Pause() => _voice?.Pause();
-    public void UnPause() => _voice?.Resume();
+    public void Pause()
+    {
+        if (Own(_voice, _voiceSerial)) _voice.Pause();
+    }
+
+    public void UnPause()
+    {
+        if (Own(_voice, _voiceSerial)) _voice.Resume();
+    }
 
     public void PlayOneShot(AudioClip oneShot, float volumeScale = 1f)
     {
@@ -70,9 +83,9 @@ public sealed class AudioSource : Behaviour
         playCount++;
         lastPlayed = oneShot;
         if (_mute) return;
-        _oneShots.RemoveAll(v => !v.IsPlaying);
+        _oneShots.RemoveAll(static s => !Own(s.voice, s.serial) || !s.voice.IsPlaying);
         var v = World.Audio.Play(oneShot, _volume * volumeScale, false);
-        if (v != null) _oneShots.Add(v);
+        if (v != null) _oneShots.Add((v, v.Serial));
     }
 
     protected internal override void OnCloned()
@@ -85,7 +98,8 @@ public sealed class AudioSource : Behaviour
     public override void OnDisable()
     {
         Stop();
-        foreach (var v in _oneShots) v.Stop();
+        foreach (var (v, serial) in _oneShots)
+            if (Own(v, serial)) v.Stop();
         _oneShots.Clear();
     }
 }

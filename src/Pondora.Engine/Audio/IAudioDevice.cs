@@ -8,9 +8,13 @@ public interface IAudioDevice
     bool IsSilent { get; }
 }
 
-/// <summary>One playing sound.</summary>
+/// <summary>
+/// One playing sound. A device may reuse a voice for a later sound once this one has ended; <see cref="Serial"/>
+/// changes with every sound the voice plays, so a holder can tell its own sound from the next.
+/// </summary>
 public interface IAudioVoice
 {
+    int Serial { get; }
     float Volume { get; set; }
     bool IsPlaying { get; }
     void Pause();
