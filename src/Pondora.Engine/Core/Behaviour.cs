@@ -31,6 +31,12 @@ public abstract class Behaviour : Component
 
     internal GameWorld World => gameObject?.world ?? GameWorld.Current;
 
+    /// <summary>
+    /// Has <see cref="Start"/> called again before the next update in which this behaviour runs, as for a new
+    /// one: for an object kept switched off and brought back into play in place of a new copy.
+    /// </summary>
+    public void StartAgain() => World.StartAgain(this);
+
     public virtual void Awake() { }
     public virtual void OnEnable() { }
     public virtual void Start() { }

@@ -8,9 +8,13 @@ namespace Pondora.Engine;
 public abstract class EngineObject
 {
     internal bool destroyed;
+    internal bool destroyPending, destroyQueued;
 
     /// <summary>True once the object has been removed from its world.</summary>
     public bool IsDestroyed => destroyed;
+
+    /// <summary>True once a removal has been asked for (at the end of the frame or after a delay), or it is done.</summary>
+    public bool IsDestroyPending => destroyPending || destroyed;
 
     public static bool operator ==(EngineObject a, EngineObject b)
     {

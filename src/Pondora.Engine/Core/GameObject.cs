@@ -136,6 +136,14 @@ public sealed partial class GameObject : EngineObject
         return found;
     }
 
+    /// <summary>Adds the live components of that kind to <paramref name="results"/> (cleared first), making no array.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        foreach (var c in components)
+            if (c is T t && !c.destroyed) results.Add(t);
+    }
+
     public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return null;

@@ -6,21 +6,21 @@ public sealed partial class GameWorld
     /// While a deferral is open, new components and activations only queue up; when the outermost
     /// deferral closes, the queued objects wake in creation order (Awake, then OnEnable, per object).
     /// </summary>
-    public IDisposable Deferred()
+    public DeferralScope Deferred()
     {
         _deferDepth++;
         return new DeferralScope(this);
     }
 
-    private sealed class DeferralScope : IDisposable
+    /// <summary>
+    /// The open deferral, closed by disposing it. A value, so that opening one (a template made, a segment laid)
+    /// makes nothing; close each exactly once, as a using statement does.
+    /// </summary>
+    public readonly struct DeferralScope : IDisposable
     {
-        private GameWorld _world;
-        public DeferralScope(GameWorld w) => _world = w;
-        public void Dispose()
-        {
-            _world?.EndDeferral();
-            _world = null;
-        }
+        private readonly GameWorld _world;
+        internal DeferralScope(GameWorld w) => _world = w;
+        public void Dispose() => _world?.EndDeferral();
     }
 
     private void EndDeferral()
@@ -99,6 +99,13 @@ public sealed partial class GameWorld
         }
     }
 
+    /// <summary>Has Start called on a behaviour again before its next update, as on a new one.</summary>
+    internal void StartAgain(Behaviour b)
+    {
+        b.started = false;
+        if (b.enableCalled && !_pendingStart.Contains(b)) _pendingStart.Add(b);
+    }
+
     internal void EnableComponent(Behaviour b)
     {
         if (b.enableCalled) return;
@@ -144,8 +151,14 @@ public sealed partial class GameWorld
 
     internal void ScheduleDestroy(EngineObject obj, float delay)
     {
+        obj.destroyPending = true;
         if (delay > 0f) _delayedDestroy.Add((obj, Clock.time + delay));
-        else if (!_destroyQueue.Contains(obj)) _destroyQueue.Add(obj);
+        else if (!obj.destroyQueued)
+        {
+            // Marked rather than looked for in the queue: a frame that removes many objects stays linear.
+            obj.destroyQueued = true;
+            _destroyQueue.Add(obj);
+        }
     }
 
     internal void DestroyNow(EngineObject obj)

@@ -35,11 +35,13 @@ public sealed partial class GameWorld : IDisposable
     private Behaviour[] _behaviourSnapshot = Array.Empty<Behaviour>();
     private int _snapshotCount, _snapshotReaders;
     private bool _behavioursDirty;
-    private readonly List<Behaviour> _pendingStart = new();
-    private readonly List<EngineObject> _destroyQueue = new();
-    private readonly List<(EngineObject obj, double at)> _delayedDestroy = new();
+    // Room from the start for a busy frame's starts and removals (a segment's pieces hung again all start anew),
+    // so that the first such frame of a run grows no list.
+    private readonly List<Behaviour> _pendingStart = new(256);
+    private readonly List<EngineObject> _destroyQueue = new(64);
+    private readonly List<(EngineObject obj, double at)> _delayedDestroy = new(32);
     private int _deferDepth;
-    private readonly List<GameObject> _deferred = new();
+    private readonly List<GameObject> _deferred = new(256);
     private GameWorld _previous;
 
     public GameWorld(WorldOptions options)

@@ -2,7 +2,7 @@
 /// On objects the duck collects or breaks by touch (coins, breakables): the duck's hit object takes
 /// them, a coin adds its price to the run a moment later, in real time.
 /// </summary>
-public class HitPlayerCheck : Behaviour
+public class HitPlayerCheck : Behaviour, ICavePooled
 {
     public bool destroyImmediate = true;
     public Template coinCollectFX;
@@ -11,24 +11,13 @@ public class HitPlayerCheck : Behaviour
     // Made with the coin, so that taking it makes nothing; a copy of a coin makes its own.
     private DelayedCall _collect;
 
-    private bool _coin;
-
-    public override void Awake()
-    {
-        _collect = new DelayedCall(Collected);
-        _coin = GetComponent<CoinPriceDetection>() != null;
-    }
+    public override void Awake() => _collect = new DelayedCall(Collected);
 
     /// <summary>A spare coin hung again: it can be taken once more.</summary>
     public void ReadyAgain() => _taken = false;
 
     /// <summary>Out of play: a coin of a running cave is kept for the segments laid next, anything else goes.</summary>
-    private void Leave()
-    {
-        var pool = _coin ? CaveCoinPool.Current : null;
-        if (pool != null) pool.Park(gameObject);
-        else Destroy(gameObject);
-    }
+    private void Leave() => CavePool.Leave(gameObject);
 
     protected override void OnCloned() => _collect = null;
 

@@ -106,9 +106,9 @@ public partial class CaveControl : Behaviour
 
     /// <summary>The controller of the run in progress, for parts that have no reference of their own.</summary>
     public static CaveControl current { get; internal set; }
-    private const int CoinWaitsAtOnce = 24;
-    /// <summary>Coins gone out of play, hung again in the segments laid next.</summary>
-    public readonly CaveCoinPool coinPool = new();
+    private const int CoinWaitsAtOnce = 64;
+    /// <summary>What left play (segments' pieces, coins, hazards, fliers), hung again in what is laid and sent next.</summary>
+    public readonly CavePool pool = new();
 
     private Camera _viewCamera;
 
@@ -133,7 +133,8 @@ public partial class CaveControl : Behaviour
         Log.Info("analytics StartARun");
         runEndReported = false;
         _started = true;
-        // A coin taken waits a moment before it pays; a row of coins can have a dozen such waits going at once.
+        // A coin taken waits a moment before it pays, and a coin laid waits two seconds before it is upgraded: the
+        // segments in reach can have a few dozen such waits going at once.
         GameWorld.Current?.ReservePooledRoutines(CoinWaitsAtOnce);
 
         if (Exp != null)
@@ -179,6 +180,7 @@ public partial class CaveControl : Behaviour
         if (groundSystem != null)
         {
             groundSystem.otherCase = ChooseRoom;
+            groundSystem.FillSpares();
             groundSystem.AddOne(0);
             for (int i = 0; i < 6; i++) groundSystem.AddOne(-1);
         }

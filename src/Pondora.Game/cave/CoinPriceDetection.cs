@@ -2,7 +2,7 @@
 /// The value of a coin laid in the terrain: 40, or 80 for a pure coin. Two seconds after it
 /// appears the coin is upgraded, and with the gold purifier gadget it may turn pure.
 /// </summary>
-public sealed class CoinPriceDetection : Behaviour, ICoinPrice
+public sealed class CoinPriceDetection : Behaviour, ICoinPrice, ICavePooled
 {
     public SpriteRenderer spriteRenderer;
     /// <summary>Coin pictures by coin level (0 plain, 1 pure, 2 upgraded, 3 upgraded and pure).</summary>
@@ -24,7 +24,12 @@ public sealed class CoinPriceDetection : Behaviour, ICoinPrice
 
     public bool isPure => coinPure;
 
-    private bool _again;
+    // Made with the coin, so that laying it again starts its upgrade clock without making a routine body.
+    private DelayedCall _upgrade;
+
+    public override void Awake() => _upgrade = new DelayedCall(Upgrade);
+
+    protected override void OnCloned() => _upgrade = null;
 
     /// <summary>A spare coin hung again: plain and not yet upgraded, its clock started when it comes back into play.</summary>
     public void ReadyAgain()
@@ -39,25 +44,16 @@ public sealed class CoinPriceDetection : Behaviour, ICoinPrice
             spriteRenderer.color = Color.white;
             if (coinImage.Count > 0) spriteRenderer.sprite = coinImage[0];
         }
-        _again = true;
-    }
-
-    public override void OnEnable()
-    {
-        if (!_again) return;
-        _again = false;
-        Start();
     }
 
     public override void Start()
     {
         Draw();
-        StartCoroutine(Upgrade());
+        StartPooledCoroutine((_upgrade ??= new DelayedCall(Upgrade)).Arm(2f));
     }
 
-    private IEnumerator<Wait> Upgrade()
+    private void Upgrade()
     {
-        yield return Wait.Seconds(2f);
         float? chance = GoldPurifierChance();
         if (chance is float c)
         {

@@ -2,7 +2,7 @@
 /// A stalactite that hangs still until the camera comes within reach, shivers for a moment so
 /// the player can see it coming, then drops. It is removed once it has fallen out of view.
 /// </summary>
-public sealed class FallingStalactite : Behaviour
+public sealed class FallingStalactite : Behaviour, ICavePooled
 {
     /// <summary>How far ahead of the camera's centre it starts to shiver.</summary>
     public float triggerAhead = 7f;
@@ -15,6 +15,14 @@ public sealed class FallingStalactite : Behaviour
     private bool _falling;
 
     public override void Start() => _rest = transform.localPosition;
+
+    /// <summary>A kept stalactite laid again: hanging still, not yet shivering; its rest is taken where it is now hung.</summary>
+    public void ReadyAgain()
+    {
+        _shiver = -1f;
+        _speed = 0f;
+        _falling = false;
+    }
 
     public override void Update()
     {
@@ -34,6 +42,11 @@ public sealed class FallingStalactite : Behaviour
         _speed += gravity * dt;
         var p = transform.position;
         transform.position = new Vector3(p.X, p.Y - _speed * dt, p.Z);
-        if (transform.position.Y < cam.transform.position.Y - 25f) Destroy(gameObject);
+        if (transform.position.Y < cam.transform.position.Y - 25f)
+        {
+            // A kept one waits, switched off, for its segment to go back with it.
+            if (CavePool.Keeps(gameObject)) gameObject.SetActive(false);
+            else Destroy(gameObject);
+        }
     }
 }

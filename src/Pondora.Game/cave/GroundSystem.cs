@@ -92,6 +92,8 @@ public sealed partial class GroundSystem : Behaviour, ICaveGroundSystem
         }
     }
 
+    public void FillSpares() => CaveSegmentTemplates.FillSpares(scale);
+
     /// <summary>Places a segment template next, with the gap that follows a chosen segment.</summary>
     public GameObject AddOne(Template pattern) => Place(pattern, gap);
 
@@ -185,7 +187,7 @@ public sealed partial class GroundSystem : Behaviour, ICaveGroundSystem
         }
         nextStart.X += scale * width + gapAfter;
         nextStart.Y += rise * scale;
-        var remover = seg.AddComponent<GroudRemoveSelf>();
+        var remover = seg.GetComponent<GroudRemoveSelf>() ?? seg.AddComponent<GroudRemoveSelf>();
         remover.width = scale * width;
         remover.groundSystem = this;
         FollowZone(startX);

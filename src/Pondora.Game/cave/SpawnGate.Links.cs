@@ -26,8 +26,12 @@ public sealed partial class SpawnGate
     private void SendTriggers()
     {
         GateOf(linkToGate)?.Trigger(false);
-        foreach (var g in gateChild.ToArray())
+        // By index over the count as it stands: a gate started here does not change this list.
+        for (int i = 0, n = gateChild.Count; i < n && i < gateChild.Count; i++)
+        {
+            var g = gateChild[i];
             if (g) g.Trigger(unLink);
+        }
     }
 
     /// <summary>Takes the wait again from <see cref="waitTime"/> after code changed it.</summary>

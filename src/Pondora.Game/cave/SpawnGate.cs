@@ -4,7 +4,7 @@
 /// make a number of copies at an interval, repeat, and start other gates. A gate in link mode
 /// waits for <see cref="Trigger"/> instead of its timer.
 /// </summary>
-public sealed partial class SpawnGate : Behaviour
+public sealed partial class SpawnGate : Behaviour, ICavePooled
 {
     public bool activeOnSceneX;
     public bool activeOnSceneY;
@@ -46,6 +46,12 @@ public sealed partial class SpawnGate : Behaviour
     public int spawnedTotal { get; private set; }
     /// <summary>Called with each copy as it is made (tests and chained set-ups watch it).</summary>
     public Action<GameObject> onSpawn;
+
+    // Room for a few linked gates, so a kept gate linked again grows nothing.
+    public override void Awake()
+    {
+        if (gateChild.Capacity < 4) gateChild.Capacity = 4;
+    }
 
     public override void Start()
     {
@@ -116,7 +122,13 @@ public sealed partial class SpawnGate : Behaviour
         if (loop < 0 && !waitAnimationFinish)
         {
             _done = true;
-            if (destroyAfterWorkOut) Destroy(gameObject);
+            // A gate the run keeps waits, switched off, for its segment to go back with it.
+            if (CavePool.Keeps(gameObject))
+            {
+                if (destroyAfterWorkOut) gameObject.SetActive(false);
+                else enabled = false;
+            }
+            else if (destroyAfterWorkOut) Destroy(gameObject);
             else Destroy(this);
         }
     }
@@ -160,6 +172,42 @@ public sealed partial class SpawnGate : Behaviour
             countBuild += 1;
             if (objectName != null) Spawn();
         }
+    }
+
+    /// <summary>A kept gate laid again: everything as a new gate has it, for its new segment to set.</summary>
+    public void ReadyAgain()
+    {
+        enabled = true;
+        activeOnSceneX = activeOnSceneY = imageHiding = false;
+        objectName = null;
+        newName = "";
+        spawnPosition = Vector2.Zero;
+        amount = 1;
+        objectOption = true;
+        countBuild = 0;
+        continuitySpawn = 0.1f;
+        conTime = delaySpawn = 0f;
+        firstTime = false;
+        waitTime = waitTime2 = waitTime_reserce = 0f;
+        idleAnimation = beginAnimation = spawnAnimation = endAnimation = 0;
+        loop = 0;
+        linkMode = allowCreate = linkActive = false;
+        linkToGate = null;
+        gateChild.Clear();
+        parent = null;
+        parentName = "";
+        parentMode = 0;
+        destroyAfterWorkOut = true;
+        unLink = false;
+        spawnChance = 100;
+        randomActive = true;
+        showHelpbox = false;
+        anim = null;
+        waitAnimationFinish = allowCheckAnimFinish = spawnTriggerAnimation = false;
+        myBounds = default;
+        _done = false;
+        spawnedTotal = 0;
+        onSpawn = null;
     }
 
     private void Spawn()

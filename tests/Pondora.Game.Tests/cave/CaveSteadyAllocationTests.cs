@@ -79,13 +79,15 @@ public class CaveSteadyAllocationTests
         physics.SyncTransforms();
         foreach (int pattern in new[] { 0, -1, -1, -1 })
         {
-            int before = physics.shapeChanges, spare = cave.coinPool.spareCount;
+            int before = physics.shapeChanges, spare = cave.pool.spareCount;
             var seg = ground.AddOne(pattern);
             if (seg == null) continue;
             int colliders = seg.GetComponentsInChildren<Collider2D>(false).Count(c => c.enabled);
             Assert.True(colliders >= 2, seg.name + " has no floor and ceiling");
-            // Coins hung again from the run's spares keep the shapes they had.
-            Assert.Equal(colliders - (spare - cave.coinPool.spareCount), physics.shapeChanges - before);
+            // The run filled its spares with every segment's pieces as it started, each shaped at the size it is
+            // laid at: a segment is hung from them, and its floor, ceiling, coins and hazards keep the shapes they had.
+            Assert.True(cave.pool.spareCount < spare, seg.name + " took nothing from the spares");
+            Assert.Equal(0, physics.shapeChanges - before);
             // Taking the segment's pose and scale into the physics finds nothing to build again.
             before = physics.shapeChanges;
             physics.SyncTransforms();

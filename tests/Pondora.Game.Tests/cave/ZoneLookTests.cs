@@ -37,20 +37,23 @@ public class ZoneLookTests
         var floors = new List<(float from, float to, string zone)>();
         var pieces = new List<(GameObject o, float x, string zone, bool gate)>();
         var seen = new HashSet<GameObject>();
+        // A segment's root is kept and laid again further on, so a laid segment is an object at a place.
+        var laid = new HashSet<(GameObject, float)>();
         var mismatches = new List<string>();
         var wrong = new HashSet<string>();
         void Collect()
         {
             foreach (var o in world.AllObjects(false))
             {
-                if (!seen.Add(o)) continue;
                 var design = o.GetComponent<PatDesign>();
                 if (design != null)
                 {
+                    if (!laid.Add((o, o.transform.position.X))) continue;
                     float half = design.width * g.scale / 2f;
                     string zone = CaveZones.All.Select(z => z.name).FirstOrDefault(z => o.name.StartsWith(z + "_")) ?? "?";
                     floors.Add((o.transform.position.X - half, o.transform.position.X + half, zone));
                 }
+                else if (!seen.Add(o)) continue;
                 else if (o.name is "bg piece" or "bg gate")
                     pieces.Add((o, o.transform.position.X, ZoneOf(o.GetComponent<SpriteRenderer>().sprite), o.name == "bg gate"));
             }

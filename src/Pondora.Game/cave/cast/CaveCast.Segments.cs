@@ -62,14 +62,27 @@ public static partial class CaveCast
     {
         // Half the gap in the segment's own units, measured to the members' centres.
         float half = (GapOf(depth) / 2f + DrifterRadius) / LaidScale;
-        float centre = Rng.Range(WallLow + half, WallHigh - half);
-        int n = 0;
+        string drifter = Drifter(zone);
+        // The members' ids and names, made once: the builder lays this wall each time the segment is laid.
+        var ids = new List<string>();
+        var names = new List<string>();
         for (float h = WallLow; h <= WallHigh + 0.01f; h += WallStep)
         {
-            if (Math.Abs(h - centre) < half) continue;
-            b.Gate(id + "_" + n++, Drifter(zone), 9.5f, h, 1, 0.5f, wait);
+            ids.Add(id + "_" + ids.Count);
+            names.Add("gate " + ids[^1]);
         }
-        // Coins mark the way through.
-        b.CoinLine(4f, centre, 9f, centre, 4);
+        b.With(root =>
+        {
+            float centre = CavePool.Current?.filling == true ? (WallLow + WallHigh) / 2f : Rng.Range(WallLow + half, WallHigh - half);
+            int n = 0;
+            for (float h = WallLow; h <= WallHigh + 0.01f; h += WallStep)
+            {
+                if (Math.Abs(h - centre) < half) continue;
+                b.LayGate(root, ids[n], names[n], drifter, 9.5f, h, 1, 0.5f, wait);
+                n++;
+            }
+            // Coins mark the way through.
+            b.LayCoinLine(root, 4f, centre, 9f, centre, 4);
+        });
     }
 }

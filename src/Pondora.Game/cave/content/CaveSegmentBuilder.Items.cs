@@ -4,19 +4,17 @@ public sealed partial class CaveSegmentBuilder
     /// <summary>Coins are hung this high above the floor so the running duck collects them.</summary>
     public const float RunHeight = 1.1f;
 
+    /// <summary>The spares' kinds of a segment's own gates and sap patches.</summary>
+    public static readonly object GateKind = new Kind("gate"), SapPatchKind = new Kind("sap patch");
+
     private static GameObject Put(GameObject root, string templatePath, float x, float y, float rotation = 0f)
     {
-        // A running cave hangs the coins it has kept from segments gone by.
-        var go = templatePath == CaveObjectTemplates.Coin ? CaveCoinPool.Current?.Take(root.transform) : null;
+        // A running cave hangs the coins and hazards it has kept from segments gone by.
+        var go = CavePool.TakeOrMake(templatePath, root.transform);
         if (go == null)
         {
-            var t = Templates.Get(templatePath);
-            if (t == null)
-            {
-                Log.Error("segment " + root.name + ": no template \"" + templatePath + "\"");
-                return null;
-            }
-            go = t.Instantiate(root.transform);
+            Log.Error("segment " + root.name + ": no template \"" + templatePath + "\"");
+            return null;
         }
         go.transform.localPosition = new Vector3(x, y, 0f);
         go.transform.localRotation = rotation;
@@ -24,7 +22,10 @@ public sealed partial class CaveSegmentBuilder
     }
 
     /// <summary>A straight line of <paramref name="n"/> coins at heights above the floor.</summary>
-    public CaveSegmentBuilder CoinLine(float x0, float h0, float x1, float h1, int n) => With(root =>
+    public CaveSegmentBuilder CoinLine(float x0, float h0, float x1, float h1, int n) => With(root => LayCoinLine(root, x0, h0, x1, h1, n));
+
+    /// <summary>Lays the coins of <see cref="CoinLine"/> now, as a build step does.</summary>
+    public void LayCoinLine(GameObject root, float x0, float h0, float x1, float h1, int n)
     {
         for (int i = 0; i < n; i++)
         {
@@ -32,7 +33,7 @@ public sealed partial class CaveSegmentBuilder
             float x = x0 + (x1 - x0) * t;
             Put(root, CaveObjectTemplates.Coin, x, FloorY(x) + h0 + (h1 - h0) * t);
         }
-    });
+    }
 
     /// <summary>A run of coins that follows the floor's shape at one height.</summary>
     public CaveSegmentBuilder CoinTrail(float x0, float x1, int n, float height = RunHeight) => CoinLine(x0, height, x1, height, n);
@@ -83,17 +84,14 @@ public sealed partial class CaveSegmentBuilder
     public CaveSegmentBuilder Stalactite(float x) => With(root => Put(root, CaveObjectTemplates.Stalactite, x, CeilingY(x) + 0.2f));
 
     /// <summary>A zone prop: k 1 and 2 stand on the floor, 3 hangs from the ceiling. Props are scenery only.</summary>
-    public CaveSegmentBuilder Prop(int k, float x, float scale = 1f) => With(root =>
+    public CaveSegmentBuilder Prop(int k, float x, float scale = 1f)
     {
-        var go = new GameObject("prop" + k);
-        go.transform.SetParent(root.transform, false);
+        string propName = "prop" + k;
         bool hanging = k == 3;
-        go.transform.localPosition = new Vector3(x, hanging ? CeilingY(x) + 0.3f : FloorY(x) - 0.2f, 0.5f);
-        go.transform.localScale = new Vector3(scale * 1.3f, scale * 1.3f, 1f);
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = look.Prop(k);
-        sr.sortingOrder = 5;
-    });
+        return With(root => CavePictures.Lay(root.transform, propName,
+            new Vector3(x, hanging ? CeilingY(x) + 0.3f : FloorY(x) - 0.2f, 0.5f), 0f,
+            new Vector3(scale * 1.3f, scale * 1.3f, 1f), look.Prop(k), 5));
+    }
 
     /// <summary>
     /// A spawn gate at (x, y above the floor) that makes <paramref name="amount"/> copies per wave, waits
@@ -101,12 +99,31 @@ public sealed partial class CaveSegmentBuilder
     /// <paramref name="loop"/> + 1 waves. It starts counting only once it is on screen.
     /// </summary>
     public CaveSegmentBuilder Gate(string id, string templatePath, float x, float height, int amount = 1, float interval = 0.4f,
-        float wait = 0.2f, float wait2 = 0f, int loop = 0, bool onScreen = true, int chance = 100, Vector2 offset = default) => With(root =>
+        float wait = 0.2f, float wait2 = 0f, int loop = 0, bool onScreen = true, int chance = 100, Vector2 offset = default)
     {
-        var go = new GameObject("gate " + id);
-        go.transform.SetParent(root.transform, false);
+        string gateName = "gate " + id;
+        return With(root => LayGate(root, id, gateName, templatePath, x, height, amount, interval, wait, wait2, loop, onScreen, chance, offset));
+    }
+
+    /// <summary>Lays one gate of <see cref="Gate"/> now, as a build step does; <paramref name="gateName"/> is "gate " and the id.</summary>
+    public SpawnGate LayGate(GameObject root, string id, string gateName, string templatePath, float x, float height, int amount = 1, float interval = 0.4f,
+        float wait = 0.2f, float wait2 = 0f, int loop = 0, bool onScreen = true, int chance = 100, Vector2 offset = default)
+    {
+        var go = CavePool.Current?.Take(GateKind, root.transform);
+        SpawnGate gate;
+        if (go == null)
+        {
+            go = new GameObject(gateName);
+            go.transform.SetParent(root.transform, false);
+            gate = go.AddComponent<SpawnGate>();
+            CavePool.Mark(go, GateKind);
+        }
+        else
+        {
+            go.name = gateName;
+            gate = go.GetComponent<SpawnGate>();
+        }
         go.transform.localPosition = new Vector3(x, FloorY(x) + height, 0f);
-        var gate = go.AddComponent<SpawnGate>();
         gate.objectName = Templates.Get(templatePath);
         if (gate.objectName == null) Log.Error("segment " + root.name + ": gate " + id + " has no template \"" + templatePath + "\"");
         gate.amount = amount;
@@ -120,7 +137,8 @@ public sealed partial class CaveSegmentBuilder
         // Copies live in the world, not in the segment, so they fly on when the segment is recycled.
         gate.parentMode = 2;
         _gates[id] = gate;
-    });
+        return gate;
+    }
 
     /// <summary>Gate <paramref name="from"/> starts gate <paramref name="to"/> when its wave begins; <paramref name="to"/> waits in link mode.</summary>
     public CaveSegmentBuilder Link(string from, string to, bool asChild = true)
@@ -136,10 +154,16 @@ public sealed partial class CaveSegmentBuilder
     public CaveSegmentBuilder SlowZone(float x0, float x1, float factor = 0.55f, float duration = 2.5f) => With(root =>
     {
         for (float x = x0; x < x1; x += 2.4f) Put(root, CaveObjectTemplates.Sap, x + 1.2f, FloorY(x + 1.2f) + 0.05f, FloorAngle(x + 1.2f));
-        var go = new GameObject("sap patch");
-        go.transform.SetParent(root.transform, false);
+        var go = CavePool.Current?.Take(SapPatchKind, root.transform);
+        if (go == null)
+        {
+            go = new GameObject("sap patch");
+            go.transform.SetParent(root.transform, false);
+            go.AddComponent<SapPatch>();
+            CavePool.Mark(go, SapPatchKind);
+        }
         go.transform.localPosition = new Vector3(x0, FloorY(x0), 0f);
-        var patch = go.AddComponent<SapPatch>();
+        var patch = go.GetComponent<SapPatch>();
         patch.slowfactor = factor;
         patch.duration = duration;
     });

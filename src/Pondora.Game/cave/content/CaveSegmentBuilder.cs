@@ -18,6 +18,51 @@ public sealed partial class CaveSegmentBuilder
     private readonly List<Action<GameObject>> _steps = new();
     private readonly Dictionary<string, SpawnGate> _gates = new();
     private readonly List<(string from, string to, bool child)> _links = new();
+    // Worked out on the first build: a builder lays the same floor and ceiling each time.
+    private Outline _floorOutline, _ceilingOutline;
+
+    /// <summary>Room for a segment's pieces under its root: its lines, coins, hazards, gates and props.</summary>
+    private const int RootRoom = 64;
+
+    /// <summary>The spares' kind of a segment's root.</summary>
+    public static readonly object RootKind = new Kind("segment");
+
+    /// <summary>A named kind of spare, for pieces that are all alike (roots, gates, sap patches).</summary>
+    public sealed class Kind
+    {
+        private readonly string _name;
+        public Kind(string name) => _name = name;
+        public override string ToString() => _name;
+    }
+
+    /// <summary>
+    /// A floor or ceiling line as laid: its collider's points and its pictures. Lines with the same points share
+    /// their spares, whatever the zone, so a floor is taken back with its collider's shapes as they are.
+    /// </summary>
+    private sealed class Outline : IEquatable<Outline>
+    {
+        public readonly string name;
+        public readonly Vector2[] points;
+        public readonly List<CaveSurface.Placement> pictures = new();
+        private readonly int _hash;
+
+        public Outline(string name, Vector2[] points)
+        {
+            this.name = name;
+            this.points = points;
+            var h = new HashCode();
+            h.Add(name);
+            foreach (var p in points) h.Add(p);
+            _hash = h.ToHashCode();
+        }
+
+        public bool Equals(Outline other) =>
+            other != null && other.name == name && other.points.AsSpan().SequenceEqual(points);
+
+        public override bool Equals(object obj) => Equals(obj as Outline);
+        public override int GetHashCode() => _hash;
+        public override string ToString() => name + " of " + points.Length + " points";
+    }
 
     public CaveSegmentBuilder(string name, CaveZoneLook look, float width = 20f)
     {
@@ -62,15 +107,21 @@ public sealed partial class CaveSegmentBuilder
         if (_floor.Count < 2) Floor(-Half, 0f, Half, 0f);
         if (_ceiling.Count < 2) DefaultCeiling();
         _gates.Clear();
-        var root = new GameObject(name);
-        var design = root.AddComponent<PatDesign>();
+        var root = CavePool.Current?.Take(RootKind, null);
+        if (root == null)
+        {
+            root = new GameObject(name);
+            CavePool.Mark(root, RootKind, holder: true, childRoom: RootRoom);
+        }
+        else root.name = name;
+        var design = root.GetComponent<PatDesign>() ?? root.AddComponent<PatDesign>();
         design.width = width;
         design.area_width = width;
         design.entrancePoint = new Vector2(-Half, _floor[0].Y);
         design.exitPoint = new Vector2(Half, ExitY);
         design.status = "ready";
-        Surface(root, CaveLayers.FloorName, _floor, look.floor, look.knob, false);
-        Surface(root, CaveLayers.CeilingName, _ceiling, look.ceiling, look.knob, true);
+        Surface(root, _floorOutline ??= Plan(CaveLayers.FloorName, _floor, look.floor, look.knob, false));
+        Surface(root, _ceilingOutline ??= Plan(CaveLayers.CeilingName, _ceiling, look.ceiling, look.knob, true));
         foreach (var step in _steps) step(root);
         foreach (var (from, to, child) in _links)
         {
@@ -85,17 +136,29 @@ public sealed partial class CaveSegmentBuilder
         return root;
     }
 
-    private static void Surface(GameObject root, string objName, List<Vector2> line, Sprite strip, Sprite knobSprite, bool ceiling)
+    private static Outline Plan(string objName, List<Vector2> line, Sprite strip, Sprite knobSprite, bool ceiling)
     {
-        var go = new GameObject(objName) { layer = CaveLayers.Ground };
-        go.transform.SetParent(root.transform, false);
-        var pts = new List<Vector2>(line);
+        var pts = line.ToArray();
         // Stretch the ends over the seam between segments, along the end slopes.
         pts[0] = Extend(pts[0], pts[1]);
         pts[^1] = Extend(pts[^1], pts[^2]);
-        var edge = go.AddComponent<EdgeCollider2D>();
-        edge.points = pts.ToArray();
-        CaveSurface.Build(go.transform, pts, strip, knobSprite, ceiling);
+        var outline = new Outline(objName, pts);
+        CaveSurface.Plan(pts, strip, knobSprite, ceiling, outline.pictures);
+        return outline;
+    }
+
+    /// <summary>The floor or ceiling: a kept one of the same points when the run has one, its pictures laid afresh on it.</summary>
+    private static void Surface(GameObject root, Outline outline)
+    {
+        var go = CavePool.Current?.Take(outline, root.transform);
+        if (go == null)
+        {
+            go = new GameObject(outline.name) { layer = CaveLayers.Ground };
+            go.transform.SetParent(root.transform, false);
+            go.AddComponent<EdgeCollider2D>().points = outline.points;
+            CavePool.Mark(go, outline, holder: true, childRoom: outline.pictures.Count);
+        }
+        CaveSurface.Lay(go.transform, outline.pictures);
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 /// <summary>
 /// Registers every authored segment as a template ("Cave/Segment/&lt;zone&gt;/&lt;shape&gt;"), the plain
 /// segment and the two rooms (which take the look of the zone reached when they are laid), and
@@ -5,10 +7,80 @@
 /// </summary>
 public static class CaveSegmentTemplates
 {
+    /// <summary>
+    /// A segment's builder is made once per world and builds the segment every time it is laid: what it lays is the
+    /// same each time (a flock draws its gap as it builds), and making it again would make its steps again.
+    /// </summary>
+    private sealed class Builders
+    {
+        private readonly ConditionalWeakTable<GameWorld, CaveSegmentBuilder> _byWorld = new();
+        private readonly Func<CaveSegmentBuilder> _make;
+
+        public Builders(Func<CaveSegmentBuilder> make) => _make = make;
+
+        public GameObject Build()
+        {
+            var world = GameWorld.Current;
+            if (world == null) return _make().Build();
+            if (!_byWorld.TryGetValue(world, out var b))
+            {
+                b = _make();
+                _byWorld.Add(world, b);
+            }
+            return b.Build();
+        }
+    }
+
+    /// <summary>
+    /// Lays every segment of every zone once, out of sight and at the ground's <paramref name="scale"/>, and takes it
+    /// straight back into the running cave's spares, while the run is still being set up: every builder is made,
+    /// every floor and ceiling line has its collider's shapes, and there are spares enough for the busiest segment.
+    /// Laying segments later in the run then builds nothing. A flock laid here draws no gap, so the run's random
+    /// draws are the same as without it.
+    /// </summary>
+    public static void FillSpares(float scale)
+    {
+        var pool = CavePool.Current;
+        var world = GameWorld.Current;
+        if (pool == null || world == null) return;
+        pool.CountDemand();
+        try
+        {
+            foreach (var t in Templates.Under(CaveSegments.Prefix.TrimEnd('/')))
+            {
+                // The rooms are laid rarely, each with a room of its own.
+                if (t.path == CaveRooms.ItemRoomPath || t.path == CaveRooms.StoryRoomPath) continue;
+                GameObject seg;
+                using (world.Deferred())
+                {
+                    seg = t.Instantiate();
+                    seg.transform.localScale = new Vector3(scale, scale, 1f);
+                    seg.transform.position = new Vector3(0f, SparesDepth, 0f);
+                }
+                CavePool.Leave(seg);
+                pool.EndOfOne();
+            }
+        }
+        finally { pool.Stock(SegmentsAtOnce, scale, new Vector3(0f, SparesDepth, 0f)); }
+    }
+
+    /// <summary>More than the segments in play at once (the ground keeps seven), with a room's worth to spare.</summary>
+    private const int SegmentsAtOnce = 9;
+
+    /// <summary>Far under the cave, where a segment laid to fill the spares touches nothing in play.</summary>
+    private const float SparesDepth = -5000f;
 
     public static void Register()
     {
-        Templates.Register(CaveSegments.Plain, () => CaveSegments.PlainSegment(ZoneNow()).Build());
+        var plain = new Builders[CaveZones.All.Length];
+        for (int i = 0; i < plain.Length; i++)
+        {
+            var z = CaveZones.All[i].name;
+            plain[i] = new Builders(() => CaveSegments.PlainSegment(z));
+            // Each zone's plain segment under its own name too, for the run's spares to find.
+            Templates.Register(CaveSegments.PathOf(z, "plain"), plain[i].Build);
+        }
+        Templates.Register(CaveSegments.Plain, () => plain[CaveZones.IndexOf(ZoneNow())].Build());
         Templates.Register(CaveRooms.ItemRoomPath, () => CaveRooms.ItemRoom(ZoneNow()));
         Templates.Register(CaveRooms.StoryRoomPath, () => CaveRooms.StoryRoom(ZoneNow()));
         for (int s = 0; s < CaveSegments.Sets.Length; s++)
@@ -18,7 +90,8 @@ public static class CaveSegmentTemplates
                     var z = zone.name;
                     int depth = CaveZones.IndexOf(z);
                     var build = shape;
-                    Templates.Register(CaveSegments.PathOf(z, name), () => build(z, depth).Build());
+                    var builders = new Builders(() => build(z, depth));
+                    Templates.Register(CaveSegments.PathOf(z, name), builders.Build);
                 }
         int themes = CaveZones.All.Length * CaveZones.ThemesPerZone;
         for (int t = 0; t < themes; t++)

@@ -34,8 +34,25 @@ public static class CaveSurface
 
     private static readonly ConditionalWeakTable<Sprite, Sprite> Lips = new();
 
+    /// <summary>One picture of a line: where it lies on the line's object, its turn, scale and draw order; tiled at its size when it has one.</summary>
+    public readonly record struct Placement(string name, Vector3 at, float angle, Vector3 scale, Sprite sprite, int order, Vector2? size);
+
     /// <summary>Lays the pictures of the line <paramref name="pts"/> under <paramref name="parent"/>.</summary>
     public static void Build(Transform parent, IReadOnlyList<Vector2> pts, Sprite strip, Sprite knob, bool ceiling)
+    {
+        var plan = new List<Placement>();
+        Plan(pts, strip, knob, ceiling, plan);
+        Lay(parent, plan);
+    }
+
+    /// <summary>Lays pictures worked out once by <see cref="Plan"/>; a segment laid again and again lays the same ones.</summary>
+    public static void Lay(Transform parent, List<Placement> plan)
+    {
+        foreach (var p in plan) CavePictures.Lay(parent, p.name, p.at, p.angle, p.scale, p.sprite, p.order, p.size);
+    }
+
+    /// <summary>Works out the pictures of the line <paramref name="pts"/>, in the order they are laid (later ones drawn over earlier ones).</summary>
+    public static void Plan(IReadOnlyList<Vector2> pts, Sprite strip, Sprite knob, bool ceiling, List<Placement> into)
     {
         if (strip == null || pts.Count < 2) return;
         float thickness = Thickness(strip, ceiling);
@@ -52,8 +69,8 @@ public static class CaveSurface
             if (len < 0.01f) continue;
             float angle = Angle(a, b);
             float width = len + 2f * StripOverrun;
-            Piece(parent, StripName, (a + b) / 2f, angle, strip, new Vector2(width, RunThickness(thickness, angle, ceiling)), RockOrder);
-            Piece(parent, LipName, (a + b) / 2f, angle, lip, new Vector2(width, lip.size.Y), LipOrder);
+            Piece(into, StripName, (a + b) / 2f, angle, strip, new Vector2(width, RunThickness(thickness, angle, ceiling)), RockOrder);
+            Piece(into, LipName, (a + b) / 2f, angle, lip, new Vector2(width, lip.size.Y), LipOrder);
         }
         // The neighbouring segments go on level from the seam, so the ends are joints too.
         for (int i = 0; i < pts.Count; i++)
@@ -76,18 +93,11 @@ public static class CaveSurface
                 // Wide enough to close the gap down to FillDepth, but never so wide that its lip comes out of the rock.
                 float half = FillDepth * MathF.Tan(MathF.Abs(turn) / 2f) + 0.2f;
                 while (half > 0.2f && !InRock(pts, pts[i], along, half, ceiling)) half *= 0.9f;
-                Piece(parent, FillerName, pts[i], bisector * Mathf.Rad2Deg, strip, new Vector2(2f * half, thickness), FillerOrder);
+                Piece(into, FillerName, pts[i], bisector * Mathf.Rad2Deg, strip, new Vector2(2f * half, thickness), FillerOrder);
             }
             if (knob != null && MathF.Abs(turn) >= KnobBend)
-            {
-                var k = new GameObject(KnobName);
-                k.transform.SetParent(parent, false);
-                k.transform.localPosition = new Vector3(pts[i].X, pts[i].Y + (ceiling ? 0.1f : -0.1f), 0f);
-                k.transform.localScale = new Vector3(1.1f, ceiling ? -1.1f : 1.1f, 1f);
-                var sr = k.AddComponent<SpriteRenderer>();
-                sr.sprite = knob;
-                sr.sortingOrder = KnobOrder;
-            }
+                into.Add(new Placement(KnobName, new Vector3(pts[i].X, pts[i].Y + (ceiling ? 0.1f : -0.1f), 0f), 0f,
+                    new Vector3(1.1f, ceiling ? -1.1f : 1.1f, 1f), knob, KnobOrder, null));
         }
     }
 
@@ -110,18 +120,8 @@ public static class CaveSurface
         return new Sprite(s.texture, rect, s.pivot, s.pixelsPerUnit, default, s.name + " lip");
     });
 
-    private static void Piece(Transform parent, string name, Vector2 at, float angleDeg, Sprite sprite, Vector2 size, int order)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = new Vector3(at.X, at.Y, 0f);
-        go.transform.localRotation = angleDeg;
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = sprite;
-        sr.drawMode = SpriteDrawMode.Tiled;
-        sr.size = size;
-        sr.sortingOrder = order;
-    }
+    private static void Piece(List<Placement> into, string name, Vector2 at, float angleDeg, Sprite sprite, Vector2 size, int order) =>
+        into.Add(new Placement(name, new Vector3(at.X, at.Y, 0f), angleDeg, Vector3.One, sprite, order, size));
 
     /// <summary>Whether the line from <paramref name="p"/> − half·<paramref name="along"/> to p + half·along stays on the rock's side of the surface.</summary>
     private static bool InRock(IReadOnlyList<Vector2> pts, Vector2 p, Vector2 along, float half, bool ceiling)

@@ -6,14 +6,27 @@ public sealed class CaveZoneLook
 {
     public readonly string zone;
 
-    public CaveZoneLook(string zone) => this.zone = zone;
+    // The paths a segment asks for each time it is laid, named once.
+    private readonly string _floor, _ceiling, _knob;
+    private readonly string[] _props;
 
-    private Sprite S(string name) => Resources.LoadSprite("cave/" + zone + "/" + name);
+    public CaveZoneLook(string zone)
+    {
+        this.zone = zone;
+        _floor = Path("floor");
+        _ceiling = Path("ceiling");
+        _knob = Path("knob");
+        _props = new[] { Path("prop0"), Path("prop1"), Path("prop2"), Path("prop3") };
+    }
 
-    public Sprite floor => S("floor");
-    public Sprite ceiling => S("ceiling");
-    public Sprite knob => S("knob");
-    public Sprite Prop(int k) => S("prop" + k);
+    private string Path(string name) => "cave/" + zone + "/" + name;
+
+    private Sprite S(string name) => Resources.LoadSprite(Path(name));
+
+    public Sprite floor => Resources.LoadSprite(_floor);
+    public Sprite ceiling => Resources.LoadSprite(_ceiling);
+    public Sprite knob => Resources.LoadSprite(_knob);
+    public Sprite Prop(int k) => Resources.LoadSprite(k >= 0 && k < _props.Length ? _props[k] : Path("prop" + k));
     public Sprite backdrop => S("backdrop");
     public Sprite Piece(int k) => S("bg" + k);
     public Sprite gate => S("bg_gate");

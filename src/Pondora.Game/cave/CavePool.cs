@@ -1,0 +1,251 @@
+/// <summary>
+/// The run's spares. What the cave lays and sends again and again (a segment's root, floor and pictures,
+/// coins, hazards, gates, simple fliers) is switched off and kept here once it leaves play, and the next
+/// segment or wave hangs it again instead of building a new one. Each kept object is marked with a
+/// <see cref="CavePiece"/> that says which spares it belongs to. An object taken from here starts as a new
+/// copy does: at its made scale, unrotated, every <see cref="ICavePooled"/> part told to forget its last use,
+/// and every behaviour's Start run again before it next updates.
+/// </summary>
+public sealed class CavePool
+{
+    /// <summary>More than the pieces of the segments behind the duck: the holder's list never grows in play.</summary>
+    private const int Room = 2048;
+    /// <summary>Room in each kind's list from the start.</summary>
+    private const int KindRoom = 32;
+    /// <summary>Room for every kind from the start: every distinct floor and ceiling line is one.</summary>
+    private const int KindsRoom = 256;
+
+    private readonly Dictionary<object, List<GameObject>> _spare = new(KindsRoom);
+    private readonly List<ICavePooled> _pooled = new();
+    private readonly List<Behaviour> _behaviours = new();
+    private GameObject _holder;
+    private int _count;
+    // While the spares are being filled: how many of each kind the segment being laid took, and the most any took.
+    private bool _counting;
+    private readonly Dictionary<object, int> _demand = new(KindsRoom), _peak = new(KindsRoom);
+
+    // The world the run is in: a run's spares never go into another world's objects.
+    private readonly GameWorld _world = GameWorld.Current;
+
+    /// <summary>The running cave's pool, or null outside a run (a segment built for a showcase builds everything).</summary>
+    public static CavePool Current
+    {
+        get
+        {
+            var cave = CaveControl.current;
+            var pool = cave ? cave.pool : null;
+            return pool != null && pool._world == GameWorld.Current ? pool : null;
+        }
+    }
+
+    /// <summary>How many objects are kept, of every kind.</summary>
+    public int spareCount => _count;
+
+    /// <summary>True while segments are laid only to fill the spares: a step that draws at random draws nothing then.</summary>
+    public bool filling { get; private set; }
+
+    public int SpareCount(object kind) => _spare.TryGetValue(kind, out var list) ? list.Count : 0;
+
+    /// <summary>
+    /// Takes an object out of play: into the running cave's spares when it is a kept kind, otherwise removed
+    /// (the kept pieces under it are saved first). Outside a run everything is removed.
+    /// </summary>
+    public static void Leave(GameObject go)
+    {
+        if (!go) return;
+        var pool = Current;
+        if (pool == null) GameObject.Destroy(go);
+        else if (go.GetComponent<CavePiece>() != null) pool.Park(go);
+        else
+        {
+            pool.ParkPiecesUnder(go.transform);
+            GameObject.Destroy(go);
+        }
+    }
+
+    /// <summary>
+    /// Whether the running cave keeps <paramref name="go"/> once it is done. A kept piece that is done while its
+    /// segment still runs (a gate after its last wave, a fallen stalactite) is only switched off, so that whatever
+    /// in the segment still knows it never reaches its next use; it goes back with its segment.
+    /// </summary>
+    public static bool Keeps(GameObject go) => Current != null && go.GetComponent<CavePiece>() != null;
+
+    /// <summary>Marks a newly made object as one of <paramref name="kind"/>, kept when it leaves play.</summary>
+    public static CavePiece Mark(GameObject go, object kind, bool holder = false, int childRoom = 0)
+    {
+        var piece = go.GetComponent<CavePiece>() ?? go.AddComponent<CavePiece>();
+        piece.kind = kind;
+        piece.holder = holder;
+        piece.childRoom = childRoom;
+        go.transform.ReserveChildren(childRoom);
+        piece.scale = go.transform.localScale;
+        Current?.Counted(kind);
+        return piece;
+    }
+
+    /// <summary>A copy of the template at <paramref name="path"/> under <paramref name="parent"/>: a spare one when the running cave has one.</summary>
+    public static GameObject TakeOrMake(string path, Transform parent)
+    {
+        var go = Current?.Take(path, parent);
+        if (go != null) return go;
+        var t = Templates.Get(path);
+        if (t == null) return null;
+        go = t.Instantiate(parent);
+        Mark(go, path);
+        return go;
+    }
+
+    /// <summary>Switches a kept object off and keeps it, with the kept pieces under it, for a later use.</summary>
+    public void Park(GameObject go)
+    {
+        if (!go) return;
+        var piece = go.GetComponent<CavePiece>();
+        // Something already on its way out (a bat shot down this frame) is left to go.
+        if (piece == null || piece.kind == null || go.IsDestroyPending)
+        {
+            GameObject.Destroy(go);
+            return;
+        }
+        var t = go.transform;
+        for (int i = t.childCount - 1; i >= 0; i--)
+        {
+            var child = t.GetChild(i);
+            if (child.gameObject.GetComponent<CavePiece>() != null) Park(child.gameObject);
+            else if (piece.holder)
+            {
+                // Laid for this use alone: the kept pieces under it are saved, the rest goes.
+                ParkPiecesUnder(child);
+                child.gameObject.SetActive(false);
+                child.SetParent(null, false);
+                GameObject.Destroy(child.gameObject);
+            }
+        }
+        go.SetActive(false);
+        go.transform.SetParent(Holder.transform, false);
+        if (!_spare.TryGetValue(piece.kind, out var list))
+        {
+            list = new List<GameObject>(KindRoom);
+            _spare[piece.kind] = list;
+        }
+        list.Add(go);
+        _count++;
+    }
+
+    /// <summary>
+    /// A kept object of <paramref name="kind"/> hung under <paramref name="parent"/> and switched on, set back to
+    /// how a new copy starts; null when none is kept. The caller places it.
+    /// </summary>
+    public GameObject Take(object kind, Transform parent)
+    {
+        if (!_spare.TryGetValue(kind, out var list)) return null;
+        while (list.Count > 0)
+        {
+            var go = list[^1];
+            list.RemoveAt(list.Count - 1);
+            _count--;
+            if (!go || go.IsDestroyPending) continue;
+            var piece = go.GetComponent<CavePiece>();
+            var t = go.transform;
+            t.SetParent(parent, false);
+            t.localPosition = Vector3.Zero;
+            t.localRotation = 0f;
+            t.localScale = piece.scale;
+            ReadyAgain(go);
+            go.SetActive(true);
+            Counted(kind);
+            return go;
+        }
+        return null;
+    }
+
+    private void Counted(object kind)
+    {
+        if (_counting) _demand[kind] = _demand.GetValueOrDefault(kind) + 1;
+    }
+
+    /// <summary>Starts counting what each segment laid from here on takes, for <see cref="Stock"/>.</summary>
+    public void CountDemand()
+    {
+        _counting = true;
+        filling = true;
+        _demand.Clear();
+    }
+
+    /// <summary>Ends one segment's count: the most of each kind a single segment takes is kept.</summary>
+    public void EndOfOne()
+    {
+        foreach (var (kind, n) in _demand)
+            if (n > _peak.GetValueOrDefault(kind)) _peak[kind] = n;
+        _demand.Clear();
+    }
+
+    /// <summary>
+    /// Stops counting and makes spares up to <paramref name="segments"/> times the most of each kind one segment
+    /// takes, so that that many segments in play at once never run short. Copies are made from a kept one and woken
+    /// once under a holder at the ground's <paramref name="scale"/>, out of sight, so that their colliders are shaped
+    /// at the size they are laid at, then kept.
+    /// </summary>
+    public void Stock(int segments, float scale, Vector3 outOfSight)
+    {
+        _counting = false;
+        filling = false;
+        _demand.Clear();
+        var bench = new GameObject("spares bench");
+        bench.transform.position = outOfSight;
+        bench.transform.localScale = new Vector3(scale, scale, 1f);
+        foreach (var (kind, peak) in _peak)
+        {
+            if (!_spare.TryGetValue(kind, out var list)) continue;
+            GameObject original = null;
+            for (int i = list.Count - 1; i >= 0 && original == null; i--)
+                if (list[i] && !list[i].IsDestroyPending) original = list[i];
+            if (original == null) continue;
+            var piece = original.GetComponent<CavePiece>();
+            for (int target = segments * peak; list.Count < target;)
+            {
+                var copy = GameObject.Instantiate(original, bench.transform);
+                copy.name = original.name;
+                copy.transform.ReserveChildren(piece.childRoom);
+                copy.transform.localScale = piece.scale;
+                copy.SetActive(true);
+                Park(copy);
+            }
+        }
+        _peak.Clear();
+        GameObject.Destroy(bench);
+    }
+
+    private void ParkPiecesUnder(Transform t)
+    {
+        for (int i = t.childCount - 1; i >= 0; i--)
+        {
+            var child = t.GetChild(i);
+            if (child.gameObject.GetComponent<CavePiece>() != null) Park(child.gameObject);
+            else ParkPiecesUnder(child);
+        }
+    }
+
+    private void ReadyAgain(GameObject go)
+    {
+        go.GetComponents(_pooled);
+        foreach (var p in _pooled) p.ReadyAgain();
+        go.GetComponents(_behaviours);
+        foreach (var b in _behaviours) b.StartAgain();
+        var t = go.transform;
+        for (int i = 0; i < t.childCount; i++) ReadyAgain(t.GetChild(i).gameObject);
+    }
+
+    private GameObject Holder
+    {
+        get
+        {
+            if (!_holder)
+            {
+                _holder = new GameObject("spare pieces");
+                _holder.SetActive(false);
+                _holder.transform.ReserveChildren(Room);
+            }
+            return _holder;
+        }
+    }
+}
