@@ -59,7 +59,7 @@ public class Minigame12 : PlatformRun
         warnSound?.PlaySFX();
         if (warning == null) return;
         // The gate faces into the frame, so its local (2, 0) is two units in front of it.
-        var sign = warning.Instantiate(gate.transform);
+        var sign = MinigameSpawn.At(warning, gate.transform, 0f, 0f);
         sign.transform.localPosition = new Vector3(2f, 0f, 0f);
         sign.transform.localRotation = -gate.transform.localRotation;
         (sign.GetComponent<TimerDestroy>() ?? sign.AddComponent<TimerDestroy>()).time = GateWait;
@@ -67,6 +67,6 @@ public class Minigame12 : PlatformRun
 
     private void Thrown(GameObject copy)
     {
-        if (copy != null && copy.GetComponent<RunPiece>() is { } piece) pieces.Add(piece);
+        if (copy != null && copy.GetComponent<RunPiece>() is { } piece) Note(piece);
     }
 }

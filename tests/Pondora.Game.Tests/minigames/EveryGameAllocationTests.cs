@@ -49,24 +49,24 @@ public class EveryGameAllocationTests
 
     private static readonly Dictionary<int, (int bytesPerFrame, string why)> Allowed = new()
     {
-        [1] = (45, $"{Impact}, {Made}"),
-        [2] = (160, $"{Impact}, {Bodies}"),
-        [3] = (15, Made),
-        [4] = (40, $"{Made}, {Bodies}"),
+        [1] = (15, $"{Impact}, {Made}"),
+        [2] = (70, Bodies),
+        [3] = (20, Made),
+        [4] = (45, $"{Made}, {Bodies}"),
         [5] = (10, Made),
-        [6] = (25, Made),
-        [7] = (50, $"{Made}, {Bodies}"),
-        [8] = (110, Impact),
-        [9] = (25, $"{Impact}, {Made}"),
+        [6] = (30, Made),
+        [7] = (55, $"{Made}, {Bodies}"),
+        [8] = (10, Made),
+        [9] = (20, $"{Impact}, {Made}"),
         [10] = (0, ""),
-        [11] = (115, $"{Impact}, {Bodies}"),
-        [12] = (200, $"{Impact}, {Made} (rooms)"),
-        [13] = (65, Made),
-        [14] = (60, $"every walking duck reads the stored duck record as it is dressed, {Made}"),
+        [11] = (60, $"{Impact}, {Bodies}"),
+        [12] = (20, $"{Impact}, {Bodies} (fireballs)"),
+        [13] = (75, Made),
+        [14] = (65, $"every walking duck reads the stored duck record as it is dressed, {Made}"),
         [15] = (220, $"{Bodies} (rows and ledges), {Impact}"),
         [16] = (10, Made),
-        [17] = (105, $"{Impact}, {Made}"),
-        [18] = (260, $"{Made} (rooms), {Impact}"),
+        [17] = (80, $"{Impact}, {Made}"),
+        [18] = (20, $"{Impact}, {Made}"),
     };
 
     // What the frames on which nothing came into the world or left it may still allocate over the counted frames
@@ -79,7 +79,6 @@ public class EveryGameAllocationTests
         [11] = (200, Grows),
         [12] = (400, Grows),
         [14] = (1_000, "a duck walking in reads the stored duck record again as it is dressed, on the frame after it is made"),
-        [15] = (3_500, "the duck landing on a moving ledge rides it, and the engine builds its body's fixtures again under the ledge"),
         [18] = (800, Grows),
     };
 

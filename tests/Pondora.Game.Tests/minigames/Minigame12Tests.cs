@@ -150,7 +150,7 @@ public class Minigame12Tests
         Assert.Equal(gate.transform.position.X - 2f, sign.position.X, 0.05f);
         Assert.Equal(gate.transform.position.Y, sign.position.Y, 0.05f);
         t.World.RunFrames(60 * 2 + 5);
-        Assert.False(sign);
+        Assert.True(ArcadeTestWorld.Gone(sign));
         var fireball = game.pieces.FirstOrDefault(p => p && p.name == "obs fireball");
         Assert.NotNull(fireball);
         // Put the duck in its way.

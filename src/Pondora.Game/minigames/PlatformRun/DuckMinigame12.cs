@@ -40,8 +40,8 @@ public class DuckMinigame12 : Behaviour
         else if (name.Contains("goldCoin", StringComparison.Ordinal) && other.GetComponent<Coin>() is { } coin)
         {
             coin.GetCoin();
-            GameObject.Destroy(other);
             other.SetActive(false);
+            MinigameSpares.Leave(other);
         }
     }
 }

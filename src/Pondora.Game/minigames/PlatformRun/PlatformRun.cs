@@ -34,6 +34,8 @@ public abstract class PlatformRun : Behaviour
     public const float SpriteRaise = 0.6f;
     /// <summary>The room chain is topped up while it holds this many rooms or fewer.</summary>
     public const int ChainThreshold = 2;
+    /// <summary>The spares of each room made as the game opens.</summary>
+    public const int RoomsReady = 2;
 
     // Run state.
     public float walkSide, faceSide = 1f;
@@ -50,6 +52,10 @@ public abstract class PlatformRun : Behaviour
         speedTimeReserve = sceneSpeedTimeUp;
         _scoreCountdown = scoreTime;
         _speedCountdown = sceneSpeedTimeUp;
+        // Two of each room ready from the start: the chain holds a few rooms at a time, any of them of any kind.
+        var spares = MinigameSpares.Current;
+        foreach (var kind in room)
+            if (kind != null) spares.Of(kind).Prepare(RoomsReady);
         if (firstRoom != null)
         {
             ChainFrom(RoomBounds(firstRoom));
@@ -156,16 +162,23 @@ public abstract class PlatformRun : Behaviour
         // Placed before it wakes, so its ledges and triggers stand where they are drawn.
         using (GameWorld.Current.Deferred())
         {
-            next = template.Instantiate(roomAll);
+            next = MinigameSpawn.At(template, roomAll, 0f, 0f);
             PlaceRoom(next);
         }
-        Collect(next);
+        // A room taken again from the spares is noted already, with every piece it has.
+        if (next.GetComponent<SparePiece>() is not { reuses: > 0 }) Collect(next);
     }
 
     /// <summary>Takes note of a room's obstacles and coins, once, when the room is made.</summary>
     protected void Collect(GameObject roomObject)
     {
         foreach (var piece in roomObject.GetComponentsInChildren<RunPiece>()) pieces.Add(piece);
+    }
+
+    /// <summary>Takes note of one piece (a projectile), once: a piece taken again from the spares is noted already.</summary>
+    protected void Note(RunPiece piece)
+    {
+        if (!pieces.Contains(piece)) pieces.Add(piece);
     }
 
     /// <summary>The room's bounds: the box on its root, where the room stands now.</summary>

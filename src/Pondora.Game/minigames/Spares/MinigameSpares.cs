@@ -13,6 +13,12 @@ public sealed class MinigameSpares : WorldSystem
     private readonly List<GameObject> _leaving = new(Spares.Room);
     private Scene _scene;
 
+    /// <summary>
+    /// Whether pieces leaving play are kept (the default). Switched off, every piece is made new and removed as it
+    /// leaves, which plays exactly the same and lets a check compare the two.
+    /// </summary>
+    public bool keep { get; set; } = true;
+
     /// <summary>How many times a piece was taken from the spares or given back, for the frame checks that tell quiet frames.</summary>
     public int traffic { get; internal set; }
 
@@ -51,16 +57,20 @@ public sealed class MinigameSpares : WorldSystem
         {
             var piece = _starting[i];
             if (!piece || piece.parked || !piece.gameObject.activeInHierarchy) continue;
-            var parts = piece.parts;
-            for (int k = 0; k < parts.Count; k++)
-                if (parts[k] is Behaviour b && b.isActiveAndEnabled) Start(b, parts[k]);
+            var starters = piece.starters;
+            for (int k = 0; k < starters.Count; k++)
+                if (starters[k].isActiveAndEnabled) Start(starters[k]);
         }
         _starting.RemoveRange(0, n);
     }
 
-    private static void Start(Behaviour b, ISparePart part)
+    private static void Start(Behaviour b)
     {
-        try { part.StartAgain(); }
+        try
+        {
+            if (b is ISparePart part) part.StartAgain();
+            else b.Start();
+        }
         catch (Exception e) { Log.Error($"{b.GetType().Name} on \"{b.gameObject.name}\" failed to start again: {e.Message}"); }
     }
 
@@ -72,7 +82,8 @@ public sealed class MinigameSpares : WorldSystem
     public static void Leave(GameObject o)
     {
         if (!o || o.IsDestroyed) return;
-        if (o.GetComponent<SparePiece>() is { owner: not null } || PartOfSpare(o)) Current._leaving.Add(o);
+        var spares = Current;
+        if (spares.keep && (o.GetComponent<SparePiece>() is { owner: not null } || PartOfSpare(o))) spares._leaving.Add(o);
         else GameObject.Destroy(o);
     }
 

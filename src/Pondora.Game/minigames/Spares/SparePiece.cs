@@ -12,8 +12,10 @@ public sealed class SparePiece : Component
     public Spares owner { get; internal set; }
     /// <summary>Whether the piece is in the spares now (switched off, under the spares' holder).</summary>
     public bool parked { get; internal set; }
-    /// <summary>How many times the piece was taken again after it was made.</summary>
+    /// <summary>How many times the piece was taken again after a turn in play (a spare made up front has had none before its first).</summary>
     public int reuses { get; internal set; }
+    /// <summary>Whether the piece has been in play.</summary>
+    internal bool played;
 
     private readonly record struct Place(Transform transform, Vector3 position, float rotation, Vector3 scale, bool active);
     private readonly record struct Look(SpriteRenderer renderer, Sprite sprite, Color color, bool enabled, bool flipX, bool flipY);
@@ -25,9 +27,16 @@ public sealed class SparePiece : Component
     private Motion[] _motions = Array.Empty<Motion>();
     private Outline[] _outlines = Array.Empty<Outline>();
     private ISparePart[] _parts = Array.Empty<ISparePart>();
+    private Behaviour[] _starters = Array.Empty<Behaviour>();
 
     /// <summary>The piece's own parts, in the order of its tree.</summary>
     public IReadOnlyList<ISparePart> parts => _parts;
+
+    /// <summary>
+    /// What does work in its <c>Start</c> that a piece taken again must do again, in the order a new piece's parts
+    /// start: its own parts, and the effect sounds that play as their piece appears (a sparkle's chime).
+    /// </summary>
+    internal IReadOnlyList<Behaviour> starters => _starters;
 
     /// <summary>Notes how the freshly made piece stands; called once, before it wakes.</summary>
     internal void Remember()
@@ -52,18 +61,28 @@ public sealed class SparePiece : Component
         if (_partsFound) return;
         _partsFound = true;
         var parts = new List<ISparePart>();
-        Collect(gameObject, parts);
+        var starters = new List<Behaviour>();
+        Collect(gameObject, parts, starters);
         _parts = parts.ToArray();
+        _starters = starters.ToArray();
     }
 
     private bool _partsFound;
 
-    private void Collect(GameObject o, List<ISparePart> parts)
+    private void Collect(GameObject o, List<ISparePart> parts, List<Behaviour> starters)
     {
-        foreach (var p in o.GetComponents<ISparePart>()) parts.Add(p);
+        foreach (var b in o.GetComponents<Behaviour>())
+        {
+            if (b is ISparePart p)
+            {
+                parts.Add(p);
+                starters.Add(b);
+            }
+            else if (b is SoundControl { play: PlayTypeList.SoundEffects }) starters.Add(b);
+        }
         var t = o.transform;
         for (int i = 0; i < t.childCount; i++)
-            if (Made(t.GetChild(i).gameObject)) Collect(t.GetChild(i).gameObject, parts);
+            if (Made(t.GetChild(i).gameObject)) Collect(t.GetChild(i).gameObject, parts, starters);
     }
 
     private static void Walk(GameObject o, List<Place> places, List<Look> looks, List<Motion> motions, List<Outline> outlines)

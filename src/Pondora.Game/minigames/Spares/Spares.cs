@@ -32,7 +32,7 @@ public sealed class Spares
     /// </summary>
     public GameObject Take(Transform parent, float x, float? y = null)
     {
-        while (_spare.Count > 0)
+        while (_owner.keep && _spare.Count > 0)
         {
             var piece = _spare[^1];
             _spare.RemoveAt(_spare.Count - 1);
@@ -46,7 +46,8 @@ public sealed class Spares
             t.position = new Vector3(x, y ?? p.Y, p.Z);
             piece.Restore();
             piece.parked = false;
-            piece.reuses++;
+            if (piece.played) piece.reuses++;
+            piece.played = true;
             _owner.traffic++;
             o.SetActive(true);
             _owner.StartLater(piece);
@@ -63,10 +64,55 @@ public sealed class Spares
             var piece = o.AddComponent<SparePiece>();
             piece.owner = this;
             piece.Remember();
+            piece.played = true;
             var p = o.transform.position;
             o.transform.position = new Vector3(x, y ?? p.Y, p.Z);
             return o;
         }
+    }
+
+    /// <summary>
+    /// Makes spares up front, while the game opens, so that a kind that comes back only now and then (a room of
+    /// the cave) has one ready by the time it is next wanted instead of being built during play. Each wakes once,
+    /// far outside the game, so that its parts are made and its standing shapes built and kept, and is put away
+    /// before any frame runs it: it starts, as a new piece does, when it is first taken.
+    /// </summary>
+    public void Prepare(int count)
+    {
+        if (!_owner.keep) return;
+        var holder = Holder();
+        while (_spare.Count < count)
+        {
+            SparePiece piece;
+            using (GameWorld.Current.Deferred())
+            {
+                var made = template.Instantiate();
+                made.transform.position = new Vector3(0f, OutOfTheWay, 0f);
+                piece = made.AddComponent<SparePiece>();
+                piece.owner = this;
+                piece.Remember();
+            }
+            var o = piece.gameObject;
+            piece.SwitchOffShapes();
+            o.SetActive(false);
+            o.transform.SetParent(holder.transform, false);
+            piece.parked = true;
+            _spare.Insert(0, piece);
+        }
+    }
+
+    /// <summary>Where a spare made up front wakes: far below anything a game shows or touches.</summary>
+    private const float OutOfTheWay = -100_000f;
+
+    private GameObject Holder()
+    {
+        if (!_holder)
+        {
+            _holder = new GameObject("spares " + template.name);
+            _holder.SetActive(false);
+            _holder.transform.ReserveChildren(Room);
+        }
+        return _holder;
     }
 
     /// <summary>
@@ -82,13 +128,7 @@ public sealed class Spares
         piece.SwitchOffShapes();
         o.SetActive(false);
         LetGoOfStrangers(piece, o.transform);
-        if (!_holder)
-        {
-            _holder = new GameObject("spares " + template.name);
-            _holder.SetActive(false);
-            _holder.transform.ReserveChildren(Room);
-        }
-        o.transform.SetParent(_holder.transform, false);
+        o.transform.SetParent(Holder().transform, false);
         piece.parked = true;
         _owner.traffic++;
         _spare.Add(piece);
