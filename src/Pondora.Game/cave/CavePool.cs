@@ -107,6 +107,8 @@ public sealed class CavePool
             return;
         }
         var t = go.transform;
+        // Kept already (a coin taken, then let go once more): it is kept once.
+        if (_holder && t.parent == _holder.transform) return;
         for (int i = t.childCount - 1; i >= 0; i--)
         {
             var child = t.GetChild(i);

@@ -1,0 +1,200 @@
+namespace Pondora.Game.Tests.Cave;
+
+/// <summary>
+/// Whatever the run keeps and hangs again starts as a new one does: each kept kind is used the way play uses
+/// it (a gate sends its waves, a stalactite falls, a coin is upgraded and taken, a sap patch slows the duck, a
+/// picture is tinted), goes back to the spares, and the next one of its kind taken out must show none of it.
+/// </summary>
+public class SparesReuseTests
+{
+    /// <summary>One kept kind: how a copy is taken out, how play wears it, and what a fresh one must show.</summary>
+    public sealed record Case(string name, Func<Ctx, GameObject> take, Action<Ctx, GameObject> wear, Action<Ctx, GameObject> fresh)
+    {
+        public override string ToString() => name;
+    }
+
+    public sealed class Ctx
+    {
+        public CaveControlTestWorld t;
+        public CaveControl cave;
+        public GameWorld world => t.World;
+        public Transform holder;
+        /// <summary>True when the piece is taken out the second time, after it was kept.</summary>
+        public bool again;
+        public GameObject worn;
+
+        /// <summary>
+        /// The worn piece out of the spares of its kind: the run keeps coins of its own meanwhile, so those kept after
+        /// it are taken out first and given back.
+        /// </summary>
+        public GameObject TakeWorn(object kind)
+        {
+            var others = new List<GameObject>();
+            GameObject go;
+            while ((go = cave.pool.Take(kind, holder)) != null && go != worn) others.Add(go);
+            foreach (var o in others) CavePool.Leave(o);
+            return go;
+        }
+        public Vector3 duck => cave.hitBody.transform.position;
+        public float cameraX => Camera.main.transform.position.X;
+        public void Run(int frames) => world.RunFrames(frames, CaveControlTestWorld.Frame);
+    }
+
+    private static readonly Template Thing = new("Test/Spawned", () => new GameObject("spawned"));
+
+    private static SpawnGate ReadyGate(Ctx c, GameObject go)
+    {
+        var gate = go.GetComponent<SpawnGate>();
+        gate.objectName = Thing;
+        gate.amount = 2;
+        gate.continuitySpawn = 0.05f;
+        gate.waitTime = 0.1f;
+        return gate;
+    }
+
+    public static readonly TheoryData<Case> Cases = new()
+    {
+        new Case("gate",
+            c => c.cave.pool.Take(CaveSegmentBuilder.GateKind, c.holder),
+            (c, go) =>
+            {
+                var gate = ReadyGate(c, go);
+                gate.loop = 1;
+                // It starts another gate with each wave.
+                var other = new GameObject("other gate").AddComponent<SpawnGate>();
+                other.objectName = null;
+                gate.linkToGate = other.gameObject;
+                gate.gateChild.Add(other);
+                gate.newName = "old wave";
+                c.Run(60);
+                Assert.Equal(4, gate.spawnedTotal);
+                Assert.False(go.activeSelf, "a finished gate waits switched off");
+            },
+            (c, go) =>
+            {
+                var gate = go.GetComponent<SpawnGate>();
+                Assert.True(go.activeSelf && gate.enabled);
+                Assert.Equal(0, gate.spawnedTotal);
+                Assert.Null(gate.objectName);
+                Assert.Null(gate.linkToGate);
+                Assert.Empty(gate.gateChild);
+                Assert.Equal("", gate.newName);
+                Assert.False(gate.linkMode);
+                Assert.Equal((1, 0, 100), (gate.amount, gate.loop, gate.spawnChance));
+                // And it sends a full wave again, with its wait drawn afresh.
+                ReadyGate(c, go);
+                c.Run(30);
+                Assert.Equal(2, gate.spawnedTotal);
+            }),
+        new Case("stalactite",
+            c => CavePool.TakeOrMake(CaveObjectTemplates.Stalactite, c.holder),
+            (c, go) =>
+            {
+                go.transform.position = new Vector3(c.cameraX + 2f, c.duck.Y + 6f, 0f);
+                float y = go.transform.position.Y;
+                c.Run(60);
+                Assert.True(!go.activeSelf || go.transform.position.Y < y - 1f, "the stalactite never fell");
+            },
+            (c, go) =>
+            {
+                // Hung far ahead of the camera it hangs still, where it was put.
+                var at = new Vector3(c.cameraX + 60f, c.duck.Y + 6f, 0f);
+                go.transform.position = at;
+                c.Run(20);
+                Assert.True(go.activeSelf);
+                Assert.Equal(at, go.transform.position);
+            }),
+        new Case("coin",
+            c => c.again ? c.TakeWorn(CaveObjectTemplates.Coin) : CavePool.TakeOrMake(CaveObjectTemplates.Coin, c.holder),
+            (c, go) =>
+            {
+                // Out of the duck's reach while it is upgraded.
+                go.transform.position = new Vector3(c.cameraX + 30f, c.duck.Y + 20f, 0f);
+                c.Run(150);
+                Assert.Equal(2, go.GetComponent<CoinPriceDetection>().coinLevel & 2);
+                go.GetComponent<HitPlayerCheck>().OnTriggerEnter2D(c.cave.hitBody.GetComponent<Collider2D>());
+                c.Run(20);
+                Assert.False(go.activeSelf, "the coin was not taken");
+            },
+            (c, go) =>
+            {
+                var price = go.GetComponent<CoinPriceDetection>();
+                Assert.Equal(0, price.coinLevel);
+                Assert.False(price.isPure);
+                Assert.Equal(CaveObjectTemplates.CoinScale, go.transform.localScale);
+                Assert.Equal(Resources.LoadSprite("cave/pickups/coin0"), go.GetComponent<SpriteRenderer>().sprite);
+                // It can be taken again, and pays.
+                go.transform.position = new Vector3(c.cameraX + 30f, c.duck.Y, 0f);
+                float coins = CaveControl.currentCoin;
+                go.GetComponent<HitPlayerCheck>().OnTriggerEnter2D(c.cave.hitBody.GetComponent<Collider2D>());
+                c.Run(20);
+                Assert.True(CaveControl.currentCoin > coins, "a coin hung again did not pay");
+            }),
+        new Case("sap patch",
+            c => c.cave.pool.Take(CaveSegmentBuilder.SapPatchKind, c.holder),
+            (c, go) =>
+            {
+                go.transform.position = c.duck - new Vector3(1f, 0f, 0f);
+                int zones = SlowZones(c);
+                c.Run(2);
+                Assert.Equal(zones + 1, SlowZones(c));
+            },
+            (c, go) =>
+            {
+                go.transform.position = c.duck - new Vector3(1f, 0f, 0f);
+                int zones = SlowZones(c);
+                c.Run(2);
+                Assert.Equal(zones + 1, SlowZones(c));
+            }),
+        new Case("picture",
+            c => c.again
+                ? CavePictures.Lay(c.holder, "knob", new Vector3(1f, 2f, 0f), 0f, Vector3.One, Resources.LoadSprite("cave/pickups/coin1"), 13).gameObject
+                : CavePictures.Lay(c.holder, "strip", Vector3.Zero, 30f, new Vector3(2f, 2f, 1f), Resources.LoadSprite("cave/pickups/coin0"), 10, new Vector2(3f, 1f)).gameObject,
+            (c, go) =>
+            {
+                var sr = go.GetComponent<SpriteRenderer>();
+                sr.color = new Color(1f, 0f, 0f, 0.3f);
+                sr.flipX = sr.flipY = true;
+                sr.enabled = false;
+            },
+            (c, go) =>
+            {
+                var sr = go.GetComponent<SpriteRenderer>();
+                Assert.Equal(Resources.LoadSprite("cave/pickups/coin1"), sr.sprite);
+                Assert.Equal(Color.white, sr.color);
+                Assert.False(sr.flipX || sr.flipY);
+                Assert.True(sr.enabled);
+                Assert.Equal(SpriteDrawMode.Simple, sr.drawMode);
+                Assert.Equal(("knob", 13, 0f), (go.name, sr.sortingOrder, go.transform.localRotation));
+            }),
+    };
+
+    private static int SlowZones(Ctx c) => c.world.AllObjects(false).Count(o => o.GetComponent<SlowDownCave>() != null);
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_kept_piece_hung_again_carries_nothing_over_from_its_last_use(Case k)
+    {
+        using var t = new CaveControlTestWorld(1);
+        Trace.Sink = null;
+        var c = new Ctx { t = t, cave = t.LoadAndStart() };
+        c.cave.immortal = true;
+        c.holder = new GameObject("test holder").transform;
+        c.Run(30);
+
+        var go = k.take(c);
+        Assert.NotNull(go);
+        k.wear(c, go);
+        c.worn = go;
+        CavePool.Leave(go);
+        Assert.False(go.IsDestroyPending, "a kept piece was removed instead of kept");
+        c.Run(1);
+
+        c.again = true;
+        var again = k.take(c);
+        // The spares give back the last one kept first, so this is the very piece worn above.
+        Assert.Same(go, again);
+        k.fresh(c, again);
+        Assert.Equal(0, c.world.ErrorCount);
+    }
+}
