@@ -180,7 +180,8 @@ public partial class CaveControl : Behaviour
         if (groundSystem != null)
         {
             groundSystem.otherCase = ChooseRoom;
-            groundSystem.FillSpares();
+            var fill = groundSystem.FillSpares();
+            if (fill != null) StartCoroutine(fill);
             groundSystem.AddOne(0);
             for (int i = 0; i < 6; i++) groundSystem.AddOne(-1);
         }

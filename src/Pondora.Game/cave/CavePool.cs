@@ -165,37 +165,50 @@ public sealed class CavePool
         if (_counting) _demand[kind] = _demand.GetValueOrDefault(kind) + 1;
     }
 
-    /// <summary>Starts counting what each segment laid from here on takes, for <see cref="Stock"/>.</summary>
+    /// <summary>Starts counting what each segment laid for the spares takes, for <see cref="Stock"/>.</summary>
     public void CountDemand()
     {
         _counting = true;
-        filling = true;
         _demand.Clear();
     }
 
-    /// <summary>Ends one segment's count: the most of each kind a single segment takes is kept.</summary>
-    public void EndOfOne()
+    /// <summary>
+    /// Lays one segment only to keep its pieces: what <paramref name="lay"/> makes is counted, the most of each kind a
+    /// single segment takes is kept, and the segment goes straight into the spares.
+    /// </summary>
+    public void LayForSpares(Func<GameObject> lay)
     {
+        _demand.Clear();
+        filling = true;
+        GameObject seg;
+        try { seg = lay(); }
+        finally { filling = false; }
+        Leave(seg);
         foreach (var (kind, n) in _demand)
             if (n > _peak.GetValueOrDefault(kind)) _peak[kind] = n;
         _demand.Clear();
     }
 
+    /// <summary>How many copies <see cref="Stock"/> makes a frame.</summary>
+    private const int CopiesPerFrame = 40;
+
     /// <summary>
     /// Stops counting and makes spares up to <paramref name="segments"/> times the most of each kind one segment
-    /// takes, so that that many segments in play at once never run short. Copies are made from a kept one and woken
-    /// once under a holder at the ground's <paramref name="scale"/>, out of sight, so that their colliders are shaped
-    /// at the size they are laid at, then kept.
+    /// takes, so that that many segments in play at once never run short; a few dozen a frame. Copies are made from a
+    /// kept one and woken once under a holder at the ground's <paramref name="scale"/>, out of sight, so that their
+    /// colliders are shaped at the size they are laid at, then kept.
     /// </summary>
-    public void Stock(int segments, float scale, Vector3 outOfSight)
+    public IEnumerator<Wait> Stock(int segments, float scale, Vector3 outOfSight)
     {
         _counting = false;
-        filling = false;
         _demand.Clear();
+        var peaks = new List<KeyValuePair<object, int>>(_peak);
+        _peak.Clear();
+        int made = 0;
         var bench = new GameObject("spares bench");
         bench.transform.position = outOfSight;
         bench.transform.localScale = new Vector3(scale, scale, 1f);
-        foreach (var (kind, peak) in _peak)
+        foreach (var (kind, peak) in peaks)
         {
             if (!_spare.TryGetValue(kind, out var list)) continue;
             GameObject original = null;
@@ -211,9 +224,14 @@ public sealed class CavePool
                 copy.transform.localScale = piece.scale;
                 copy.SetActive(true);
                 Park(copy);
+                if (++made % CopiesPerFrame == 0)
+                {
+                    yield return Wait.NextFrame;
+                    // The run may have ended meanwhile.
+                    if (!bench || Current != this) yield break;
+                }
             }
         }
-        _peak.Clear();
         GameObject.Destroy(bench);
     }
 

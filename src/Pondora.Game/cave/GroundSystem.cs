@@ -92,7 +92,7 @@ public sealed partial class GroundSystem : Behaviour, ICaveGroundSystem
         }
     }
 
-    public void FillSpares() => CaveSegmentTemplates.FillSpares(scale);
+    public IEnumerator<Wait> FillSpares() => CaveSegmentTemplates.FillSpares(scale);
 
     /// <summary>Places a segment template next, with the gap that follows a chosen segment.</summary>
     public GameObject AddOne(Template pattern) => Place(pattern, gap);

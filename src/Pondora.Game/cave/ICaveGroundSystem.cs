@@ -7,8 +7,8 @@ public interface ICaveGroundSystem
     /// <summary>Places the next segment: index ≥ 0 the plain one, a negative index chooses by zone.</summary>
     GameObject AddOne(int index);
 
-    /// <summary>Fills the run's spares with every segment's pieces before the first is laid, so that laying makes nothing.</summary>
-    void FillSpares() { }
+    /// <summary>Fills the run's spares with every segment's pieces during the countdown, so that laying in play makes nothing.</summary>
+    IEnumerator<Wait> FillSpares() => null;
 
     /// <summary>Asked before a segment is chosen by zone; true when it placed the segment itself.</summary>
     Func<bool> otherCase { get; set; }

@@ -33,36 +33,43 @@ public static class CaveSegmentTemplates
 
     /// <summary>
     /// Lays every segment of every zone once, out of sight and at the ground's <paramref name="scale"/>, and takes it
-    /// straight back into the running cave's spares, while the run is still being set up: every builder is made,
-    /// every floor and ceiling line has its collider's shapes, and there are spares enough for the busiest segment.
-    /// Laying segments later in the run then builds nothing. A flock laid here draws no gap, so the run's random
-    /// draws are the same as without it.
+    /// straight back into the running cave's spares, a few a frame during the countdown: every builder is made, every
+    /// floor and ceiling line has its collider's shapes, and there are spares enough for the busiest segments in play
+    /// at once. Laying segments later in the run then builds nothing. A flock laid here draws no gap, so the run's
+    /// random draws are the same as without it.
     /// </summary>
-    public static void FillSpares(float scale)
+    public static IEnumerator<Wait> FillSpares(float scale)
     {
         var pool = CavePool.Current;
         var world = GameWorld.Current;
-        if (pool == null || world == null) return;
+        if (pool == null || world == null) yield break;
+        var outOfSight = new Vector3(0f, SparesDepth, 0f);
         pool.CountDemand();
-        try
+        int laid = 0;
+        foreach (var t in Templates.Under(CaveSegments.Prefix.TrimEnd('/')))
         {
-            foreach (var t in Templates.Under(CaveSegments.Prefix.TrimEnd('/')))
+            // The rooms are laid rarely, each with a room of its own.
+            if (t.path == CaveRooms.ItemRoomPath || t.path == CaveRooms.StoryRoomPath) continue;
+            if (pool != CavePool.Current) yield break;
+            pool.LayForSpares(() =>
             {
-                // The rooms are laid rarely, each with a room of its own.
-                if (t.path == CaveRooms.ItemRoomPath || t.path == CaveRooms.StoryRoomPath) continue;
                 GameObject seg;
                 using (world.Deferred())
                 {
                     seg = t.Instantiate();
                     seg.transform.localScale = new Vector3(scale, scale, 1f);
-                    seg.transform.position = new Vector3(0f, SparesDepth, 0f);
+                    seg.transform.position = outOfSight;
                 }
-                CavePool.Leave(seg);
-                pool.EndOfOne();
-            }
+                return seg;
+            });
+            if (++laid % SegmentsPerFrame == 0) yield return Wait.NextFrame;
         }
-        finally { pool.Stock(SegmentsAtOnce, scale, new Vector3(0f, SparesDepth, 0f)); }
+        var stock = pool.Stock(SegmentsAtOnce, scale, outOfSight);
+        while (stock.MoveNext()) yield return stock.Current;
     }
+
+    /// <summary>How many segments the countdown lays for the spares each frame, so that no frame of it takes long.</summary>
+    private const int SegmentsPerFrame = 8;
 
     /// <summary>More than the segments in play at once (the ground keeps seven), with a room's worth to spare.</summary>
     private const int SegmentsAtOnce = 9;
