@@ -23,6 +23,7 @@ public sealed class CavePool
     // While the spares are being filled: how many of each kind the segment being laid took, and the most any took.
     private bool _counting;
     private readonly Dictionary<object, int> _demand = new(KindsRoom), _peak = new(KindsRoom);
+    private readonly HashSet<GameObject> _unwoken = new();
 
     // The world the run is in: a run's spares never go into another world's objects.
     private readonly GameWorld _world = GameWorld.Current;
@@ -78,6 +79,8 @@ public sealed class CavePool
         piece.holder = holder;
         piece.childRoom = childRoom;
         go.transform.ReserveChildren(childRoom);
+        var pool = Current;
+        if (pool != null && pool._counting) pool._unwoken.Add(go);
         piece.scale = go.transform.localScale;
         Current?.Counted(kind);
         return piece;
@@ -174,23 +177,28 @@ public sealed class CavePool
 
     /// <summary>
     /// Lays one segment only to keep its pieces: what <paramref name="lay"/> makes is counted, the most of each kind a
-    /// single segment takes is kept, and the segment goes straight into the spares.
+    /// single segment takes is kept, and the segment goes straight into the spares before anything of it wakes (the
+    /// new pieces wake once in <see cref="Stock"/>).
     /// </summary>
     public void LayForSpares(Func<GameObject> lay)
     {
         _demand.Clear();
-        filling = true;
-        GameObject seg;
-        try { seg = lay(); }
-        finally { filling = false; }
-        Leave(seg);
+        var world = GameWorld.Current;
+        using (world.Deferred())
+        {
+            filling = true;
+            GameObject seg;
+            try { seg = lay(); }
+            finally { filling = false; }
+            Leave(seg);
+        }
         foreach (var (kind, n) in _demand)
             if (n > _peak.GetValueOrDefault(kind)) _peak[kind] = n;
         _demand.Clear();
     }
 
     /// <summary>How many copies <see cref="Stock"/> makes a frame.</summary>
-    private const int CopiesPerFrame = 40;
+    private const int CopiesPerFrame = 64;
 
     /// <summary>
     /// Stops counting and makes spares up to <paramref name="segments"/> times the most of each kind one segment
@@ -208,6 +216,23 @@ public sealed class CavePool
         var bench = new GameObject("spares bench");
         bench.transform.position = outOfSight;
         bench.transform.localScale = new Vector3(scale, scale, 1f);
+        // The pieces made while filling were kept before they woke: each wakes once on the bench, its colliders
+        // shaped there, and goes back.
+        foreach (var go in _unwoken)
+        {
+            if (!go || go.IsDestroyPending || go.transform.parent != Holder.transform) continue;
+            go.transform.SetParent(bench.transform, false);
+            go.transform.localScale = go.GetComponent<CavePiece>().scale;
+            go.SetActive(true);
+            go.SetActive(false);
+            go.transform.SetParent(Holder.transform, false);
+            if (++made % CopiesPerFrame == 0)
+            {
+                yield return Wait.NextFrame;
+                if (!bench || Current != this) yield break;
+            }
+        }
+        _unwoken.Clear();
         foreach (var (kind, peak) in peaks)
         {
             if (!_spare.TryGetValue(kind, out var list)) continue;

@@ -69,10 +69,10 @@ public static class CaveSegmentTemplates
     }
 
     /// <summary>How many segments the countdown lays for the spares each frame, so that no frame of it takes long.</summary>
-    private const int SegmentsPerFrame = 8;
+    private const int SegmentsPerFrame = 12;
 
-    /// <summary>More than the segments in play at once (the ground keeps seven), with a room's worth to spare.</summary>
-    private const int SegmentsAtOnce = 9;
+    /// <summary>The segments in play at once (the ground keeps seven) and the one being laid.</summary>
+    private const int SegmentsAtOnce = 8;
 
     /// <summary>Far under the cave, where a segment laid to fill the spares touches nothing in play.</summary>
     private const float SparesDepth = -5000f;
