@@ -14,9 +14,11 @@ public sealed class Template
     {
         this.path = path;
         _factory = factory;
+        name = path.Contains('/') ? path[(path.LastIndexOf('/') + 1)..] : path;
     }
 
-    public string name => path.Contains('/') ? path[(path.LastIndexOf('/') + 1)..] : path;
+    /// <summary>The last part of the path, cut once: copies are named after it each time one is made.</summary>
+    public string name { get; }
 
     public GameObject Instantiate(Transform parent = null)
     {

@@ -1,7 +1,7 @@
 public sealed partial class BGSystem
 {
     /// <summary>Keeps a background piece at the camera's height and recycles it once it is far behind.</summary>
-    public sealed class CheckSelf : Behaviour
+    public sealed class CheckSelf : Behaviour, ICavePooled
     {
         public BGSystem system;
         /// <summary>
@@ -11,6 +11,13 @@ public sealed partial class BGSystem
         /// </summary>
         public bool replace = true;
         private bool _gone;
+
+        /// <summary>A kept piece laid again: it replaces itself, unless its new slot says otherwise.</summary>
+        public void ReadyAgain()
+        {
+            _gone = false;
+            replace = true;
+        }
 
         public override void Update()
         {
@@ -23,7 +30,8 @@ public sealed partial class BGSystem
             {
                 _gone = true;
                 if (replace) system?.AddOne();
-                Destroy(gameObject);
+                system?.Gone(gameObject);
+                CavePool.Leave(gameObject);
             }
         }
     }

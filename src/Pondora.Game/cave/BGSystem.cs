@@ -35,7 +35,7 @@ public sealed partial class BGSystem : Behaviour, ICaveBackground
         _zoneChange = (theme, x);
         // The background may already reach past where the new floor begins: those pieces are laid
         // again, from the gate on, each keeping whether it replaces itself.
-        _laid.RemoveAll(p => p == null || p.IsDestroyed);
+        _laid.RemoveAll(p => p == null || p.IsDestroyed || !p.activeInHierarchy);
         var ahead = _laid.Where(p => p.transform.position.X >= x - PieceWidth / 2f).OrderBy(p => p.transform.position.X).ToList();
         if (ahead.Count == 0) return;
         nextStart.X = ahead[0].transform.position.X;
@@ -43,7 +43,7 @@ public sealed partial class BGSystem : Behaviour, ICaveBackground
         {
             bool replace = old.GetComponent<CheckSelf>()?.replace ?? true;
             _laid.Remove(old);
-            Destroy(old);
+            CavePool.Leave(old);
             var again = PlaceNext();
             var check = again?.GetComponent<CheckSelf>();
             if (check != null) check.replace = replace;
@@ -64,10 +64,11 @@ public sealed partial class BGSystem : Behaviour, ICaveBackground
             return null;
         }
         var list = bg[currentTheme];
-        var piece = list[Rng.Range(0, list.Count)].Instantiate();
+        // A piece the run has kept from behind the camera is laid again.
+        var piece = CavePool.TakeOrMake(list[Rng.Range(0, list.Count)], null);
         piece.transform.localScale = new Vector3(3f, 3f, 1f);
         piece.transform.position = nextStart;
-        piece.AddComponent<CheckSelf>().system = this;
+        (piece.GetComponent<CheckSelf>() ?? piece.AddComponent<CheckSelf>()).system = this;
         Keep(piece);
         nextStart.X += PieceWidth;
         return piece;
@@ -91,13 +92,13 @@ public sealed partial class BGSystem : Behaviour, ICaveBackground
     private GameObject Gate(int theme)
     {
         if (bgTransition.Count == 0 || bgTransition[0] == null || theme >= bgTransition[0].Count || bgTransition[0][theme] == null) return null;
-        var piece = bgTransition[0][theme].Instantiate();
+        var piece = CavePool.TakeOrMake(bgTransition[0][theme], null);
         piece.transform.localScale = new Vector3(3f, 3f, 1f);
         piece.transform.position = nextStart;
-        var check = piece.AddComponent<CheckSelf>();
+        var check = piece.GetComponent<CheckSelf>() ?? piece.AddComponent<CheckSelf>();
         check.system = this;
         check.replace = false;
-        var sw = piece.AddComponent<SwitchTheme>();
+        var sw = piece.GetComponent<SwitchTheme>() ?? piece.AddComponent<SwitchTheme>();
         sw.sprite = theme < sprite.Count ? sprite[theme] : null;
         sw.render = farRenderer;
         Keep(piece);
@@ -109,6 +110,9 @@ public sealed partial class BGSystem : Behaviour, ICaveBackground
         if (_laid.Count > 32) _laid.RemoveAll(p => p == null || p.IsDestroyed);
         _laid.Add(piece);
     }
+
+    /// <summary>A piece gone behind the camera (kept for a later slot) is no longer one of those laid.</summary>
+    private void Gone(GameObject piece) => _laid.Remove(piece);
 
     /// <summary>Changes the theme; placements after the first eleven also lay the piece that leads into it.</summary>
     public void transition(int t, int alternative, int count)

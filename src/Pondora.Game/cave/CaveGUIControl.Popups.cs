@@ -26,10 +26,7 @@ public partial class CaveGUIControl
     public GameObject ShowPopup(Sprite icon, string text, float width = 0f, float iconScaleX = 1f)
     {
         if (itemPopup == null) return null;
-        var copy = Instantiate(itemPopup, itemPopup.transform.parent);
-        copy.transform.localPosition = itemPopup.transform.localPosition;
-        copy.transform.localScale = itemPopup.transform.localScale;
-        copy.SetActive(true);
+        var copy = TakePopup();
         var iconObj = copy.transform.Find("Icon")?.gameObject;
         if (iconObj != null)
         {
@@ -50,10 +47,89 @@ public partial class CaveGUIControl
         if (animator != null)
         {
             animator.Play(ActiveState, -1, 0f);
-            StartCoroutine(RemoveWhenPlayed(copy, animator));
+            copy.GetComponent<PopupLife>().Begin(this, animator);
         }
         else Destroy(copy, 2f);
         return copy;
+    }
+
+    // Popups that have played, switched off for the next one: a copy of the popup is a dozen kB.
+    private readonly List<GameObject> _sparePopups = new(8);
+
+    /// <summary>A popup laid out as the item popup is, switched on: one that has played before when there is one.</summary>
+    private GameObject TakePopup()
+    {
+        while (_sparePopups.Count > 0)
+        {
+            var kept = _sparePopups[^1];
+            _sparePopups.RemoveAt(_sparePopups.Count - 1);
+            if (!kept || kept.IsDestroyPending) continue;
+            // Whatever its last use changed (its width, the icon's squeeze, where the column slid it) is set back.
+            MatchLayout(kept.transform, itemPopup.transform);
+            kept.transform.SetAsLastSibling();
+            kept.SetActive(true);
+            return kept;
+        }
+        var copy = Instantiate(itemPopup, itemPopup.transform.parent);
+        copy.transform.localPosition = itemPopup.transform.localPosition;
+        copy.transform.localScale = itemPopup.transform.localScale;
+        copy.AddComponent<PopupLife>();
+        copy.SetActive(true);
+        return copy;
+    }
+
+    /// <summary>Gives a popup back once it has played.</summary>
+    private void PutAway(GameObject popup)
+    {
+        popup.SetActive(false);
+        if (_sparePopups.Count < _sparePopups.Capacity) _sparePopups.Add(popup);
+        else Destroy(popup);
+    }
+
+    /// <summary>Sets every part of <paramref name="copy"/> where, and as large as, the same part of <paramref name="original"/> is.</summary>
+    private static void MatchLayout(Transform copy, Transform original)
+    {
+        copy.localPosition = original.localPosition;
+        copy.localScale = original.localScale;
+        copy.localRotation = original.localRotation;
+        var a = copy.gameObject.GetComponent<RectTransform>();
+        var b = original.gameObject.GetComponent<RectTransform>();
+        if (a != null && b != null)
+        {
+            a.sizeDelta = b.sizeDelta;
+            a.anchoredPosition = b.anchoredPosition;
+        }
+        for (int i = 0; i < copy.childCount && i < original.childCount; i++) MatchLayout(copy.GetChild(i), original.GetChild(i));
+    }
+
+    /// <summary>On each item popup: once its animation has played, the popup is given back for the next one.</summary>
+    public sealed class PopupLife : Behaviour
+    {
+        private CaveGUIControl _gui;
+        private Animator _animator;
+        private bool _waitedAFrame;
+
+        public void Begin(CaveGUIControl gui, Animator animator)
+        {
+            _gui = gui;
+            _animator = animator;
+            _waitedAFrame = false;
+        }
+
+        public override void Update()
+        {
+            if (_animator == null) return;
+            // The animation starts over on the frame the popup shows; it is read from the next.
+            if (!_waitedAFrame)
+            {
+                _waitedAFrame = true;
+                return;
+            }
+            if (_animator.GetCurrentAnimatorStateInfo(0).normalizedTime < PopupDone) return;
+            _animator = null;
+            if (_gui) _gui.PutAway(gameObject);
+            else Destroy(gameObject);
+        }
     }
 
     private static float PopupHalfHeight(GameObject popup) =>
@@ -68,13 +144,6 @@ public partial class CaveGUIControl
     {
         ShowPopup(key, "x1", NarrowWidth, KeyIconScaleX);
         yield return Wait.Seconds(1f);
-    }
-
-    private IEnumerator<Wait> RemoveWhenPlayed(GameObject popup, Animator animator)
-    {
-        yield return Wait.NextFrame;
-        yield return Wait.Until(() => popup == null || animator.GetCurrentAnimatorStateInfo(0).normalizedTime >= PopupDone);
-        if (popup != null) Destroy(popup);
     }
 
     /// <summary>

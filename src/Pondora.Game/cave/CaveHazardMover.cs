@@ -3,7 +3,7 @@
 /// wavy flight, an optional fall, a spin, and removal once far behind the camera or too old,
 /// so that spawned copies never pile up over a long run.
 /// </summary>
-public sealed class CaveHazardMover : Behaviour
+public sealed class CaveHazardMover : Behaviour, ICavePooled
 {
     /// <summary>Units per second; negative x comes towards the duck.</summary>
     public Vector2 velocity = new(-4f, 0f);
@@ -24,6 +24,19 @@ public sealed class CaveHazardMover : Behaviour
     private float _age;
     private float _baseY;
     private SpriteRenderer _sr;
+    // The flight it was made with: a fall bends the velocity as it goes.
+    private Vector2 _launch;
+
+    public override void Awake() => _launch = velocity;
+
+    /// <summary>A kept flier sent again: its flight, age and first frame as a new one has them.</summary>
+    public void ReadyAgain()
+    {
+        velocity = _launch;
+        _age = 0f;
+        var sr = GetComponent<SpriteRenderer>();
+        if (sr != null && frames.Count > 0) sr.sprite = frames[0];
+    }
 
     public override void Start()
     {
@@ -46,6 +59,6 @@ public sealed class CaveHazardMover : Behaviour
         var cam = Camera.main;
         bool behind = cam != null && (transform.position.X < cam.transform.position.X - behindCamera
             || transform.position.Y < cam.transform.position.Y - behindCamera);
-        if (behind || _age > lifeTime) Destroy(gameObject);
+        if (behind || _age > lifeTime) CavePool.Leave(gameObject);
     }
 }

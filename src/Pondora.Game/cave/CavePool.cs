@@ -24,6 +24,9 @@ public sealed class CavePool
     private bool _counting;
     private readonly Dictionary<object, int> _demand = new(KindsRoom), _peak = new(KindsRoom);
     private readonly HashSet<GameObject> _unwoken = new();
+    // The templates gates send, counted like pieces: their copies live on their own, a couple of segments' worth at once.
+    private readonly HashSet<object> _sentKinds = new();
+    private const int SentSegmentsAtOnce = 3;
 
     // The world the run is in: a run's spares never go into another world's objects.
     private readonly GameWorld _world = GameWorld.Current;
@@ -80,7 +83,12 @@ public sealed class CavePool
         piece.childRoom = childRoom;
         go.transform.ReserveChildren(childRoom);
         var pool = Current;
-        if (pool != null && pool._counting) pool._unwoken.Add(go);
+        if (pool != null)
+        {
+            // Its kind's list is made with the first of it, a frame that makes things anyway, so keeping one later makes nothing.
+            pool.SpareList(kind);
+            if (pool._counting) pool._unwoken.Add(go);
+        }
         piece.scale = go.transform.localScale;
         Current?.Counted(kind);
         return piece;
@@ -92,10 +100,56 @@ public sealed class CavePool
         var go = Current?.Take(path, parent);
         if (go != null) return go;
         var t = Templates.Get(path);
-        if (t == null) return null;
-        go = t.Instantiate(parent);
-        Mark(go, path);
+        return t == null ? null : Make(t, parent);
+    }
+
+    /// <summary>A copy of <paramref name="template"/> under <paramref name="parent"/>: a spare one when the running cave has one.</summary>
+    public static GameObject TakeOrMake(Template template, Transform parent) =>
+        Current?.Take(template.path, parent) ?? Make(template, parent);
+
+    private static GameObject Make(Template t, Transform parent)
+    {
+        var go = t.Instantiate(parent);
+        Mark(go, t.path);
         return go;
+    }
+
+    /// <summary>
+    /// A copy of <paramref name="template"/> at a place and turn, as <see cref="Template.Instantiate(Vector3, float, Transform)"/>
+    /// makes it: a kept one when the running cave has one. A new copy is kept once it leaves play only when every one of
+    /// its behaviours can be set back to a new copy's state (is <see cref="ICavePooled"/>); anything else is made each time.
+    /// </summary>
+    public static GameObject Send(Template template, Vector3 position, float rotationZ, Transform parent)
+    {
+        var pool = Current;
+        var world = GameWorld.Current;
+        if (pool != null && world != null)
+        {
+            // Placed before it wakes, as a new copy is, so its colliders come back where it now is.
+            using (world.Deferred())
+            {
+                var kept = pool.Take(template.path, parent);
+                if (kept != null)
+                {
+                    kept.transform.position = position;
+                    kept.transform.rotation = rotationZ;
+                    return kept;
+                }
+            }
+        }
+        var go = template.Instantiate(position, rotationZ, parent);
+        if (pool != null && AllKeepable(go)) Mark(go, template.path);
+        return go;
+    }
+
+    private static bool AllKeepable(GameObject go)
+    {
+        foreach (var b in go.GetComponents<Behaviour>())
+            if (b is not ICavePooled) return false;
+        var t = go.transform;
+        for (int i = 0; i < t.childCount; i++)
+            if (!AllKeepable(t.GetChild(i).gameObject)) return false;
+        return true;
     }
 
     /// <summary>Switches a kept object off and keeps it, with the kept pieces under it, for a later use.</summary>
@@ -127,13 +181,18 @@ public sealed class CavePool
         }
         go.SetActive(false);
         go.transform.SetParent(Holder.transform, false);
-        if (!_spare.TryGetValue(piece.kind, out var list))
+        SpareList(piece.kind).Add(go);
+        _count++;
+    }
+
+    private List<GameObject> SpareList(object kind)
+    {
+        if (!_spare.TryGetValue(kind, out var list))
         {
             list = new List<GameObject>(KindRoom);
-            _spare[piece.kind] = list;
+            _spare[kind] = list;
         }
-        list.Add(go);
-        _count++;
+        return list;
     }
 
     /// <summary>
@@ -173,6 +232,14 @@ public sealed class CavePool
     {
         _counting = true;
         _demand.Clear();
+    }
+
+    /// <summary>While filling, a gate of the segment being laid sends <paramref name="count"/> copies of <paramref name="template"/> over its waves.</summary>
+    public void ExpectSent(Template template, int count)
+    {
+        if (!_counting || template == null || count <= 0) return;
+        _demand[template.path] = _demand.GetValueOrDefault(template.path) + count;
+        _sentKinds.Add(template.path);
     }
 
     /// <summary>
@@ -216,6 +283,9 @@ public sealed class CavePool
         var bench = new GameObject("spares bench");
         bench.transform.position = outOfSight;
         bench.transform.localScale = new Vector3(scale, scale, 1f);
+        // What gates send flies free in the world, at its own scale.
+        var freeBench = new GameObject("spares bench, free");
+        freeBench.transform.position = outOfSight;
         // The pieces made while filling were kept before they woke: each wakes once on the bench, its colliders
         // shaped there, and goes back.
         foreach (var go in _unwoken)
@@ -235,15 +305,18 @@ public sealed class CavePool
         _unwoken.Clear();
         foreach (var (kind, peak) in peaks)
         {
+            bool sent = _sentKinds.Contains(kind);
+            var under = sent ? freeBench.transform : bench.transform;
+            if (sent && SpareCount(kind) == 0 && !MakeFirst(kind, under)) continue;
             if (!_spare.TryGetValue(kind, out var list)) continue;
             GameObject original = null;
             for (int i = list.Count - 1; i >= 0 && original == null; i--)
                 if (list[i] && !list[i].IsDestroyPending) original = list[i];
             if (original == null) continue;
             var piece = original.GetComponent<CavePiece>();
-            for (int target = segments * peak; list.Count < target;)
+            for (int target = (sent ? SentSegmentsAtOnce : segments) * peak; list.Count < target;)
             {
-                var copy = GameObject.Instantiate(original, bench.transform);
+                var copy = GameObject.Instantiate(original, under);
                 copy.name = original.name;
                 copy.transform.ReserveChildren(piece.childRoom);
                 copy.transform.localScale = piece.scale;
@@ -257,7 +330,26 @@ public sealed class CavePool
                 }
             }
         }
+        _sentKinds.Clear();
         GameObject.Destroy(bench);
+        GameObject.Destroy(freeBench);
+    }
+
+    /// <summary>Makes a first copy of a sent template on the bench and keeps it, when it is a kind the run keeps.</summary>
+    private bool MakeFirst(object kind, Transform bench)
+    {
+        var t = kind is string path ? Templates.Get(path) : null;
+        if (t == null) return false;
+        var go = t.Instantiate(bench);
+        if (!AllKeepable(go))
+        {
+            go.SetActive(false);
+            GameObject.Destroy(go);
+            return false;
+        }
+        Mark(go, t.path);
+        Park(go);
+        return true;
     }
 
     private void ParkPiecesUnder(Transform t)

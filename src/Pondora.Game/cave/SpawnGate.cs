@@ -217,7 +217,8 @@ public sealed partial class SpawnGate : Behaviour, ICavePooled
         else if (parentMode == 1 && !string.IsNullOrEmpty(parentName)) parentT = GameObject.Find(parentName)?.transform;
         var p = transform.position;
         var pos = new Vector3(p.X + spawnPosition.X, p.Y + spawnPosition.Y, p.Z);
-        var copy = objectName.Instantiate(pos, transform.rotation, parentT);
+        // A flier the run has kept comes back from its spares; a new one is made otherwise.
+        var copy = CavePool.Send(objectName, pos, transform.rotation, parentT);
         copy.name = string.IsNullOrEmpty(newName) ? objectName.name : newName;
         spawnedTotal++;
         onSpawn?.Invoke(copy);

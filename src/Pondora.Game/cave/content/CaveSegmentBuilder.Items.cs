@@ -137,6 +137,7 @@ public sealed partial class CaveSegmentBuilder
         // Copies live in the world, not in the segment, so they fly on when the segment is recycled.
         gate.parentMode = 2;
         _gates[id] = gate;
+        CavePool.Current?.ExpectSent(gate.objectName, amount * (loop + 1));
         return gate;
     }
 
