@@ -50,6 +50,36 @@ public sealed partial class BGSystem : Behaviour, ICaveBackground
         }
     }
 
+    /// <summary>How many of each piece of a theme can be in view at once (five pieces are laid, of two kinds).</summary>
+    private const int PiecesAtOnce = 4;
+
+    /// <summary>
+    /// Makes pieces of every theme, and each theme's gate, switched off in the running cave's spares, ready as a
+    /// laid one is: laying them in play, and turning to a new theme, then makes nothing.
+    /// </summary>
+    public void FillSpares()
+    {
+        var pool = CavePool.Current;
+        if (pool == null) return;
+        var made = new List<GameObject>();
+        foreach (var theme in bg)
+            if (theme != null)
+                foreach (var t in theme)
+                    if (t != null)
+                        for (int i = 0; i < PiecesAtOnce; i++) made.Add(Ready(CavePool.TakeOrMake(t, null), gate: false));
+        if (bgTransition.Count > 0 && bgTransition[0] != null)
+            foreach (var t in bgTransition[0])
+                if (t != null) made.Add(Ready(CavePool.TakeOrMake(t, null), gate: true));
+        foreach (var piece in made) CavePool.Leave(piece);
+    }
+
+    private GameObject Ready(GameObject piece, bool gate)
+    {
+        if (piece.GetComponent<CheckSelf>() == null) piece.AddComponent<CheckSelf>().system = this;
+        if (gate && piece.GetComponent<SwitchTheme>() == null) piece.AddComponent<SwitchTheme>();
+        return piece;
+    }
+
     /// <summary>Places the next background piece of the current theme.</summary>
     public void AddOne() => PlaceNext();
 

@@ -186,7 +186,10 @@ public partial class CaveControl : Behaviour
             for (int i = 0; i < 6; i++) groundSystem.AddOne(-1);
         }
         if (BGSystem != null)
+        {
+            BGSystem.FillSpares();
             for (int i = 0; i < 5; i++) BGSystem.AddOne();
+        }
 
         foreach (var p in parts) p.OnPetSetup(this);
 

@@ -5,12 +5,14 @@ namespace Pondora.Game.Tests.Cave;
 /// comes into the run. What may allocate is named: a frame that brings objects in (a terrain segment, a coin's
 /// sparkle, a floating number: their building and, a frame later, their Start) or builds collider shapes (a
 /// piece joining or leaving, a scale change), a level-up (its fanfare and animation), and a physics step that
-/// sweeps a body meeting new ground (the library copies the outlines of the pairs it sweeps). Coins
-/// hung again from the run's spares and floating numbers shown again are not exempt: they come in for nothing.
+/// sweeps a body meeting new ground (the library copies the outlines of the pairs it sweeps). What the run keeps
+/// and hangs again is not exempt: a segment laid from the spares, a bat sent again, a coin, a background piece,
+/// a floating number or a popup shown again comes in for nothing. What still makes objects in this stretch of
+/// the run: a room with its chest, the cast's scripted members, pickups, challenge banners, a competitor duck.
 /// </summary>
 public class CaveSteadyAllocationTests
 {
-    private readonly record struct FrameCost(int frame, long bytes, bool eventful, bool swept);
+    private readonly record struct FrameCost(int frame, long bytes, bool eventful, bool swept, bool laid, bool made, bool room);
 
     private static List<FrameCost> Run(int seed, int warmFrames, int frames)
     {
@@ -31,11 +33,13 @@ public class CaveSteadyAllocationTests
         world.RunFrames(warmFrames, CaveControlTestWorld.Frame);
 
         var physics = world.GetSystem<Physics2DSystem>();
+        var ground = world.AllObjects(false).Select(o => o.GetComponent<GroundSystem>()).First(g => g != null);
+        var rooms = new HashSet<GameObject>();
         var costs = new List<FrameCost>(frames);
         bool lastMade = false;
         for (int i = 0; i < frames; i++)
         {
-            int made = world.ObjectsMade, shapes = physics.shapeChanges, swept = physics.sweptSteps;
+            int made = world.ObjectsMade, shapes = physics.shapeChanges, swept = physics.sweptSteps, laid = ground.addcount;
             long before = GC.GetAllocatedBytesForCurrentThread();
             world.Step(CaveControlTestWorld.Frame);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -44,7 +48,11 @@ public class CaveSteadyAllocationTests
             // New objects start on the frame after they came in.
             // A level-up starts its fanfare and the level's animation, a moment of its own.
             bool levelUp = cave.Exp != null && cave.Exp.LevelWillUpAfterAdd > 0;
-            costs.Add(new FrameCost(world.Clock.frameCount, bytes, madeSome || lastMade || physics.shapeChanges != shapes || levelUp || sweeps, sweeps));
+            bool laidOne = ground.addcount != laid;
+            // A room is laid with a room of its own around its chest.
+            bool room = laidOne && madeSome && world.AllObjects(false).Any(o => o.name is "ItemRoom" or "StoryRoom" && rooms.Add(o));
+            costs.Add(new FrameCost(world.Clock.frameCount, bytes, madeSome || lastMade || physics.shapeChanges != shapes || levelUp || sweeps, sweeps,
+                laidOne, madeSome || physics.shapeChanges != shapes, room));
             lastMade = madeSome;
         }
         Assert.Equal(0, world.ErrorCount);
@@ -64,6 +72,19 @@ public class CaveSteadyAllocationTests
         // Sweeps come only where the duck meets ground it did not touch: a landing, a slope's foot, a wall.
         int swept = costs.Count(c => c.swept);
         Assert.True(swept <= costs.Count / 10, $"{swept} of {costs.Count} frames swept the duck's bodies");
+    }
+
+    [Fact]
+    public void Laying_a_segment_in_play_makes_nothing_and_allocates_nothing()
+    {
+        var costs = Run(seed: 1, warmFrames: 600, frames: 1800);
+        var lays = costs.Where(c => c.laid && !c.room).ToList();
+        Assert.True(lays.Count >= 15, $"only {lays.Count} segments were laid");
+        // Hung from the spares the run filled as it started: no object made, no collider shaped, no byte allocated.
+        var made = lays.Where(c => c.made).Select(c => $"frame {c.frame}");
+        Assert.True(lays.All(c => !c.made), "segments laid with new objects: " + string.Join(", ", made));
+        var costly = lays.Where(c => c.bytes != 0 && !c.swept).Select(c => $"frame {c.frame}: {c.bytes} B");
+        Assert.True(lays.All(c => c.bytes == 0 || c.swept), "segments laid at a cost: " + string.Join(", ", costly));
     }
 
     [Fact]

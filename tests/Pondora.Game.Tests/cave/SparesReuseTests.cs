@@ -3,12 +3,14 @@ namespace Pondora.Game.Tests.Cave;
 /// <summary>
 /// Whatever the run keeps and hangs again starts as a new one does: each kept kind is used the way play uses
 /// it (a gate sends its waves, a stalactite falls, a coin is upgraded and taken, a sap patch slows the duck, a
-/// picture is tinted), goes back to the spares, and the next one of its kind taken out must show none of it.
+/// picture is tinted, a fireball flies its arc, a background piece is told not to replace itself, a popup is
+/// widened and plays), goes back to the spares, and the next one of its kind taken out must show none of it.
 /// </summary>
 public class SparesReuseTests
 {
     /// <summary>One kept kind: how a copy is taken out, how play wears it, and what a fresh one must show.</summary>
-    public sealed record Case(string name, Func<Ctx, GameObject> take, Action<Ctx, GameObject> wear, Action<Ctx, GameObject> fresh)
+    /// <remarks>A piece goes back through <see cref="CavePool.Leave"/> after it is worn, unless it <paramref name="putsItselfAway"/>.</remarks>
+    public sealed record Case(string name, Func<Ctx, GameObject> take, Action<Ctx, GameObject> wear, Action<Ctx, GameObject> fresh, bool putsItselfAway = false)
     {
         public override string ToString() => name;
     }
@@ -52,8 +54,59 @@ public class SparesReuseTests
         return gate;
     }
 
+    private static GameObject SendFireball(Ctx c) =>
+        CavePool.Send(Templates.Get(CaveObjectTemplates.Fireball), new Vector3(c.cameraX + 6f, c.duck.Y, 0f), 0f, null);
+
+    private static CaveGUIControl Gui => GameObject.FindObjectOfType<CaveGUIControl>();
+
     public static readonly TheoryData<Case> Cases = new()
     {
+        new Case("fireball",
+            SendFireball,
+            (c, go) =>
+            {
+                // It flies up, falls back and leaves by itself.
+                Assert.True(c.world.RunUntil(() => !go.activeSelf, 600, CaveControlTestWorld.Frame), "the fireball never left");
+                Assert.NotEqual(new Vector2(-2.5f, 12f), go.GetComponent<CaveHazardMover>().velocity);
+            },
+            (c, go) =>
+            {
+                var mover = go.GetComponent<CaveHazardMover>();
+                Assert.Equal(new Vector2(-2.5f, 12f), mover.velocity);
+                Assert.Equal(0f, go.transform.localRotation);
+                // Young again: it rises from where it was sent instead of leaving at once.
+                float y = go.transform.position.Y;
+                c.Run(20);
+                Assert.True(go.activeSelf);
+                Assert.True(go.transform.position.Y > y + 1f, "a fireball sent again did not rise");
+            }),
+        new Case("background piece",
+            c => CavePool.TakeOrMake(Templates.Get(CaveSegmentTemplates.BackgroundPath(0, 1)), null),
+            (c, go) =>
+            {
+                var check = go.GetComponent<BGSystem.CheckSelf>() ?? go.AddComponent<BGSystem.CheckSelf>();
+                check.replace = false;
+                go.transform.position = new Vector3(c.cameraX + 200f, 0f, 30f);
+            },
+            (c, go) => Assert.True(go.GetComponent<BGSystem.CheckSelf>().replace, "a kept piece still would not replace itself")),
+        new Case("item popup",
+            c => c.again ? Gui.ShowPopup((Sprite)null, "x2") : Gui.ShowPopup((Sprite)null, "x1", CaveGUIControl.NarrowWidth, 0.5f),
+            (c, go) =>
+            {
+                Assert.True(c.world.RunUntil(() => !go.activeSelf, 600, CaveControlTestWorld.Frame), "the popup never went");
+            },
+            (c, go) =>
+            {
+                var original = Gui.itemPopup;
+                Assert.True(go.activeSelf);
+                Assert.Equal(original.GetComponent<RectTransform>().sizeDelta, go.GetComponent<RectTransform>().sizeDelta);
+                Assert.Equal(original.transform.Find("Icon").localScale, go.transform.Find("Icon").localScale);
+                Assert.Equal(original.transform.Find("Back").gameObject.GetComponent<RectTransform>().sizeDelta,
+                    go.transform.Find("Back").gameObject.GetComponent<RectTransform>().sizeDelta);
+                // It plays through and goes again.
+                Assert.True(c.world.RunUntil(() => !go.activeSelf, 600, CaveControlTestWorld.Frame), "a popup shown again never went");
+            },
+            putsItselfAway: true),
         new Case("gate",
             c => c.cave.pool.Take(CaveSegmentBuilder.GateKind, c.holder),
             (c, go) =>
@@ -186,7 +239,7 @@ public class SparesReuseTests
         Assert.NotNull(go);
         k.wear(c, go);
         c.worn = go;
-        CavePool.Leave(go);
+        if (!k.putsItselfAway) CavePool.Leave(go);
         Assert.False(go.IsDestroyPending, "a kept piece was removed instead of kept");
         c.Run(1);
 
