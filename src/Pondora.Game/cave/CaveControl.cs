@@ -136,6 +136,7 @@ public partial class CaveControl : Behaviour
         // A coin taken waits a moment before it pays, and a coin laid waits two seconds before it is upgraded: the
         // segments in reach can have a few dozen such waits going at once.
         GameWorld.Current?.ReservePooledRoutines(CoinWaitsAtOnce);
+        CaveSound.PrepareRun();
 
         if (Exp != null)
         {

@@ -42,6 +42,20 @@ public static class CaveSound
         effect.PlaySFX();
     }
 
+    /// <summary>Every effect the run plays, made ready with it.</summary>
+    private static readonly string[] RunSounds =
+        { Jump, Flap, Coin, Key, Gem, Chest, Hit, Crack, Pop, Whoosh, Beep, Go, LevelUp, Notify, Land, "tap" };
+
+    /// <summary>
+    /// Makes the players of the run's effects (and reads their sounds) as the run starts, so that the first level-up
+    /// or the first key of a run makes no player in play.
+    /// </summary>
+    public static void PrepareRun()
+    {
+        if (GameWorld.Current == null) return;
+        foreach (var name in RunSounds) EffectPlayer(name);
+    }
+
     /// <summary>How often an effect has played in the current scene's player (0 when never).</summary>
     public static int PlayCount(string name) => _player && _world == GameWorld.Current && Played.TryGetValue(name, out int n) ? n : 0;
 

@@ -4,7 +4,7 @@ namespace Pondora.Game.Tests.Cave;
 /// A cave run under a tapping finger, once it is under way, allocates nothing on a frame where nothing new
 /// comes into the run. What may allocate is named: a frame that brings objects in (a terrain segment, a coin's
 /// sparkle, a floating number: their building and, a frame later, their Start) or builds collider shapes (a
-/// piece joining or leaving, a scale change), a level-up (its fanfare and animation), and a physics step that
+/// piece joining or leaving, a scale change), and a physics step that
 /// sweeps a body meeting new ground (the library copies the outlines of the pairs it sweeps). What the run keeps
 /// and hangs again is not exempt: a segment laid from the spares, a bat sent again, a coin, a background piece,
 /// a floating number or a popup shown again comes in for nothing. What still makes objects in this stretch of
@@ -12,7 +12,7 @@ namespace Pondora.Game.Tests.Cave;
 /// </summary>
 public class CaveSteadyAllocationTests
 {
-    private readonly record struct FrameCost(int frame, long bytes, bool eventful, bool swept, bool laid, bool made, bool room);
+    private readonly record struct FrameCost(int frame, long bytes, bool eventful, bool swept, bool laid, bool made, bool room, bool levelUp);
 
     private static List<FrameCost> Run(int seed, int warmFrames, int frames)
     {
@@ -46,18 +46,29 @@ public class CaveSteadyAllocationTests
             bool sweeps = physics.sweptSteps != swept;
             bool madeSome = world.ObjectsMade != made;
             // New objects start on the frame after they came in.
-            // A level-up starts its fanfare and the level's animation, a moment of its own.
             bool levelUp = cave.Exp != null && cave.Exp.LevelWillUpAfterAdd > 0;
             bool laidOne = ground.addcount != laid;
             // A room is laid with a room of its own around its chest.
             bool room = laidOne && madeSome && world.AllObjects(false).Any(o => o.name is "ItemRoom" or "StoryRoom" && rooms.Add(o));
-            costs.Add(new FrameCost(world.Clock.frameCount, bytes, madeSome || lastMade || physics.shapeChanges != shapes || levelUp || sweeps, sweeps,
-                laidOne, madeSome || physics.shapeChanges != shapes, room));
+            costs.Add(new FrameCost(world.Clock.frameCount, bytes, madeSome || lastMade || physics.shapeChanges != shapes || sweeps, sweeps,
+                laidOne, madeSome || physics.shapeChanges != shapes, room, levelUp));
             lastMade = madeSome;
         }
         Assert.Equal(0, world.ErrorCount);
         Assert.True(cave.deepi > 100f, "the run did not go on");
         return costs;
+    }
+
+    [Fact]
+    public void A_level_up_in_play_allocates_nothing()
+    {
+        var costs = Run(seed: 1, warmFrames: 600, frames: 1800);
+        // The stretch holds a level-up; its fanfare's player was made with the run, so the fanfare and the level's
+        // animation start for nothing.
+        var levelUps = costs.Where(c => c.levelUp).ToList();
+        Assert.NotEmpty(levelUps);
+        Assert.All(levelUps, c => Assert.True(c.bytes == 0 || c.eventful, $"the level-up on frame {c.frame} allocated {c.bytes} B"));
+        Assert.Contains(levelUps, c => !c.eventful);
     }
 
     [Fact]
