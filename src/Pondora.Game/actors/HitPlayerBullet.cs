@@ -86,10 +86,12 @@ public class HitPlayerBullet : Behaviour
     {
         Spend();
         var carry = target.GetComponent<CarryGameObject>();
+        // Where it was hit: a piece the run keeps leaves play at once, into the spares.
+        var at = target.transform.position;
         if (swap != null)
         {
-            swap.Instantiate(target.transform.position);
-            if (carry == null) Destroy(target);
+            swap.Instantiate(at);
+            if (carry == null) CavePool.Leave(target);
             else carry.RemoveFirst();
             return;
         }
@@ -114,12 +116,12 @@ public class HitPlayerBullet : Behaviour
             r.sprite = picture.sprite;
             r.sortingOrder = picture.sortingOrder;
             corpse.AddComponent<Rigidbody2D>();
-            Destroy(target);
+            CavePool.Leave(target);
         }
         if (corpse == null) return;
 
-        ThrowCorpse(corpse, target.transform.position);
-        if (namedEffect) Destroy(target);
+        ThrowCorpse(corpse, at);
+        if (namedEffect) CavePool.Leave(target);
         else if (carry != null)
         {
             // The carried object is usually the enemy's root; the corpse copied beside the enemy must

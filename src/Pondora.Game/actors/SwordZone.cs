@@ -42,7 +42,8 @@ public class SwordZone : Behaviour
             slash.transform.position = target.transform.position;
             StartCoroutine(RemoveWhenCut(slash));
         }
-        Destroy(target);
+        // A bat or a spike the run keeps goes back into its spares.
+        CavePool.Leave(target);
         cooldown = Value("Cooldown");
     }
 
