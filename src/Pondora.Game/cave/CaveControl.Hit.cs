@@ -131,12 +131,13 @@ public partial class CaveControl
     /// <summary>Removes every hazard, enemy and removable scenery; enemies with hit points (bosses) stay.</summary>
     public void RemoveAllenemy()
     {
-        foreach (var o in GameWorld.Current.AllObjects(true).ToArray())
+        // What is in play: the run's spares wait switched off and stay kept. A kept piece cleared away goes back to them.
+        foreach (var o in GameWorld.Current.AllObjects(false).ToArray())
         {
-            if (o == null) continue;
+            if (o == null || !o.activeInHierarchy) continue;
             int l = o.layer;
             if ((l == CaveLayers.Hurt || l == CaveLayers.Enemy || l == CaveLayers.Hazard || l == CaveLayers.Scenery) && o.GetComponent<HpObject>() == null)
-                Destroy(o);
+                CavePool.Leave(o);
         }
     }
 

@@ -222,6 +222,26 @@ public class SparesReuseTests
             }),
     };
 
+    [Fact]
+    public void Clearing_play_for_a_suit_keeps_the_spares_and_gives_back_what_it_clears()
+    {
+        using var t = new CaveControlTestWorld(1);
+        Trace.Sink = null;
+        var cave = t.LoadAndStart();
+        cave.immortal = true;
+        t.RunSeconds(3f);
+        bool InPlay(GameObject o) => o.layer is CaveLayers.Hazard or CaveLayers.Enemy or CaveLayers.Hurt && o.activeInHierarchy;
+        int hazards = t.World.AllObjects(false).Count(InPlay);
+        Assert.True(hazards > 0, "nothing to clear");
+        int spares = cave.pool.spareCount;
+        cave.RemoveAllenemy();
+        Assert.DoesNotContain(t.World.AllObjects(false), InPlay);
+        // The spikes and stalactites cleared away go back; none of the spares waiting switched off is lost.
+        Assert.True(cave.pool.spareCount >= spares + hazards / 2, $"spares {spares} before, {cave.pool.spareCount} after clearing {hazards}");
+        t.World.RunFrames(2, CaveControlTestWorld.Frame);
+        Assert.Equal(0, t.World.ErrorCount);
+    }
+
     private static int SlowZones(Ctx c) => c.world.AllObjects(false).Count(o => o.GetComponent<SlowDownCave>() != null);
 
     [Theory]
