@@ -11,6 +11,7 @@ public sealed class MinigameSpares : WorldSystem
     private readonly Dictionary<Template, Spares> _sets = new();
     private readonly List<SparePiece> _starting = new(Spares.Room);
     private readonly List<GameObject> _leaving = new(Spares.Room);
+    private readonly List<SparePiece> _fresh = new(Spares.Room);
     private Scene _scene;
 
     /// <summary>
@@ -35,6 +36,7 @@ public sealed class MinigameSpares : WorldSystem
             _sets.Clear();
             _starting.Clear();
             _leaving.Clear();
+            _fresh.Clear();
         }
         if (!_sets.TryGetValue(template, out var set))
         {
@@ -49,8 +51,20 @@ public sealed class MinigameSpares : WorldSystem
 
     internal void StartLater(SparePiece piece) => _starting.Add(piece);
 
+    /// <summary>A piece new to play, whose parts the world starts itself at the beginning of the next update.</summary>
+    internal void Fresh(SparePiece piece) => _fresh.Add(piece);
+
     public override void BeforeUpdate()
     {
+        // What stands in play now is started by the world right after this (or was, in this frame's physics steps).
+        foreach (var piece in _fresh)
+        {
+            if (!piece) continue;
+            piece.freshInStep = false;
+            if (!piece.parked && piece.gameObject.activeInHierarchy) piece.started = true;
+        }
+        _fresh.Clear();
+
         // Walked by index: a part's start may take a piece of its own, which starts with the next frame.
         int n = _starting.Count;
         for (int i = 0; i < n; i++)

@@ -16,6 +16,10 @@ public sealed class SparePiece : Component
     public int reuses { get; internal set; }
     /// <summary>Whether the piece has been in play.</summary>
     internal bool played;
+    /// <summary>Whether the piece's parts have started (it has stood in play at the beginning of an update).</summary>
+    internal bool started;
+    /// <summary>Brought into play during a physics step and not yet seen at an update: the world starts it before the next one.</summary>
+    internal bool freshInStep;
 
     private readonly record struct Place(Transform transform, Vector3 position, float rotation, Vector3 scale, bool active);
     private readonly record struct Look(SpriteRenderer renderer, Sprite sprite, Color color, bool enabled, bool flipX, bool flipY);
@@ -26,8 +30,11 @@ public sealed class SparePiece : Component
     private Look[] _looks = Array.Empty<Look>();
     private Motion[] _motions = Array.Empty<Motion>();
     private Outline[] _outlines = Array.Empty<Outline>();
-    private ISparePart[] _parts = Array.Empty<ISparePart>();
-    private Behaviour[] _starters = Array.Empty<Behaviour>();
+    // Found again each time the piece leaves play, so that what the game added to it since it was made (the check
+    // that removes it off the frame) is set back too; the lists keep their room, so finding them makes nothing.
+    private List<ISparePart> _parts = new(0);
+    private List<Behaviour> _starters = new(0);
+    [ThreadStatic] private static List<Behaviour> _found;
 
     /// <summary>The piece's own parts, in the order of its tree.</summary>
     public IReadOnlyList<ISparePart> parts => _parts;
@@ -50,39 +57,10 @@ public sealed class SparePiece : Component
         _looks = looks.ToArray();
         _motions = motions.ToArray();
         _outlines = outlines.ToArray();
-    }
-
-    /// <summary>
-    /// Notes the piece's own parts, the first time it leaves play: by then the game has added what it adds to
-    /// each new piece (a lane coin's fall, the check that removes it off the frame).
-    /// </summary>
-    internal void FindParts()
-    {
-        if (_partsFound) return;
-        _partsFound = true;
-        var parts = new List<ISparePart>();
-        var starters = new List<Behaviour>();
-        Collect(gameObject, parts, starters);
-        _parts = parts.ToArray();
-        _starters = starters.ToArray();
-    }
-
-    private bool _partsFound;
-
-    private void Collect(GameObject o, List<ISparePart> parts, List<Behaviour> starters)
-    {
-        foreach (var b in o.GetComponents<Behaviour>())
-        {
-            if (b is ISparePart p)
-            {
-                parts.Add(p);
-                starters.Add(b);
-            }
-            else if (b is SoundControl { play: PlayTypeList.SoundEffects }) starters.Add(b);
-        }
-        var t = o.transform;
-        for (int i = 0; i < t.childCount; i++)
-            if (Made(t.GetChild(i).gameObject)) Collect(t.GetChild(i).gameObject, parts, starters);
+        // Room for what the game adds to each piece after it is made.
+        _parts = new List<ISparePart>(_places.Length + 4);
+        _starters = new List<Behaviour>(_places.Length + 4);
+        FindParts();
     }
 
     private static void Walk(GameObject o, List<Place> places, List<Look> looks, List<Motion> motions, List<Outline> outlines)
@@ -93,6 +71,33 @@ public sealed class SparePiece : Component
         if (o.GetComponent<Rigidbody2D>() is { } rb) motions.Add(new Motion(rb, rb.bodyType, rb.gravityScale, rb.simulated));
         foreach (var c in o.GetComponents<Collider2D>()) outlines.Add(new Outline(c, c.isTrigger, c.enabled));
         for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i).gameObject, places, looks, motions, outlines);
+    }
+
+    /// <summary>Notes the piece's own parts as they are now (called as it is made and each time it leaves play).</summary>
+    internal void FindParts()
+    {
+        _parts.Clear();
+        _starters.Clear();
+        Collect(gameObject);
+    }
+
+    private void Collect(GameObject o)
+    {
+        var found = _found ??= new List<Behaviour>(8);
+        found.Clear();
+        o.GetComponents(found);
+        foreach (var b in found)
+        {
+            if (b is ISparePart p)
+            {
+                _parts.Add(p);
+                _starters.Add(b);
+            }
+            else if (b is SoundControl { play: PlayTypeList.SoundEffects }) _starters.Add(b);
+        }
+        var t = o.transform;
+        for (int i = 0; i < t.childCount; i++)
+            if (Made(t.GetChild(i).gameObject)) Collect(t.GetChild(i).gameObject);
     }
 
     /// <summary>Whether <paramref name="o"/> was part of the piece as it was made (not a piece hung on it since).</summary>

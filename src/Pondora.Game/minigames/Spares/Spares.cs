@@ -50,7 +50,10 @@ public sealed class Spares
             piece.played = true;
             _owner.traffic++;
             o.SetActive(true);
-            _owner.StartLater(piece);
+            // A piece made up front starts as a new one does, when the world first runs it.
+            if (piece.started) _owner.StartLater(piece);
+            else _owner.Fresh(piece);
+            piece.freshInStep = !piece.started && GameWorld.Current.Clock.inFixedTimeStep;
             return o;
         }
         return Make(parent, x, y);
@@ -65,6 +68,8 @@ public sealed class Spares
             piece.owner = this;
             piece.Remember();
             piece.played = true;
+            _owner.Fresh(piece);
+            piece.freshInStep = GameWorld.Current.Clock.inFixedTimeStep;
             var p = o.transform.position;
             o.transform.position = new Vector3(x, y ?? p.Y, p.Z);
             return o;
@@ -124,6 +129,10 @@ public sealed class Spares
         if (!piece || piece.parked || piece.owner != this) return;
         var o = piece.gameObject;
         if (!o || o.IsDestroyed) return;
+        // One brought into play during this frame's physics steps started before the update, even if it leaves
+        // before the next; one gone before it ever started (a coin paid the moment it was made) starts as a new
+        // piece does when it is taken again.
+        if (piece.freshInStep) piece.started = true;
         piece.FindParts();
         piece.SwitchOffShapes();
         o.SetActive(false);
