@@ -35,7 +35,16 @@ public class LiveOnCam : Behaviour, ISparePart
         if (!donotDestroy) MinigameSpares.Leave(gameObject);
     }
 
-    public void ReadyAgain() => outFrame = false;
+    private (bool check, bool keep, Side side, Vector2 offer) _made;
+
+    public override void Awake() => _made = (checkOutOfFrame, donotDestroy, outSide, outOffer);
+
+    /// <summary>Watching as it was made (whoever takes the piece may set it otherwise), and not yet out.</summary>
+    public void ReadyAgain()
+    {
+        (checkOutOfFrame, donotDestroy, outSide, outOffer) = _made;
+        outFrame = false;
+    }
 
     /// <summary>The object's trigger or solid shape, else its sprite, else its position.</summary>
     private (Vector2 min, Vector2 max) ObjectBounds()

@@ -80,13 +80,11 @@ public class Minigame10 : Behaviour
         _lastWasRope = false;
         count++;
         float y = count <= 2 ? 0f : CamSize.bottom + Rng.Range(platformHeight.X, platformHeight.Y);
-        GameObject o;
         // Sized before it wakes, so its box is built once, at its width.
-        using (GameWorld.Current.Deferred())
-        {
-            o = MinigameSpawn.At(plat, platAll, x, y);
-            PlatformShape.SetWidth(o, width);
-        }
+        var spares = MinigameSpares.Current.Of(plat);
+        var o = spares.TakeOff(platAll, x, y);
+        PlatformShape.SetWidth(o, width);
+        spares.SwitchOn(o);
         o.name = "Platform " + count;
         ScrollSpawner.OffScreen(o);
         cursor = x + width / 2f;

@@ -194,7 +194,11 @@ public class Minigame7 : Behaviour
         catchSound?.PlaySFX();
         if (camPoint != null) camPoint.position = new Vector3(camPoint.position.X, cameraTarget, camPoint.position.Z);
         if (coin != null)
+        {
             _coin = MinigameSpawn.At(coin, null, Rng.Range(-2f, 2.1f), cameraTarget + Rng.Range(-1f, 1.1f));
+            // A coin the duck flew past goes once the climb has left it below the view, where the duck can no longer reach it.
+            ScrollSpawner.OffScreen(_coin).outSide = LiveOnCam.Side.down;
+        }
     }
 
     public override void LateUpdate()

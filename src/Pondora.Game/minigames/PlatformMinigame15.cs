@@ -42,13 +42,11 @@ public class PlatformMinigame15 : Behaviour, ISparePart
     {
         made++;
         var p = transform.position;
-        GameObject o;
         // Sized before it wakes, so its box is built once, at its width.
-        using (GameWorld.Current.Deferred())
-        {
-            o = MinigameSpawn.At(supPlatform, transform, p.X + next, p.Y);
-            PlatformShape.SetWidth(o, width);
-        }
+        var spares = MinigameSpares.Current.Of(supPlatform);
+        var o = spares.TakeOff(transform, p.X + next, p.Y);
+        PlatformShape.SetWidth(o, width);
+        spares.SwitchOn(o);
         o.name = gameObject.name + "_" + made;
         var live = ScrollSpawner.OffScreen(o);
         live.outSide = speed >= 0f ? LiveOnCam.Side.right : LiveOnCam.Side.left;

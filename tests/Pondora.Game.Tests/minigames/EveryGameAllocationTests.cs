@@ -41,32 +41,31 @@ public class EveryGameAllocationTests
     // outside the games. Pieces come from the games' spares, so what remains is: a piece of a kind the spares do not
     // yet hold is made new (its object and its shapes); a spare with a moving body that comes back into play gets
     // its body and fixtures built again by the physics library (a standing one keeps them while switched off);
-    // the library's time-of-impact solver makes distance proxies for fast bodies; each of Tile Tapper's ducks
-    // reads the stored duck record again as it dresses itself.
+    // the library's time-of-impact solver makes distance proxies for fast bodies.
     private const string Made = "pieces made while the spares fill";
     private const string Bodies = "spares with moving bodies given new bodies and fixtures as they come back";
     private const string Impact = "the library's time-of-impact proxies";
 
     private static readonly Dictionary<int, (int bytesPerFrame, string why)> Allowed = new()
     {
-        [1] = (15, $"{Impact}, {Made}"),
-        [2] = (70, Bodies),
-        [3] = (20, Made),
-        [4] = (45, $"{Made}, {Bodies}"),
-        [5] = (10, Made),
-        [6] = (30, Made),
-        [7] = (55, $"{Made}, {Bodies}"),
+        [1] = (10, $"{Impact}, {Made}"),
+        [2] = (70, $"{Bodies}, {Made}"),
+        [3] = (15, Made),
+        [4] = (50, $"{Made} (each hole's smoke)"),
+        [5] = (5, Made),
+        [6] = (20, Made),
+        [7] = (5, Made),
         [8] = (10, Made),
-        [9] = (20, $"{Impact}, {Made}"),
+        [9] = (15, $"{Impact}, {Made}"),
         [10] = (0, ""),
-        [11] = (60, $"{Impact}, {Bodies}"),
+        [11] = (55, $"{Bodies}, {Impact}, {Made}"),
         [12] = (20, $"{Impact}, {Bodies} (fireballs)"),
         [13] = (75, Made),
-        [14] = (65, $"every walking duck reads the stored duck record as it is dressed, {Made}"),
-        [15] = (220, $"{Bodies} (rows and ledges), {Impact}"),
+        [14] = (15, Made),
+        [15] = (210, $"{Bodies} (rows and ledges), {Impact}"),
         [16] = (10, Made),
-        [17] = (80, $"{Impact}, {Made}"),
-        [18] = (20, $"{Impact}, {Made}"),
+        [17] = (60, $"{Impact}, a pillar taken again at another width gets its box built again"),
+        [18] = (15, $"{Impact}, {Made}"),
     };
 
     // What the frames on which nothing came into the world or left it may still allocate over the counted frames
@@ -78,7 +77,7 @@ public class EveryGameAllocationTests
         [1] = (200, Grows),
         [11] = (200, Grows),
         [12] = (400, Grows),
-        [14] = (1_000, "a duck walking in reads the stored duck record again as it is dressed, on the frame after it is made"),
+        [13] = (100, $"a press on a fruit: {Grows}"),
         [18] = (800, Grows),
     };
 

@@ -80,7 +80,7 @@ public class Minigame14Tests
         using var _ = t;
         game.chanceGetCoin = chance;
         var duck = Walker(game, 5.8f, -1f, 0f);
-        Assert.True(t.World.RunUntil(() => duck == null || !duck, 300), "the duck never left");
+        Assert.True(t.World.RunUntil(() => ArcadeTestWorld.Gone(duck), 300), "the duck never left");
         Assert.Equal(coins, MinigameCenter.coin);
         Assert.False(game.over);
     }
@@ -104,7 +104,7 @@ public class Minigame14Tests
         t.World.RunFrames(30);
         Assert.True(MinigameCenter.score > atBump, "points stopped at the bump");
         // The fallen ducks have stopped walking and drop.
-        Assert.Null(a.GetComponent<MovingBehavior>());
+        Assert.False(a.GetComponent<MovingBehavior>().enabled);
         Assert.True(a.GetComponent<Rigidbody2D>().velocity.Y < 0f);
         float y = b.transform.position.Y;
         b.Turn();
@@ -116,7 +116,7 @@ public class Minigame14Tests
         t.World.RunFrames(60);
         Assert.Equal(credited, global::Data.userData.arcadeExp);
         Assert.True(MinigameCenter.score <= credited, "points counted on after the panel took them");
-        Assert.True(b == null || !b || b.transform.position.Y < y);
+        Assert.True(ArcadeTestWorld.Gone(b) || b.transform.position.Y < y);
     }
 
     [Fact]

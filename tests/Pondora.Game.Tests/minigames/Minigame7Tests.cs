@@ -78,6 +78,8 @@ public class Minigame7Tests
         Assert.True(played >= 60f, $"the bot lasted only {played} s, {game.count} cannons");
         Assert.True(game.count >= played / 8f, $"{game.count} cannons in {played} s");
         Assert.True(game.cannonSpeed > 60f && game.distance.X > 2.3f, "the climb never got harder");
+        // The coins the duck flew past do not pile up below the view: at most the one just placed and one on the way out.
+        Assert.True(GameObject.FindObjectsOfType<Coin>().Length <= 2, $"{GameObject.FindObjectsOfType<Coin>().Length} coins in play after {game.count} cannons");
         if (!game.over) EggDropBot.MissOnPurpose(t);
         Assert.True(t.World.RunUntil(() => MinigameCenter.gameOver, 600), "the run never ended");
     }

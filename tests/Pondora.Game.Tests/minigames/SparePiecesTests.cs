@@ -99,6 +99,27 @@ public class SparePiecesTests
                 Assert.False(f.held);
                 Assert.Null(f.wanted);
             }),
+        new("a walking duck that fell", 14, () => Game<Minigame14>().spawnSet[0].duck,
+            o =>
+            {
+                var d = o.GetComponent<DuckMinigame14>();
+                d.mover.enabled = false;
+                d.live.donotDestroy = false;
+                d.looks.showHurtEye = true;
+                o.GetComponent<Rigidbody2D>().gravityScale = 3f;
+                o.transform.rotation = 90f;
+            },
+            o =>
+            {
+                var d = o.GetComponent<DuckMinigame14>();
+                Assert.True(d.mover.enabled, "a duck taken again does not walk");
+                Assert.True(d.live.donotDestroy);
+                Assert.False(d.looks.showHurtEye);
+                Assert.False(d.looks.eyesClosed);
+                Assert.Equal(0f, o.GetComponent<Rigidbody2D>().gravityScale);
+                // Still dressed from its first turn: the duck is drawn once, not dressed again from the stored record.
+                Assert.Equal(1, o.GetComponentInChildren<DuckSpriteManagement>().redrawCount);
+            }),
         new("a row that laid its platforms", 15, () => Game<Minigame15>().mainPlatform,
             o =>
             {

@@ -158,13 +158,11 @@ public abstract class PlatformRun : Behaviour
     {
         var template = room[Rng.Range(0, room.Length)];
         if (template == null) return;
-        GameObject next;
         // Placed before it wakes, so its ledges and triggers stand where they are drawn.
-        using (GameWorld.Current.Deferred())
-        {
-            next = MinigameSpawn.At(template, roomAll, 0f, 0f);
-            PlaceRoom(next);
-        }
+        var spares = MinigameSpares.Current.Of(template);
+        var next = spares.TakeOff(roomAll, 0f, 0f);
+        PlaceRoom(next);
+        spares.SwitchOn(next);
         // A room taken again from the spares is noted already, with every piece it has.
         if (next.GetComponent<SparePiece>() is not { reuses: > 0 }) Collect(next);
     }

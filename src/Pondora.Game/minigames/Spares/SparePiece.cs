@@ -21,7 +21,8 @@ public sealed class SparePiece : Component
     /// <summary>Brought into play during a physics step and not yet seen at an update: the world starts it before the next one.</summary>
     internal bool freshInStep;
 
-    private readonly record struct Place(Transform transform, Vector3 position, float rotation, Vector3 scale, bool active);
+    /// <param name="own">Part of a dressed duck, which keeps what it has (its look, its eyes) when it comes back.</param>
+    private readonly record struct Place(Transform transform, Vector3 position, float rotation, Vector3 scale, bool active, bool own);
     private readonly record struct Look(SpriteRenderer renderer, Sprite sprite, Color color, bool enabled, bool flipX, bool flipY);
     private readonly record struct Motion(Rigidbody2D body, RigidbodyType2D type, float gravityScale, bool simulated);
     private readonly record struct Outline(Collider2D shape, bool trigger, bool enabled);
@@ -63,10 +64,17 @@ public sealed class SparePiece : Component
         FindParts();
     }
 
-    private static void Walk(GameObject o, List<Place> places, List<Look> looks, List<Motion> motions, List<Outline> outlines)
+    private static void Walk(GameObject o, List<Place> places, List<Look> looks, List<Motion> motions, List<Outline> outlines, bool own = false)
     {
+        // A dressed duck keeps the look it put on as it first started: it is the same duck when it comes back.
+        own |= o.GetComponent<DuckSpriteManagement>() != null;
         var t = o.transform;
-        places.Add(new Place(t, t.localPosition, t.localRotation, t.localScale, o.activeSelf));
+        places.Add(new Place(t, t.localPosition, t.localRotation, t.localScale, o.activeSelf, own));
+        if (own)
+        {
+            for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i).gameObject, places, looks, motions, outlines, true);
+            return;
+        }
         if (o.GetComponent<SpriteRenderer>() is { } r) looks.Add(new Look(r, r.sprite, r.color, r.enabled, r.flipX, r.flipY));
         if (o.GetComponent<Rigidbody2D>() is { } rb) motions.Add(new Motion(rb, rb.bodyType, rb.gravityScale, rb.simulated));
         foreach (var c in o.GetComponents<Collider2D>()) outlines.Add(new Outline(c, c.isTrigger, c.enabled));
@@ -114,7 +122,7 @@ public sealed class SparePiece : Component
         for (int i = 1; i < _places.Length; i++)
         {
             var p = _places[i];
-            if (!p.transform) continue;
+            if (!p.transform || p.own) continue;
             p.transform.localPosition = p.position;
             p.transform.localRotation = p.rotation;
             p.transform.localScale = p.scale;

@@ -32,31 +32,51 @@ public sealed class Spares
     /// </summary>
     public GameObject Take(Transform parent, float x, float? y = null)
     {
+        var o = TakeOff(parent, x, y);
+        SwitchOn(o);
+        return o;
+    }
+
+    /// <summary>
+    /// A piece placed as <see cref="Take"/> places it but still switched off, for the game to size or turn it
+    /// before it wakes (its shapes are built once, at their size and place); <see cref="SwitchOn"/> brings it into play.
+    /// </summary>
+    public GameObject TakeOff(Transform parent, float x, float? y = null)
+    {
         while (_owner.keep && _spare.Count > 0)
         {
             var piece = _spare[^1];
             _spare.RemoveAt(_spare.Count - 1);
             if (!piece || !piece.gameObject) continue;
-            var o = piece.gameObject;
-            var t = o.transform;
+            var t = piece.transform;
             t.SetParent(parent, false);
-            var made = piece.madePosition;
-            t.localPosition = made;
+            t.localPosition = piece.madePosition;
             var p = t.position;
             t.position = new Vector3(x, y ?? p.Y, p.Z);
             piece.Restore();
-            piece.parked = false;
-            if (piece.played) piece.reuses++;
-            piece.played = true;
-            _owner.traffic++;
-            o.SetActive(true);
-            // A piece made up front starts as a new one does, when the world first runs it.
-            if (piece.started) _owner.StartLater(piece);
-            else _owner.Fresh(piece);
-            piece.freshInStep = !piece.started && GameWorld.Current.Clock.inFixedTimeStep;
-            return o;
+            return piece.gameObject;
         }
         return Make(parent, x, y);
+    }
+
+    /// <summary>Brings a piece from <see cref="TakeOff"/> into play.</summary>
+    public void SwitchOn(GameObject o)
+    {
+        var piece = o.GetComponent<SparePiece>();
+        if (piece == null || piece.owner != this)
+        {
+            o.SetActive(true);
+            return;
+        }
+        if (piece.played) piece.reuses++;
+        piece.played = true;
+        piece.parked = false;
+        _owner.traffic++;
+        o.SetActive(true);
+        // A piece new to play (made now or up front) is started by the world, as any new object is.
+        if (piece.started) _owner.StartLater(piece);
+        else _owner.Fresh(piece);
+        piece.freshInStep = !piece.started && GameWorld.Current.Clock.inFixedTimeStep;
     }
 
     private GameObject Make(Transform parent, float x, float? y)
@@ -64,12 +84,12 @@ public sealed class Spares
         using (GameWorld.Current.Deferred())
         {
             var o = template.Instantiate(parent);
+            // Switched off before it wakes: it wakes where the game puts it, when it is switched on.
+            o.SetActive(false);
             var piece = o.AddComponent<SparePiece>();
             piece.owner = this;
+            piece.parked = true;
             piece.Remember();
-            piece.played = true;
-            _owner.Fresh(piece);
-            piece.freshInStep = GameWorld.Current.Clock.inFixedTimeStep;
             var p = o.transform.position;
             o.transform.position = new Vector3(x, y ?? p.Y, p.Z);
             return o;

@@ -8,7 +8,7 @@ namespace MinigameKQ;
 /// loses the game; once the game is lost it tips over and drops. The picture stays upright and faces the way
 /// the duck walks; the arrow on the ground turns with it.
 /// </summary>
-public class DuckMinigame14 : Behaviour
+public class DuckMinigame14 : Behaviour, ISparePart
 {
     /// <summary>A walk longer than any crossing; a tap starts it again.</summary>
     public const float WalkTime = 60f;
@@ -100,15 +100,67 @@ public class DuckMinigame14 : Behaviour
             float x = Math.Clamp(p.X, CamSize.left + 0.5f, CamSize.right - 0.5f), y = Math.Clamp(p.Y, CamSize.bottom + 0.5f, CamSize.top - 0.5f);
             CoinPay.At(minigame.coin, x, y);
         }
-        GameObject.Destroy(gameObject);
+        MinigameSpares.Leave(gameObject);
     }
+
+    /// <summary>How the duck's acting and blinking stood as it first started, for a duck taken again to start so too.</summary>
+    private (bool known, string acting, int iteration, float closeEyeTime, bool wing, bool lockEyes) _startLook;
+
+    public override void Start()
+    {
+        if (looks != null) _startLook = (true, looks.currentActingName, looks.iteration, looks.closeEyeTime, looks.showWing, looks.lockEyeBlinks);
+    }
+
+    /// <summary>A duck taken again walks in afresh: upright, unhurt, its walk's clock full, still dressed as before.</summary>
+    public void ReadyAgain()
+    {
+        ReadyLooks();
+        _fallen = false;
+        _left = false;
+        _touching.Clear();
+        if (live != null) live.donotDestroy = true;
+        if (mover != null)
+        {
+            mover.enabled = true;
+            mover.firstTime = true;
+            mover.waitTime = 0f;
+            mover.workTime = WalkTime;
+        }
+    }
+
+    /// <summary>
+    /// Its eyes open and its blink clock where a new duck's starts, so that it blinks (and draws the dice for its
+    /// blinks) exactly as a new one would: a hurt look is the one way to open a duck's eyes without a blink.
+    /// </summary>
+    private void ReadyLooks()
+    {
+        if (looks == null || !_startLook.known) return;
+        looks.iteration = -1;
+        looks.firstPLay = false;
+        looks.showHurtEye = true;
+        looks.Update();
+        looks.showHurtEye = false;
+        looks.eyeHurt?.SetActive(false);
+        looks.eyeClose?.SetActive(false);
+        looks.eyeFront?.SetActive(true);
+        looks.eyeBack?.SetActive(true);
+        looks.currentActingName = _startLook.acting;
+        looks.iteration = _startLook.iteration;
+        looks.closeEyeTime = _startLook.closeEyeTime;
+        looks.showWing = _startLook.wing;
+        looks.lockEyeBlinks = _startLook.lockEyes;
+        looks.firstPLay = true;
+    }
+
+    /// <summary>Its walk starts as a new duck's does, from the heading it is given.</summary>
+    public void StartAgain() => mover?.Start();
 
     /// <summary>The game is lost: the duck stops, tips over with hurt eyes and drops off the plaza.</summary>
     private void Fall()
     {
         if (_fallen) return;
         _fallen = true;
-        if (mover != null) GameObject.Destroy(mover);
+        if (mover != null) mover.enabled = false;
         var body = GetComponent<Rigidbody2D>();
         if (body != null)
         {

@@ -59,7 +59,11 @@ public class Pipe : Behaviour
     public void Hit(Minigame4 game)
     {
         Play(kind == kindList.innocent ? "hostagehit" : "targethit");
-        if (smokePuff != null) smokePuff.Instantiate(transform.position + new Vector3(0f, 0.5f, 0f));
+        if (smokePuff != null)
+        {
+            var p = transform.position;
+            MinigameSpawn.At(smokePuff, null, p.X, p.Y + 0.5f);
+        }
         game?.Shake(0.2f, 0.2f);
     }
 

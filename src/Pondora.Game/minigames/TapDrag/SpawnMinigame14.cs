@@ -14,14 +14,14 @@ public class SpawnMinigame14 : Behaviour
     {
         if (duck == null || minigame?.canvas == null) return null;
         // Placed and turned before it wakes, so its trigger senses where it is drawn.
-        using (GameWorld.Current.Deferred())
-        {
-            var o = duck.Instantiate(minigame.canvas);
-            o.transform.position = new Vector3(transform.position.X, transform.position.Y, 0f);
-            o.transform.rotation = transform.rotation;
-            if (o.GetComponent<MovingBehavior>() is { } mover) mover.speed = speed;
-            if (o.GetComponent<DuckMinigame14>() is { } d) d.minigame = minigame;
-            return o;
-        }
+        var spares = MinigameSpares.Current.Of(duck);
+        var p = transform.position;
+        var o = spares.TakeOff(minigame.canvas, p.X, p.Y);
+        o.transform.position = new Vector3(p.X, p.Y, 0f);
+        o.transform.rotation = transform.rotation;
+        if (o.GetComponent<MovingBehavior>() is { } mover) mover.speed = speed;
+        if (o.GetComponent<DuckMinigame14>() is { } d) d.minigame = minigame;
+        spares.SwitchOn(o);
+        return o;
     }
 }
