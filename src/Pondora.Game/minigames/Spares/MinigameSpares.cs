@@ -13,6 +13,8 @@ public sealed class MinigameSpares : WorldSystem
     private readonly List<GameObject> _leaving = new(Spares.Room);
     private readonly List<SparePiece> _fresh = new(Spares.Room);
     private Scene _scene;
+    /// <summary>Where a piece looks through each of its objects' behaviours as it finds its parts.</summary>
+    internal readonly List<Behaviour> found = new(16);
 
     /// <summary>
     /// Whether pieces leaving play are kept (the default). Switched off, every piece is made new and removed as it

@@ -35,7 +35,6 @@ public sealed class SparePiece : Component
     // that removes it off the frame) is set back too; the lists keep their room, so finding them makes nothing.
     private List<ISparePart> _parts = new(0);
     private List<Behaviour> _starters = new(0);
-    [ThreadStatic] private static List<Behaviour> _found;
 
     /// <summary>The piece's own parts, in the order of its tree.</summary>
     public IReadOnlyList<ISparePart> parts => _parts;
@@ -47,7 +46,7 @@ public sealed class SparePiece : Component
     internal IReadOnlyList<Behaviour> starters => _starters;
 
     /// <summary>Notes how the freshly made piece stands; called once, before it wakes.</summary>
-    internal void Remember()
+    internal void Remember(List<Behaviour> found)
     {
         var places = new List<Place>();
         var looks = new List<Look>();
@@ -61,7 +60,7 @@ public sealed class SparePiece : Component
         // Room for what the game adds to each piece after it is made.
         _parts = new List<ISparePart>(_places.Length + 4);
         _starters = new List<Behaviour>(_places.Length + 4);
-        FindParts();
+        FindParts(found);
     }
 
     private static void Walk(GameObject o, List<Place> places, List<Look> looks, List<Motion> motions, List<Outline> outlines, bool own = false)
@@ -81,17 +80,19 @@ public sealed class SparePiece : Component
         for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i).gameObject, places, looks, motions, outlines);
     }
 
-    /// <summary>Notes the piece's own parts as they are now (called as it is made and each time it leaves play).</summary>
-    internal void FindParts()
+    /// <summary>
+    /// Notes the piece's own parts as they are now (called as it is made and each time it leaves play), looking
+    /// through each object's behaviours in <paramref name="found"/>, a list the spares keep for it.
+    /// </summary>
+    internal void FindParts(List<Behaviour> found)
     {
         _parts.Clear();
         _starters.Clear();
-        Collect(gameObject);
+        Collect(gameObject, found);
     }
 
-    private void Collect(GameObject o)
+    private void Collect(GameObject o, List<Behaviour> found)
     {
-        var found = _found ??= new List<Behaviour>(8);
         found.Clear();
         o.GetComponents(found);
         foreach (var b in found)
@@ -105,7 +106,7 @@ public sealed class SparePiece : Component
         }
         var t = o.transform;
         for (int i = 0; i < t.childCount; i++)
-            if (Made(t.GetChild(i).gameObject)) Collect(t.GetChild(i).gameObject);
+            if (Made(t.GetChild(i).gameObject)) Collect(t.GetChild(i).gameObject, found);
     }
 
     /// <summary>Whether <paramref name="o"/> was part of the piece as it was made (not a piece hung on it since).</summary>

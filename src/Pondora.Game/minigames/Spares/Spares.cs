@@ -89,7 +89,7 @@ public sealed class Spares
             var piece = o.AddComponent<SparePiece>();
             piece.owner = this;
             piece.parked = true;
-            piece.Remember();
+            piece.Remember(_owner.found);
             var p = o.transform.position;
             o.transform.position = new Vector3(x, y ?? p.Y, p.Z);
             return o;
@@ -115,7 +115,7 @@ public sealed class Spares
                 made.transform.position = new Vector3(0f, OutOfTheWay, 0f);
                 piece = made.AddComponent<SparePiece>();
                 piece.owner = this;
-                piece.Remember();
+                piece.Remember(_owner.found);
             }
             var o = piece.gameObject;
             piece.SwitchOffShapes();
@@ -153,7 +153,7 @@ public sealed class Spares
         // before the next; one gone before it ever started (a coin paid the moment it was made) starts as a new
         // piece does when it is taken again.
         if (piece.freshInStep) piece.started = true;
-        piece.FindParts();
+        piece.FindParts(_owner.found);
         piece.SwitchOffShapes();
         o.SetActive(false);
         LetGoOfStrangers(piece, o.transform);
