@@ -199,6 +199,7 @@ public partial class CaveControl : Behaviour
 
         StartCoroutine(Countdown());
         Challenges.init();
+        Challenges.PrepareAnnouncements();
         var popups = GameServices.challengePopups.PopupRoutine();
         if (popups != null) StartCoroutine(popups);
     }

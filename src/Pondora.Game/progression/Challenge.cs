@@ -28,7 +28,27 @@ public class Challenge
     }
 
     /// <summary>The description with the goal in place of {0}, e.g. "Collect 1500 coins in one run".</summary>
-    public string FormattedDesc => desc.Replace("{0}", FormatNumber(needEXP));
+    public string FormattedDesc
+    {
+        get
+        {
+            // Written once for the text and goal it has: an announcement during a run makes no text of its own.
+            if (_formatted == null || _formattedFrom != desc || _formattedGoal != needEXP)
+            {
+                _formatted = desc.Replace("{0}", FormatNumber(needEXP));
+                _formattedFrom = desc;
+                _formattedGoal = needEXP;
+            }
+            return _formatted;
+        }
+    }
+
+    private string _formatted, _formattedFrom;
+    private float _formattedGoal;
+
+    /// <summary>The resource path of the challenge's icon.</summary>
+    public string iconPath => _iconPath ??= Challenges.IconPath + ID;
+    private string _iconPath;
 
     /// <summary>A number as plain text: no decimals for whole values, no group separators.</summary>
     public static string FormatNumber(float value) =>

@@ -43,11 +43,7 @@ public static partial class Challenges
                     popupwillshow.Add(id);
                     break;
                 }
-                if (popup != null)
-                {
-                    popup.SetActive(false);
-                    GameObject.Destroy(popup);
-                }
+                if (popup != null) PutAway(popup);
             }
             yield return Wait.Realtime(PopupGap);
         }
@@ -75,14 +71,59 @@ public static partial class Challenges
             Log.Warn("challenge popup: no template in this scene, challenge " + id + " is not announced");
             return null;
         }
-        var copy = GameObject.Instantiate(template, template.transform.parent);
+        // One announcement shows at a time: the copy the last one used is shown again when it waits beside the template.
+        var spare = template.GetComponent<Spare>();
+        var copy = spare != null && spare.kept && !spare.kept.IsDestroyPending ? spare.kept : null;
+        if (copy != null) spare.kept = null;
+        else copy = GameObject.Instantiate(template, template.transform.parent);
         copy.transform.localPosition = template.transform.localPosition;
         copy.transform.localScale = template.transform.localScale;
         var text = copy.transform.Find("Text")?.gameObject;
         if (text != null) CaveView.SetText(text, FormattedDesc(id));
         var icon = copy.transform.Find("Icon")?.gameObject;
-        if (icon != null) CaveView.SetSprite(icon, Resources.LoadSprite(IconPath + id) ?? Resources.LoadSprite(FallbackIcon));
+        if (icon != null)
+        {
+            string path = challenge.TryGetValue(id, out var c) && c.ID == id ? c.iconPath : IconPath + id;
+            CaveView.SetSprite(icon, Resources.LoadSprite(path) ?? Resources.LoadSprite(FallbackIcon));
+        }
         copy.SetActive(true);
         return copy;
+    }
+
+    /// <summary>
+    /// Readies what announcing each challenge that can be reached now takes (its text with the goal, its icon, looked
+    /// for once among the pictures), so that an announcement during a run reads no file and writes no text.
+    /// </summary>
+    public static void PrepareAnnouncements()
+    {
+        EnsureCatalogue();
+        foreach (int id in groupActive.Values)
+        {
+            if (!challenge.TryGetValue(id, out var c)) continue;
+            _ = c.FormattedDesc;
+            Resources.LoadSprite(c.iconPath);
+        }
+        Resources.LoadSprite(FallbackIcon);
+    }
+
+    /// <summary>Takes an announcement off the screen, keeping the copy for the next one.</summary>
+    internal static void PutAway(GameObject popup)
+    {
+        popup.SetActive(false);
+        var template = challengePopup;
+        if (template == null || popup.transform.parent != template.transform.parent)
+        {
+            GameObject.Destroy(popup);
+            return;
+        }
+        var spare = template.GetComponent<Spare>() ?? template.AddComponent<Spare>();
+        if (spare.kept && spare.kept != popup) GameObject.Destroy(spare.kept);
+        spare.kept = popup;
+    }
+
+    /// <summary>On the popup template: the copy that showed last, switched off until the next announcement.</summary>
+    public sealed class Spare : Component
+    {
+        public GameObject kept;
     }
 }

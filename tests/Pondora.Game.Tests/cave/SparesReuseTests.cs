@@ -59,6 +59,8 @@ public class SparesReuseTests
 
     private static CaveGUIControl Gui => GameObject.FindObjectOfType<CaveGUIControl>();
 
+    private static string AnnouncedText(GameObject popup) => global::UI.Ui.GetText(popup.transform.Find("Text").gameObject);
+
     public static readonly TheoryData<Case> Cases = new()
     {
         new Case("fireball",
@@ -89,6 +91,23 @@ public class SparesReuseTests
                 go.transform.position = new Vector3(c.cameraX + 200f, 0f, 30f);
             },
             (c, go) => Assert.True(go.GetComponent<BGSystem.CheckSelf>().replace, "a kept piece still would not replace itself")),
+        new Case("challenge announcement",
+            c => Challenges.ShowPopup(c.again ? Challenges.challenge.Keys.Max() : Challenges.challenge.Keys.Min()),
+            (c, go) =>
+            {
+                Assert.Equal(Challenges.FormattedDesc(Challenges.challenge.Keys.Min()), AnnouncedText(go));
+                go.transform.localScale = new Vector3(2f, 2f, 1f);
+                c.Run(10);
+                // Taken down as the announcer takes it down after its five seconds.
+                Challenges.PutAway(go);
+            },
+            (c, go) =>
+            {
+                Assert.True(go.activeSelf);
+                Assert.Equal(Challenges.FormattedDesc(Challenges.challenge.Keys.Max()), AnnouncedText(go));
+                Assert.Equal(Challenges.challengePopup.transform.localScale, go.transform.localScale);
+            },
+            putsItselfAway: true),
         new Case("item popup",
             c => c.again ? Gui.ShowPopup((Sprite)null, "x2") : Gui.ShowPopup((Sprite)null, "x1", CaveGUIControl.NarrowWidth, 0.5f),
             (c, go) =>
