@@ -39,6 +39,11 @@ public class Minigame11 : Behaviour
     {
         _scoreCountdown = scoreTime;
         _waveCountdown = 0f;
+        // A wave loads two lanes at most, and a few waves are on their way at once.
+        var spares = MinigameSpares.Current;
+        spares.Ready(obstacle, 4);
+        spares.Ready(coinMaster, 2);
+        spares.Ready(warning, 2);
     }
 
     public override void Update()

@@ -36,6 +36,10 @@ public class Minigame13 : Behaviour
     {
         _spawnCountdown = 0.1f;
         fallSpeed = fruitSpeed.X;
+        // A wave drops a piece over each duck, and a few waves fall at once.
+        var spares = MinigameSpares.Current;
+        spares.Ready(fruitMaster, 3 * duckAll.Length);
+        spares.Ready(coinMaster, duckAll.Length);
     }
 
     public override void Update()

@@ -39,6 +39,10 @@ public class Minigame16 : Behaviour
         interval = spawnTime.X;
         _countdown = interval;
         _scoreCountdown = scoreTime;
+        // The meteors and coins in flight at once.
+        var spares = MinigameSpares.Current;
+        spares.Ready(meteor, 6);
+        spares.Ready(coin, 2);
         // Wings out: the duck flies here.
         anim?.Play("flyLoop");
     }

@@ -46,6 +46,13 @@ public class Minigame2 : Behaviour
         _coinStep = (coinTimeMax - coinTimeMin) / coinMaxToMinTime;
         _scoreCountdown = scoreTime;
         _second = 1f;
+        // A few rocks and coins fall at once, each with its mark.
+        var spares = MinigameSpares.Current;
+        for (int i = 0; i < item.Length; i++)
+        {
+            spares.Ready(item[i], 3);
+            spares.Ready(symbol[i], 2);
+        }
     }
 
     public override void LateUpdate()

@@ -44,6 +44,7 @@ public class Minigame3 : Behaviour
     public override void Start()
     {
         if (umbrella[2] != null) umbrella[2].SetActive(false);
+        MinigameSpares.Current.Ready(obs, 4);
         CamSize.Measure();
         _obsCursor = CamSize.bottom - 5f;
         _coinCursor = CamSize.bottom;

@@ -37,6 +37,11 @@ public class Minigame6 : Behaviour
         _clock = new RunnerClock(scoreTime, upSpeedTime);
         _mineCountdown = spawnTime;
         _fireCountdown = fireTime;
+        // The mines in the frame at the quickest pace, the shots on their way, and the coins' sparkle.
+        var spares = MinigameSpares.Current;
+        spares.Ready(mine, 10);
+        spares.Ready(bullet, 4);
+        spares.Ready(coin, 1);
     }
 
     public override void Update()

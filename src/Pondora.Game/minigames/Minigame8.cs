@@ -49,6 +49,7 @@ public class Minigame8 : Behaviour
         _scoreCountdown = scoreTime;
         _speedCountdown = upSpeedTime;
         _coinCountdown = Rng.Range(coinTime.X, coinTime.Y);
+        MinigameSpares.Current.Ready(coin, coinMost);
     }
 
     public override void LateUpdate()

@@ -35,7 +35,7 @@ public abstract class PlatformRun : Behaviour
     /// <summary>The room chain is topped up while it holds this many rooms or fewer.</summary>
     public const int ChainThreshold = 2;
     /// <summary>The spares of each room made as the game opens.</summary>
-    public const int RoomsReady = 2;
+    public const int RoomsReady = 3;
 
     // Run state.
     public float walkSide, faceSide = 1f;
@@ -52,10 +52,9 @@ public abstract class PlatformRun : Behaviour
         speedTimeReserve = sceneSpeedTimeUp;
         _scoreCountdown = scoreTime;
         _speedCountdown = sceneSpeedTimeUp;
-        // Two of each room ready from the start: the chain holds a few rooms at a time, any of them of any kind.
+        // Three of each room ready from the start: the chain holds a few rooms at a time, any of them of any kind.
         var spares = MinigameSpares.Current;
-        foreach (var kind in room)
-            if (kind != null) spares.Of(kind).Prepare(RoomsReady);
+        foreach (var kind in room) spares.Ready(kind, RoomsReady);
         if (firstRoom != null)
         {
             ChainFrom(RoomBounds(firstRoom));

@@ -51,6 +51,21 @@ public sealed class MinigameSpares : WorldSystem
     /// <summary>How many pieces wait to leave play at the end of the frame.</summary>
     public int leaving => _leaving.Count;
 
+    /// <summary>
+    /// Makes <paramref name="count"/> spares of a kind as the game opens (see <see cref="Spares.Prepare"/>), and two
+    /// of the sparkle a coin among them shows when it is taken.
+    /// </summary>
+    public void Ready(Template template, int count)
+    {
+        if (template == null) return;
+        var set = Of(template);
+        set.Prepare(count);
+        if (set.CoinSparkle() is { } sparkle) Of(sparkle).Prepare(SparklesReady);
+    }
+
+    /// <summary>More than a game shows at once: a sparkle lasts a third of a second.</summary>
+    public const int SparklesReady = 2;
+
     internal void StartLater(SparePiece piece) => _starting.Add(piece);
 
     /// <summary>A piece new to play, whose parts the world starts itself at the beginning of the next update.</summary>

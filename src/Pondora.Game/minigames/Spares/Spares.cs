@@ -129,6 +129,14 @@ public sealed class Spares
     /// <summary>Where a spare made up front wakes: far below anything a game shows or touches.</summary>
     private const float OutOfTheWay = -100_000f;
 
+    /// <summary>The sparkle of a coin on the pieces of this kind, if they carry one.</summary>
+    internal Template CoinSparkle()
+    {
+        foreach (var piece in _spare)
+            if (piece && piece.GetComponentInChildren<Coin>(true) is { collectFX: { } fx }) return fx;
+        return null;
+    }
+
     private GameObject Holder()
     {
         if (!_holder)

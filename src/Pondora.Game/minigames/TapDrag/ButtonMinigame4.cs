@@ -34,6 +34,10 @@ public class ButtonMinigame4 : Behaviour
         if (GetComponent<SpriteRenderer>() is { } own) own.color = own.color.WithAlpha(0f);
         pipe.kind = Pipe.kindList.non;
         pipe.Play("idle");
+        // A hole knocked twice in a row shows two puffs at once; the coin it pays shows its sparkle.
+        var spares = MinigameSpares.Current;
+        spares.Ready(pipe.smokePuff, 2);
+        spares.Ready(coin, 1);
     }
 
     /// <summary>A thief or an innocent comes up here.</summary>
