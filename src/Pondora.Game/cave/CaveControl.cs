@@ -200,6 +200,7 @@ public partial class CaveControl : Behaviour
         StartCoroutine(Countdown());
         Challenges.init();
         Challenges.PrepareAnnouncements();
+        (UI as CaveGUIControl)?.PreparePopups();
         var popups = GameServices.challengePopups.PopupRoutine();
         if (popups != null) StartCoroutine(popups);
     }

@@ -78,6 +78,18 @@ public partial class CaveGUIControl
         return copy;
     }
 
+    /// <summary>How many item popups can show at once (a chest's loot comes a few at a time).</summary>
+    private const int PopupsAtOnce = 4;
+
+    /// <summary>Makes the item popups a run shows, switched off, as the run starts: the first key of a run makes none.</summary>
+    public void PreparePopups()
+    {
+        if (itemPopup == null) return;
+        var made = new List<GameObject>(PopupsAtOnce);
+        while (_sparePopups.Count + made.Count < PopupsAtOnce) made.Add(TakePopup());
+        foreach (var popup in made) PutAway(popup);
+    }
+
     /// <summary>Gives a popup back once it has played.</summary>
     private void PutAway(GameObject popup)
     {
