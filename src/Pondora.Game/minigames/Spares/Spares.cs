@@ -14,7 +14,6 @@ public sealed class Spares
     public Template template { get; }
     private readonly MinigameSpares _owner;
     private readonly List<SparePiece> _spare = new(Room);
-    private readonly List<SparePiece> _hung = new(Room);
     private GameObject _holder;
 
     internal Spares(MinigameSpares owner, Template template)
