@@ -265,7 +265,7 @@ public sealed class CavePool
     }
 
     /// <summary>How many copies <see cref="Stock"/> makes a frame.</summary>
-    private const int CopiesPerFrame = 64;
+    private const int CopiesPerFrame = 128;
 
     /// <summary>
     /// Stops counting and makes spares up to <paramref name="segments"/> times the most of each kind one segment

@@ -69,7 +69,7 @@ public static class CaveSegmentTemplates
     }
 
     /// <summary>How many segments the countdown lays for the spares each frame, so that no frame of it takes long.</summary>
-    private const int SegmentsPerFrame = 12;
+    private const int SegmentsPerFrame = 24;
 
     /// <summary>The segments in play at once (the ground keeps seven) and the one being laid.</summary>
     private const int SegmentsAtOnce = 8;
