@@ -91,8 +91,10 @@ public sealed partial class Physics2DSystem
         r.body = null;
         r.registered = false;
         _bodies.Remove(r);
+        // Colliders that stay stand on their own; those switched off with the body (the object going out of
+        // play) are about to leave too, and get nothing made for them on the way.
         foreach (var c in attached)
-            if (c.registered) Attach(c);
+            if (c.registered && c.enabled && !c.destroyed && c.gameObject.activeInHierarchy) Attach(c);
     }
 
     private static BodyType Map(RigidbodyType2D t) => t switch
@@ -118,6 +120,8 @@ public sealed partial class Physics2DSystem
         c.parentAtAttach = c.transform._parent;
         if (r != null)
         {
+            // Shapes kept on a static body of its own are not the body's it now moves with.
+            DropParked(c);
             c.rb = r;
             c.body = r.body;
             c.ownsBody = false;
@@ -143,6 +147,14 @@ public sealed partial class Physics2DSystem
     /// Puts a parked body back into the simulation where the collider is now, when its shapes still fit (same
     /// size and outline, nothing changed while it was off); otherwise lets it go. True when it was put back.
     /// </summary>
+    private static void DropParked(Collider2D c)
+    {
+        if (c.parkedBody == null) return;
+        c.parkedBody = null;
+        c.fixtures.Clear();
+        c.outlines.Clear();
+    }
+
     private bool Unpark(Collider2D c)
     {
         var b = c.parkedBody;

@@ -49,4 +49,35 @@ public class ParkedColliderTests
         }
         Assert.Equal(1, enters.count);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_moving_piece_switched_off_and_on_again_keeps_stepping_with_one_set_of_shapes(bool bodyFirst)
+    {
+        using var w = GameWorld.CreateForTests();
+        var physics = w.GetSystem<Physics2DSystem>();
+        PhysicsWorld.Box("floor", new Vector2(0, -1), new Vector2(40, 1));
+        var piece = new GameObject("piece");
+        piece.transform.position = new Vector3(0, 1, 0);
+        if (bodyFirst) piece.AddComponent<Rigidbody2D>();
+        var box = piece.AddComponent<BoxCollider2D>();
+        if (!bodyFirst) piece.AddComponent<Rigidbody2D>();
+        w.RunFrames(30);
+        for (int round = 0; round < 3; round++)
+        {
+            piece.SetActive(false);
+            w.RunFrames(2);
+            piece.transform.position = new Vector3(round * 3, 1, 0);
+            piece.SetActive(true);
+            w.RunFrames(30);
+        }
+        Assert.Equal(0, w.ErrorCount);
+        // It fell back onto the floor each time, as one body with the box's one shape.
+        Assert.InRange(piece.transform.position.Y, -0.05f, 0.05f);
+        Assert.Single(box.fixtures);
+        Assert.Same(piece.GetComponent<Rigidbody2D>().body, box.fixtures[0].Body);
+        Assert.Equal(2, physics.colliderCount);
+    }
 }
+
