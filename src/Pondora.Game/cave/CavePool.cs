@@ -81,6 +81,7 @@ public sealed class CavePool
         piece.kind = kind;
         piece.holder = holder;
         piece.childRoom = childRoom;
+        piece.scale = go.transform.localScale;
         go.transform.ReserveChildren(childRoom);
         var pool = Current;
         if (pool != null)
@@ -88,9 +89,8 @@ public sealed class CavePool
             // Its kind's list is made with the first of it, a frame that makes things anyway, so keeping one later makes nothing.
             pool.SpareList(kind);
             if (pool._counting) pool._unwoken.Add(go);
+            pool.Counted(kind);
         }
-        piece.scale = go.transform.localScale;
-        Current?.Counted(kind);
         return piece;
     }
 
