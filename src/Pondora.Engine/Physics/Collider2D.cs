@@ -30,6 +30,8 @@ public abstract class Collider2D : Component
     /// simulation so that switching it on again at the same size adds them back instead of building new ones.
     /// </summary>
     internal Body parkedBody;
+    /// <summary>Whether <see cref="parkedBody"/> is its rigid body's (parked with it) rather than a static body of its own.</summary>
+    internal bool parkedWithBody;
     // Room for a few pairs from the start, so a piece's first touches do not grow the list during play.
     internal List<ContactPair> pairs = new(4);
     internal Matrix3x2 shapeMatrix;
@@ -164,6 +166,7 @@ public abstract class Collider2D : Component
         fixtures = new List<Fixture>();
         outlines = new List<nkast.Aether.Physics2D.Collision.DistanceProxy>();
         parkedBody = null;
+        parkedWithBody = false;
         pairs = new List<ContactPair>(4);
         parentAtAttach = null;
         shapeDirty = false;

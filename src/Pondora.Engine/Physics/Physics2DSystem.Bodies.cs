@@ -53,8 +53,24 @@ public sealed partial class Physics2DSystem
         var p3 = t.position;
         var pos = new Vector2(p3.X, p3.Y);
         float rot = t.rotation;
-        var b = world.CreateBody(ShapeBuilder.A(pos), rot * Mathf.Deg2Rad, Map(r.bodyType));
-        b.Tag = r;
+        Body b;
+        if (r.parkedBody != null)
+        {
+            // Back in play: the kept body, with its colliders' shapes on it, goes where the object is now.
+            b = r.parkedBody;
+            r.parkedBody = null;
+            world.Add(b);
+            var ap = ShapeBuilder.A(pos);
+            b.SetTransformIgnoreContacts(ref ap, rot * Mathf.Deg2Rad);
+            b.BodyType = Map(r.bodyType);
+            b.Awake = true;
+            _unclaimed.Add(b);
+        }
+        else
+        {
+            b = world.CreateBody(ShapeBuilder.A(pos), rot * Mathf.Deg2Rad, Map(r.bodyType));
+            b.Tag = r;
+        }
         b.IgnoreGravity = true;
         b.SleepingAllowed = false;
         b.LinearDamping = r.drag;
@@ -73,28 +89,94 @@ public sealed partial class Physics2DSystem
         b.Enabled = r.simulated;
         ApplyMass(r);
         // Colliders that already exist below this body now move with it.
-        foreach (var c in r.gameObject.GetComponentsInChildren<Collider2D>(true))
+        TakeCollidersBelow(r, r.transform);
+    }
+
+    private void TakeCollidersBelow(Rigidbody2D r, Transform t)
+    {
+        var go = t.gameObject;
+        for (int i = 0; i < go.components.Count; i++)
         {
+            if (go.components[i] is not Collider2D c || c.destroyed) continue;
             if (!c.registered || c.rb == r || c.FindRigidbody() != r) continue;
             Detach(c);
             Attach(c);
         }
+        for (int i = 0; i < t.childCount; i++) TakeCollidersBelow(r, t.GetChild(i));
     }
 
     internal void Unregister(Rigidbody2D r)
     {
         if (!r.registered) return;
         r.RememberVelocities();
-        var attached = r.colliders.ToArray();
-        foreach (var c in attached) Detach(c);
-        world.Remove(r.body);
+        _leaving.Clear();
+        _leaving.AddRange(r.colliders);
+        // Going out of play with its object (switched off, not destroyed): the body and the shapes of the
+        // colliders leaving with it are kept together for the object's return.
+        bool park = !r.destroyed && !r.gameObject.destroyed && !r.gameObject.activeInHierarchy;
+        foreach (var c in _leaving)
+        {
+            if (park && LeavesWithBody(c)) KeepWithBody(c);
+            else Detach(c);
+        }
+        if (park)
+        {
+            world.Remove(r.body);
+            r.parkedBody = r.body;
+        }
+        else world.Remove(r.body);
         r.body = null;
         r.registered = false;
         _bodies.Remove(r);
         // Colliders that stay stand on their own; those switched off with the body (the object going out of
         // play) are about to leave too, and get nothing made for them on the way.
-        foreach (var c in attached)
-            if (c.registered && c.enabled && !c.destroyed && c.gameObject.activeInHierarchy) Attach(c);
+        foreach (var c in _leaving)
+            if (c.registered && c.body == null && c.parkedBody == null && c.enabled && !c.destroyed && c.gameObject.activeInHierarchy) Attach(c);
+        _leaving.Clear();
+    }
+
+    private readonly List<Collider2D> _leaving = new();
+
+    // Kept bodies put back into play this frame, with the shapes they were kept with: shapes whose colliders
+    // did not come back with them are taken off before the next step.
+    private readonly List<Body> _unclaimed = new();
+    private readonly List<Fixture> _stray = new();
+
+    private static bool LeavesWithBody(Collider2D c) =>
+        !c.destroyed && !c.gameObject.destroyed && !c.gameObject.activeInHierarchy && !c.shapeDirty && c.fixtures.Count > 0;
+
+    /// <summary>A collider going out of play with its rigid body: its shapes stay on the body, which is kept.</summary>
+    private void KeepWithBody(Collider2D c)
+    {
+        ExitAllPairs(c);
+        c.rb.colliders.Remove(c);
+        c.parkedBody = c.body;
+        c.parkedWithBody = true;
+        c.body = null;
+        c.rb = null;
+        c.ownsBody = false;
+    }
+
+    /// <summary>Takes shapes off kept bodies put back into play when their colliders did not come back with them.</summary>
+    private void ClaimKeptShapes()
+    {
+        if (_unclaimed.Count == 0) return;
+        foreach (var b in _unclaimed)
+        {
+            if (b.World != world) continue;
+            _stray.Clear();
+            foreach (var f in b.FixtureList)
+                if (f.Tag is not Collider2D c || c.body != b || !c.fixtures.Contains(f)) _stray.Add(f);
+            if (_stray.Count == 0) continue;
+            foreach (var f in _stray)
+            {
+                b.Remove(f);
+                if (f.Tag is Collider2D c && c.parkedBody == b) DropParked(c);
+            }
+            shapeChanges++;
+            if (b.Tag is Rigidbody2D r) ApplyMass(r);
+        }
+        _unclaimed.Clear();
     }
 
     private static BodyType Map(RigidbodyType2D t) => t switch
@@ -120,12 +202,22 @@ public sealed partial class Physics2DSystem
         c.parentAtAttach = c.transform._parent;
         if (r != null)
         {
-            // Shapes kept on a static body of its own are not the body's it now moves with.
-            DropParked(c);
+            bool kept = c.parkedWithBody && c.parkedBody == r.body;
+            // Shapes kept on a static body of its own, or on another body, are not this body's.
+            if (!kept) DropParked(c);
             c.rb = r;
             c.body = r.body;
             c.ownsBody = false;
             InsertById(r.colliders, c, static x => x.id);
+            if (kept && TakeBackKeptShapes(c)) return;
+        }
+        else if (c.parkedWithBody && WaitsForItsBody(c))
+        {
+            // Its rigid body comes back in this same pass and takes it, with the shapes they were kept with.
+            c.body = null;
+            c.rb = null;
+            c.ownsBody = false;
+            return;
         }
         else
         {
@@ -151,14 +243,54 @@ public sealed partial class Physics2DSystem
     {
         if (c.parkedBody == null) return;
         c.parkedBody = null;
+        c.parkedWithBody = false;
         c.fixtures.Clear();
         c.outlines.Clear();
+    }
+
+    /// <summary>A collider switched on before the rigid body it was kept with, which is switched on too.</summary>
+    private static bool WaitsForItsBody(Collider2D c)
+    {
+        var r = c.FindRigidbody();
+        return r != null && r.parkedBody == c.parkedBody && !r.destroyed && r.gameObject.activeInHierarchy;
+    }
+
+    /// <summary>
+    /// Takes up the shapes the collider was kept with on its body, when they still fit (its place on the body and
+    /// its size unchanged); otherwise takes them off for new ones. True when they were taken up.
+    /// </summary>
+    private bool TakeBackKeptShapes(Collider2D c)
+    {
+        c.parkedBody = null;
+        c.parkedWithBody = false;
+        if (c.shapeDirty || !Close(ShapeMatrix(c, c.transform.WorldMatrix), c.shapeMatrix))
+        {
+            foreach (var f in c.fixtures)
+                if (f.Body == c.body) c.body.Remove(f);
+            c.fixtures.Clear();
+            c.outlines.Clear();
+            return false;
+        }
+        var mat = c.sharedMaterial;
+        foreach (var f in c.fixtures)
+        {
+            f.IsSensor = c.isTrigger;
+            f.Friction = mat?.friction ?? 0.4f;
+            f.Restitution = mat?.bounciness ?? 0f;
+        }
+        ApplyMass(c.rb);
+        return true;
     }
 
     private bool Unpark(Collider2D c)
     {
         var b = c.parkedBody;
         if (b == null) return false;
+        if (c.parkedWithBody)
+        {
+            DropParked(c);
+            return false;
+        }
         c.parkedBody = null;
         if (c.shapeDirty)
         {
@@ -196,6 +328,12 @@ public sealed partial class Physics2DSystem
     private void Detach(Collider2D c, bool park = false)
     {
         if (c.body == null) return;
+        if (park && !c.ownsBody && c.rb != null && !c.rb.destroyed && !c.rb.gameObject.activeInHierarchy && LeavesWithBody(c))
+        {
+            // Its rigid body goes out of play with it and is kept, with these shapes on it.
+            KeepWithBody(c);
+            return;
+        }
         if (park && c.ownsBody && c.fixtures.Count > 0)
         {
             // Out of the simulation with its shapes on it, for the collider to take back when it is switched on.

@@ -116,6 +116,7 @@ public sealed partial class Physics2DSystem : WorldSystem, ILayerAware
     /// <summary>Brings every body and static collider to the pose and scale its transform has now.</summary>
     public void SyncTransforms()
     {
+        ClaimKeptShapes();
         foreach (var r in _bodies) SyncBody(r);
         for (int i = 0; i < _colliders.Count; i++) SyncOne(_colliders[i]);
         _syncDirty = false;
@@ -153,6 +154,8 @@ public sealed partial class Physics2DSystem : WorldSystem, ILayerAware
 
     private void SyncOne(Collider2D c)
     {
+        // A collider waiting for its rigid body to come back has nothing in the simulation yet.
+        if (c.body == null) return;
         var t = c.transform;
         if (t._parent != c.parentAtAttach)
         {

@@ -27,6 +27,11 @@ public sealed class Rigidbody2D : Component
     // Run-time state, owned by the physics system and dropped on copies.
     internal Physics2DSystem system;
     internal Body body;
+    /// <summary>
+    /// The body of a rigid body switched off with its colliders (its object going out of play), kept out of the
+    /// simulation with their shapes on it, for switching on again without building either.
+    /// </summary>
+    internal Body parkedBody;
     internal bool registered;
     internal int id;
     internal List<Collider2D> colliders = new();
@@ -303,6 +308,7 @@ public sealed class Rigidbody2D : Component
         RememberVelocitiesFromOriginal();
         system = null;
         body = null;
+        parkedBody = null;
         registered = false;
         id = 0;
         colliders = new List<Collider2D>();

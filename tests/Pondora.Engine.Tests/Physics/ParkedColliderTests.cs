@@ -79,5 +79,60 @@ public class ParkedColliderTests
         Assert.Same(piece.GetComponent<Rigidbody2D>().body, box.fixtures[0].Body);
         Assert.Equal(2, physics.colliderCount);
     }
+
+    public static TheoryData<string, bool> WhileOff() => new()
+    {
+        // what happens while the piece is out of play, and whether its shapes are built again or taken off
+        { "moved", false },
+        { "grown", true },
+        { "its collider switched off", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(WhileOff))]
+    public void A_moving_piece_back_in_play_takes_back_its_body_and_the_shapes_that_still_fit(string whileOff, bool shapesChange)
+    {
+        foreach (bool bodyFirst in new[] { true, false })
+        {
+            using var w = GameWorld.CreateForTests();
+            var physics = w.GetSystem<Physics2DSystem>();
+            PhysicsWorld.Box("floor", new Vector2(0, -1), new Vector2(40, 1));
+            var piece = new GameObject("piece");
+            piece.transform.position = new Vector3(0, 1, 0);
+            if (bodyFirst) piece.AddComponent<Rigidbody2D>();
+            var box = piece.AddComponent<BoxCollider2D>();
+            if (!bodyFirst) piece.AddComponent<Rigidbody2D>();
+            var rb = piece.GetComponent<Rigidbody2D>();
+            w.RunFrames(30);
+            var body = rb.body;
+            int shapes = physics.shapeChanges;
+
+            piece.SetActive(false);
+            w.RunFrames(2);
+            piece.transform.position = new Vector3(5, 2, 0);
+            if (whileOff == "grown") piece.transform.localScale = new Vector3(2, 2, 1);
+            if (whileOff == "its collider switched off") box.enabled = false;
+            piece.SetActive(true);
+            w.RunFrames(40);
+
+            string order = bodyFirst ? "body first" : "collider first";
+            Assert.Equal(0, w.ErrorCount);
+            Assert.Same(body, rb.body);
+            Assert.True(shapesChange == (physics.shapeChanges != shapes), $"{whileOff}, {order}: shapes built or taken off {physics.shapeChanges - shapes} times");
+            if (whileOff == "its collider switched off")
+            {
+                // No shape of it is left on the body: the piece falls through the floor.
+                Assert.Equal(0, rb.body.FixtureList.Count);
+                w.RunFrames(40);
+                Assert.True(piece.transform.position.Y < -2f, $"{order}: the piece stands at {piece.transform.position}");
+                continue;
+            }
+            Assert.Single(rb.body.FixtureList);
+            Assert.Same(box.fixtures[0], rb.body.FixtureList[0]);
+            float half = whileOff == "grown" ? 1f : 0.5f;
+            Assert.InRange(piece.transform.position.Y, half - 0.55f, half - 0.45f);
+            Assert.InRange(piece.transform.position.X, 4.9f, 5.1f);
+        }
+    }
 }
 
