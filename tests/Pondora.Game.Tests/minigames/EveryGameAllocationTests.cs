@@ -39,17 +39,17 @@ public class EveryGameAllocationTests
 
     // What the whole frame may still allocate, on average over the counted frames, and why. The pieces named are
     // outside the games. Pieces come from the games' spares, so what remains is: a piece of a kind the spares do not
-    // yet hold is made new (its object and its shapes); a spare with a moving body that comes back into play gets
-    // its body and fixtures built again by the physics library (a standing one keeps them while switched off);
-    // the library's time-of-impact solver makes distance proxies for fast bodies.
+    // yet hold is made new (its object and its shapes); a spare whose shapes ride another piece's moving body (a
+    // platform in its row) has them built again on the body it joins; the library's time-of-impact solver makes
+    // distance proxies for a body meeting new ground. A spare keeps its own body and shapes while switched off.
     private const string Made = "pieces made while the spares fill";
-    private const string Bodies = "spares with moving bodies given new bodies and fixtures as they come back";
+    private const string Joins = "spares whose shapes join another piece's moving body, built again on it";
     private const string Impact = "the library's time-of-impact proxies";
 
     private static readonly Dictionary<int, (int bytesPerFrame, string why)> Allowed = new()
     {
         [1] = (10, Impact),
-        [2] = (35, Bodies),
+        [2] = (10, Made),
         [3] = (10, Made),
         [4] = (15, Made),
         [5] = (5, Made),
@@ -58,11 +58,11 @@ public class EveryGameAllocationTests
         [8] = (5, Made),
         [9] = (15, $"{Impact}, {Made}"),
         [10] = (0, ""),
-        [11] = (45, $"{Bodies}, {Impact}"),
-        [12] = (20, $"{Impact}, {Bodies} (fireballs)"),
+        [11] = (5, Impact),
+        [12] = (20, $"{Impact}, {Made} (fireballs)"),
         [13] = (5, Made),
-        [14] = (15, $"{Bodies}, {Made}"),
-        [15] = (210, $"{Bodies} (rows and ledges), {Impact}"),
+        [14] = (5, Made),
+        [15] = (210, $"{Joins} (a platform taken again into its row), {Impact}"),
         [16] = (5, Made),
         [17] = (60, $"{Impact}, a pillar taken again at another width gets its box built again"),
         [18] = (15, $"{Impact}, {Made}"),

@@ -159,17 +159,6 @@ public sealed class SparePiece : Component
         foreach (var part in _parts) part.ReadyAgain();
     }
 
-    /// <summary>
-    /// Takes the piece's shapes out of the simulation one by one before the piece is switched off. A shape on a
-    /// body that is switched off with it would otherwise be hung for a moment on a standing body of its own
-    /// and kept there, and coming back under its body it would carry both sets of outlines.
-    /// </summary>
-    internal void SwitchOffShapes()
-    {
-        foreach (var s in _outlines)
-            if (s.shape) s.shape.enabled = false;
-    }
-
     /// <summary>The template's own height for the piece (where a new one stands before the game moves it).</summary>
     internal Vector3 madePosition => _places.Length > 0 ? _places[0].position : Vector3.Zero;
 }

@@ -117,7 +117,6 @@ public sealed class Spares
                 piece.Remember(_owner.found);
             }
             var o = piece.gameObject;
-            piece.SwitchOffShapes();
             o.SetActive(false);
             o.transform.SetParent(holder.transform, false);
             piece.parked = true;
@@ -161,7 +160,6 @@ public sealed class Spares
         // piece does when it is taken again.
         if (piece.freshInStep) piece.started = true;
         piece.FindParts(_owner.found);
-        piece.SwitchOffShapes();
         o.SetActive(false);
         LetGoOfStrangers(piece, o.transform);
         o.transform.SetParent(Holder().transform, false);
