@@ -50,13 +50,9 @@ public class ParkedColliderTests
         Assert.Equal(1, enters.count);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_moving_piece_switched_off_and_on_again_keeps_stepping_with_one_set_of_shapes(bool bodyFirst)
+    /// <summary>A falling box come to rest on a floor; its body added before or after its collider.</summary>
+    private static (GameObject piece, BoxCollider2D box) PieceOnFloor(GameWorld w, bool bodyFirst)
     {
-        using var w = GameWorld.CreateForTests();
-        var physics = w.GetSystem<Physics2DSystem>();
         PhysicsWorld.Box("floor", new Vector2(0, -1), new Vector2(40, 1));
         var piece = new GameObject("piece");
         piece.transform.position = new Vector3(0, 1, 0);
@@ -64,6 +60,17 @@ public class ParkedColliderTests
         var box = piece.AddComponent<BoxCollider2D>();
         if (!bodyFirst) piece.AddComponent<Rigidbody2D>();
         w.RunFrames(30);
+        return (piece, box);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_moving_piece_switched_off_and_on_again_keeps_stepping_with_one_set_of_shapes(bool bodyFirst)
+    {
+        using var w = GameWorld.CreateForTests();
+        var physics = w.GetSystem<Physics2DSystem>();
+        var (piece, box) = PieceOnFloor(w, bodyFirst);
         for (int round = 0; round < 3; round++)
         {
             piece.SetActive(false);
@@ -96,14 +103,8 @@ public class ParkedColliderTests
         {
             using var w = GameWorld.CreateForTests();
             var physics = w.GetSystem<Physics2DSystem>();
-            PhysicsWorld.Box("floor", new Vector2(0, -1), new Vector2(40, 1));
-            var piece = new GameObject("piece");
-            piece.transform.position = new Vector3(0, 1, 0);
-            if (bodyFirst) piece.AddComponent<Rigidbody2D>();
-            var box = piece.AddComponent<BoxCollider2D>();
-            if (!bodyFirst) piece.AddComponent<Rigidbody2D>();
+            var (piece, box) = PieceOnFloor(w, bodyFirst);
             var rb = piece.GetComponent<Rigidbody2D>();
-            w.RunFrames(30);
             var body = rb.body;
             int shapes = physics.shapeChanges;
 
