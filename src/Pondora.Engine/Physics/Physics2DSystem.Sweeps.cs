@@ -10,11 +10,11 @@ namespace Pondora.Engine;
 ///
 /// The library sweeps each moving body against each static or kinematic body it is near, every step, so a
 /// fast body cannot pass through a thin floor between two steps. Each sweep copies both outlines into new
-/// arrays, and most are of a body standing or running on the ground it already touches, which the
-/// step's contact solver holds it on anyway. So static and kinematic bodies ask for no sweeps by default,
-/// and before each step a moving body looks ahead: where the box it can cover this step holds a solid
-/// body it does not touch yet, every solid body in that box asks for sweeps for that one step, as all of
-/// them did before. A moving kinematic body looks ahead the same way for the bodies it could run into.
+/// arrays, and most are of a body standing or running on the ground it already touches, which the step's
+/// contact solver holds it on anyway. So static and kinematic bodies ask for no sweeps by default, and before
+/// each step a moving body looks ahead: its move, less what presses into the surfaces it touches, is set
+/// against its gap to each solid it does not touch yet, and a solid the move could bring it up to asks for
+/// sweeps for that one step. A moving kinematic body looks ahead the same way for the bodies it could run into.
 /// Bodies in continuous mode are swept against everything on every step, as before.
 /// </summary>
 public sealed partial class Physics2DSystem
