@@ -8,7 +8,7 @@ public sealed partial class CavePickups
     {
         if (c == null)
         {
-            Destroy(pickup.gameObject);
+            CavePool.Leave(pickup.gameObject);
             yield break;
         }
         int index = ChooseSuit();
@@ -46,7 +46,7 @@ public sealed partial class CavePickups
         if (effect != null) effect.speed = 1f / Math.Max(Time.timeScale, 0.0001f);
         if (suit?.animationForBorn != null) suit.animationForBorn.transform.localScale = Vector3.Zero;
         c.slowForSuit = false;
-        Destroy(pickup.gameObject);
+        CavePool.Leave(pickup.gameObject);
     }
 
     /// <summary>

@@ -50,7 +50,44 @@ public sealed partial class CavePickups : Behaviour, ICaveRunPart, ICaveRoomRewa
     {
         cave ??= c;
         DeepStory?.ResetMarks();
+        ReadyPickups();
     }
+
+    /// <summary>Pickups of each kind waiting in the run's spares from the start: a run has one suit and a key or two floating at once.</summary>
+    private const int SuitsAtOnce = 1, KeysAtOnce = 2;
+
+    /// <summary>
+    /// Makes the run's first pickups as it starts, switched off in its spares, so that floating one in during play
+    /// copies nothing.
+    /// </summary>
+    private void ReadyPickups()
+    {
+        var pool = cave != null ? cave.pool : null;
+        if (pool == null || CavePool.Current != pool) return;
+        var made = new List<GameObject>(SuitsAtOnce + KeysAtOnce);
+        void Stock(Template template, int count)
+        {
+            if (template == null) return;
+            for (int i = pool.SpareCount(template.path); i < count; i++) made.Add(MakePickup(template));
+        }
+        Stock(suitItem, SuitsAtOnce);
+        Stock(keyItem, KeysAtOnce);
+        if (keyItem2 != null && keyItem2.path != keyItem?.path) Stock(keyItem2, KeysAtOnce);
+        foreach (var go in made) CavePool.Leave(go);
+    }
+
+    /// <summary>A new pickup of <paramref name="template"/> under the run, ahead of the duck, marked for the run's spares.</summary>
+    private GameObject MakePickup(Template template)
+    {
+        var copy = template.Instantiate(cave.transform);
+        copy.transform.localPosition = PickupStart;
+        copy.AddComponent<CaveControl.ItemBehaviour>();
+        CavePool.Mark(copy, template.path);
+        return copy;
+    }
+
+    /// <summary>Where a pickup floats in from, under the run controller: ahead of the duck, off the screen's right edge.</summary>
+    public static readonly Vector3 PickupStart = new(15f, 0f, 10f);
 
     /// <summary>Every physics step of the run: the suit, key and chest countdowns.</summary>
     void ICaveRunPart.OnPickupStep(CaveControl c) => PickupStep(c, Time.fixedDeltaTime);
@@ -83,9 +120,19 @@ public sealed partial class CavePickups : Behaviour, ICaveRunPart, ICaveRoomRewa
     public GameObject CreatePickup(Template template, string type)
     {
         if (template == null || cave == null) return null;
-        var copy = template.Instantiate(cave.transform);
-        copy.transform.localPosition = new Vector3(15f, 0f, 10f);
-        var item = copy.AddComponent<CaveControl.ItemBehaviour>();
+        // One kept from an earlier pickup floats in again when the run has one; it is placed before it wakes, so
+        // its trigger comes on where it now is.
+        var pool = CavePool.Current;
+        var world = GameWorld.Current;
+        GameObject copy = null;
+        if (pool != null && world != null)
+            using (world.Deferred())
+            {
+                copy = pool.Take(template.path, cave.transform);
+                if (copy != null) copy.transform.localPosition = PickupStart;
+            }
+        copy ??= MakePickup(template);
+        var item = copy.GetComponent<CaveControl.ItemBehaviour>();
         item.Cave = cave;
         item.pickups = this;
         item.itemType = type;

@@ -4,9 +4,10 @@ public partial class CaveControl
 {
     /// <summary>
     /// On each floating pickup (a suit or a key): it bobs as it drifts towards the duck, goes once
-    /// far behind, and starts the suit introduction or credits the key when the duck meets it.
+    /// far behind, and starts the suit introduction or credits the key when the duck meets it. The run keeps
+    /// it once it is gone and floats it in again as the next pickup of its kind.
     /// </summary>
-    public sealed class ItemBehaviour : Behaviour
+    public sealed class ItemBehaviour : Behaviour, ICavePooled
     {
         public CaveControl Cave;
         public CavePickups pickups;
@@ -21,6 +22,10 @@ public partial class CaveControl
         /// </summary>
         public const float BobHeight = 0f, BobSize = 1.1f, BobRate = 1.5f;
         private bool _taken;
+        /// <summary>Seconds a taken key still stays, shrunk away, before it goes; below zero while it is not going.</summary>
+        private float _goingIn = -1f;
+        /// <summary>How long a taken key stays before it goes.</summary>
+        public const float KeyStays = 2f;
 
         public override void Update()
         {
@@ -28,8 +33,41 @@ public partial class CaveControl
             var p = transform.localPosition;
             float x = p.X + drift.X * Time.deltaTime;
             transform.localPosition = new Vector3(x, BobHeight + BobSize * MathF.Sin(BobRate * localtime), p.Z);
-            if (!_taken && x < -40f) Destroy(gameObject);
+            if (_goingIn >= 0f)
+            {
+                _goingIn -= Time.deltaTime;
+                if (_goingIn < 0f) CavePool.Leave(gameObject);
+            }
+            else if (!_taken && x < -40f) CavePool.Leave(gameObject);
             else if (!_taken && Reaches()) Take();
+        }
+
+        private readonly List<Collider2D> _colliders = new(2);
+
+        private void SetColliders(bool on)
+        {
+            gameObject.GetComponents(_colliders);
+            foreach (var c in _colliders) c.enabled = on;
+        }
+
+        /// <summary>Floated in again: untaken, its bob's clock at the start, its picture, colliders and body back on.</summary>
+        public void ReadyAgain()
+        {
+            StopAllCoroutines();
+            _taken = false;
+            _goingIn = -1f;
+            _radius = -1f;
+            localtime = 0f;
+            drift = Vector2.Zero;
+            SetColliders(true);
+            var body = GetComponent<Rigidbody2D>();
+            if (body != null)
+            {
+                body.simulated = true;
+                body.velocity = Vector2.Zero;
+            }
+            var sr = GetComponent<SpriteRenderer>();
+            if (sr != null) sr.enabled = true;
         }
 
         private float _radius = -1f;
@@ -82,9 +120,9 @@ public partial class CaveControl
             if (itemType == "suit")
             {
                 CaveSound.Play(CaveSound.Pop);
-                foreach (var c in GetComponents<Collider2D>()) c.enabled = false;
+                SetColliders(false);
                 var body = GetComponent<Rigidbody2D>();
-                if (body != null) Destroy(body);
+                if (body != null) body.simulated = false;
                 var sr = GetComponent<SpriteRenderer>();
                 if (sr != null) sr.enabled = false;
                 drift = Vector2.Zero;
@@ -101,9 +139,9 @@ public partial class CaveControl
                 CaveSound.Play(CaveSound.Key);
                 pickups?.gui?.activeItem(CaveGUIControl.KeyItem);
                 if (pickups?.gui == null) currentKey += 1f;
-                foreach (var c in GetComponents<Collider2D>()) c.enabled = false;
+                SetColliders(false);
                 transform.localScale = Vector3.Zero;
-                Destroy(gameObject, 2f);
+                _goingIn = KeyStays;
             }
         }
     }

@@ -61,8 +61,68 @@ public class SparesReuseTests
 
     private static string AnnouncedText(GameObject popup) => global::UI.Ui.GetText(popup.transform.Find("Text").gameObject);
 
+    private static CavePickups Pickups => GameObject.FindObjectOfType<CavePickups>();
+
+    private static GameObject FloatPickup(Ctx c, bool suit)
+    {
+        var p = Pickups;
+        return suit ? p.CreatePickup(p.suitItem, "suit") : p.CreatePickup(p.keyItem, "key");
+    }
+
+    /// <summary>A pickup floated in again is whole, untaken and at its start, and can be taken once more.</summary>
+    private static void FreshPickup(Ctx c, GameObject go, string type, Vector3 scale)
+    {
+        var item = go.GetComponent<CaveControl.ItemBehaviour>();
+        Assert.True(go.activeSelf && item.enabled);
+        Assert.Equal(type, item.itemType);
+        Assert.Equal(scale, go.transform.localScale);
+        Assert.Equal(CavePickups.PickupStart, go.transform.localPosition);
+        Assert.Equal(0f, item.localtime);
+        Assert.Equal(new Vector2(-CavePickups.PickupDrift, 0f), item.drift);
+        Assert.True(go.GetComponent<SpriteRenderer>().enabled, "its picture stayed hidden");
+        Assert.True(go.GetComponent<Collider2D>().enabled, "its trigger stayed off");
+        Assert.True(go.GetComponent<Rigidbody2D>().simulated);
+        // It drifts in towards the duck rather than going at once.
+        c.Run(30);
+        Assert.True(go.activeSelf);
+        Assert.True(go.transform.localPosition.X < CavePickups.PickupStart.X - 1f, "a pickup floated in again did not drift");
+    }
+
     public static readonly TheoryData<Case> Cases = new()
     {
+        new Case("key pickup",
+            c => FloatPickup(c, suit: false),
+            (c, go) =>
+            {
+                go.GetComponent<CaveControl.ItemBehaviour>().Take();
+                Assert.Equal(Vector3.Zero, go.transform.localScale);
+                // It shrinks away and goes by itself.
+                Assert.True(c.world.RunUntil(() => !go.activeSelf, 600, CaveControlTestWorld.Frame), "a taken key never went");
+            },
+            (c, go) =>
+            {
+                FreshPickup(c, go, "key", Vector3.One);
+                // Met again, it is taken again.
+                go.GetComponent<CaveControl.ItemBehaviour>().Take();
+                Assert.False(go.GetComponent<Collider2D>().enabled);
+                Assert.Equal(Vector3.Zero, go.transform.localScale);
+            },
+            putsItselfAway: true),
+        new Case("suit pickup",
+            c => FloatPickup(c, suit: true),
+            (c, go) =>
+            {
+                go.GetComponent<CaveControl.ItemBehaviour>().Take();
+                Assert.True(c.cave.slowForSuit, "the suit was not taken");
+                Assert.False(go.GetComponent<SpriteRenderer>().enabled);
+                // The player taps through the introduction; the pickup goes as the run goes on in the suit.
+                c.cave.infoReaded = 3;
+                Assert.True(c.world.RunUntil(() => !go.activeSelf, 1200, CaveControlTestWorld.Frame), "a taken suit never went");
+                Assert.False(c.cave.slowForSuit);
+                Assert.NotEqual(CaveControl.UnsuitName, c.cave.currentsuit);
+            },
+            (c, go) => FreshPickup(c, go, "suit", Templates.Get(CavePickupTemplates.Suit).Instantiate().transform.localScale),
+            putsItselfAway: true),
         new Case("fireball",
             SendFireball,
             (c, go) =>
