@@ -74,6 +74,40 @@ public sealed partial class CavePickups : Behaviour, ICaveRunPart, ICaveRoomRewa
         Stock(keyItem, KeysAtOnce);
         if (keyItem2 != null && keyItem2.path != keyItem?.path) Stock(keyItem2, KeysAtOnce);
         foreach (var go in made) CavePool.Leave(go);
+        if (made.Count > 0) StartCoroutine(WakePickups(pool));
+    }
+
+    /// <summary>Far under the cave, where a pickup woken to ready its body touches nothing in play.</summary>
+    private static readonly Vector3 OutOfSight = new(0f, -5000f, 0f);
+
+    /// <summary>
+    /// A frame after the run starts, the kept pickups are switched on together once, out of sight, and kept again:
+    /// their bodies join the physics then, and the first pickups floated in during play grow nothing.
+    /// </summary>
+    private IEnumerator<Wait> WakePickups(CavePool pool)
+    {
+        yield return Wait.NextFrame;
+        var world = GameWorld.Current;
+        if (world == null || CavePool.Current != pool || cave == null) yield break;
+        var woken = new List<GameObject>(SuitsAtOnce + 2 * KeysAtOnce);
+        void Wake(Template template)
+        {
+            if (template == null) return;
+            for (int n = pool.SpareCount(template.path); n > 0; n--)
+            {
+                GameObject go;
+                using (world.Deferred())
+                {
+                    go = pool.Take(template.path, cave.transform);
+                    if (go != null) go.transform.position = OutOfSight;
+                }
+                if (go != null) woken.Add(go);
+            }
+        }
+        Wake(suitItem);
+        Wake(keyItem);
+        if (keyItem2 != null && keyItem2.path != keyItem?.path) Wake(keyItem2);
+        foreach (var go in woken) CavePool.Leave(go);
     }
 
     /// <summary>A new pickup of <paramref name="template"/> under the run, ahead of the duck, marked for the run's spares.</summary>

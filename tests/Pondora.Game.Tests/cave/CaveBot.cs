@@ -86,6 +86,8 @@ public sealed class CaveBot
 
     private void Watch()
     {
+        // The run keeps a pickup that has gone and floats it in again: once switched off, it counts anew next time.
+        _seenSuits.RemoveWhere(go => !go || !go.activeInHierarchy);
         foreach (var item in GameObject.FindObjectsOfType<CaveControl.ItemBehaviour>())
             if (item.itemType == "suit" && InView(item.transform.position) && _seenSuits.Add(item.gameObject)) suitsSeen++;
         if (_cave.currentsuit != _lastSuit && _cave.currentsuit != CaveControl.UnsuitName) suitsTaken++;

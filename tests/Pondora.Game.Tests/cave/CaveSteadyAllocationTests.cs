@@ -7,8 +7,8 @@ namespace Pondora.Game.Tests.Cave;
 /// piece joining or leaving, a scale change), and a physics step that
 /// sweeps a body meeting new ground (the library copies the outlines of the pairs it sweeps). What the run keeps
 /// and hangs again is not exempt: a segment laid from the spares, a bat sent again, a coin, a background piece,
-/// a floating number or a popup shown again comes in for nothing. What still makes objects in this stretch of
-/// the run: a room with its chest, the cast's scripted members, pickups, challenge banners, a competitor duck.
+/// a floating number, a suit or key pickup or a popup shown again comes in for nothing. What still makes objects in this stretch of
+/// the run: a room with its chest, the cast's scripted members, a competitor duck.
 /// </summary>
 public class CaveSteadyAllocationTests
 {
