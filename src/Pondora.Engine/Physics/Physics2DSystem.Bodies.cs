@@ -119,12 +119,8 @@ public sealed partial class Physics2DSystem
             if (park && LeavesWithBody(c)) KeepWithBody(c);
             else Detach(c);
         }
-        if (park)
-        {
-            world.Remove(r.body);
-            r.parkedBody = r.body;
-        }
-        else world.Remove(r.body);
+        world.Remove(r.body);
+        if (park) r.parkedBody = r.body;
         r.body = null;
         r.registered = false;
         _bodies.Remove(r);

@@ -27,6 +27,7 @@ public sealed partial class Physics2DSystem
     private readonly List<Fixture> _nearSolids = new();
     private readonly QueryReportFixtureDelegate _sweepQuery;
     private Body _lookingBody;
+    // The length of the step being looked ahead to.
     private float _stepLength;
     private DistanceInput _gap;
     private bool _lookForDynamic;
@@ -54,6 +55,7 @@ public sealed partial class Physics2DSystem
             if (_sweptThisStep.Count > 0) sweptSteps++;
             return;
         }
+        _stepLength = h;
         foreach (var r in _bodies)
         {
             if (!r.simulated || r.bodyType == RigidbodyType2D.Static) continue;
@@ -62,8 +64,7 @@ public sealed partial class Physics2DSystem
             bool kinematic = r.bodyType == RigidbodyType2D.Kinematic;
             var v = b.LinearVelocity;
             if (kinematic && v.X == 0f && v.Y == 0f && b.AngularVelocity == 0f) continue;
-            _stepLength = h;
-            LookAhead(b, v * h, h, kinematic);
+            LookAhead(b, v * h, kinematic);
         }
         if (_sweptThisStep.Count > 0) sweptSteps++;
     }
@@ -75,7 +76,7 @@ public sealed partial class Physics2DSystem
         _sweptThisStep.Clear();
     }
 
-    private void LookAhead(Body b, AVec move, float step, bool kinematic)
+    private void LookAhead(Body b, AVec move, bool kinematic)
     {
         // The box the body's shapes cover now and where its speed would carry them, with a margin; a
         // turning shape with corners reaches out by as much as a corner can swing within the step.
@@ -101,7 +102,7 @@ public sealed partial class Physics2DSystem
         if (corners && b.AngularVelocity != 0f)
         {
             float half = 0.5f * MathF.Max(hi.X - lo.X, hi.Y - lo.Y);
-            reach += half * MathF.Min(1f, MathF.Abs(b.AngularVelocity) * step);
+            reach += half * MathF.Min(1f, MathF.Abs(b.AngularVelocity) * _stepLength);
         }
         if (move.X < 0f) lo.X += move.X; else hi.X += move.X;
         if (move.Y < 0f) lo.Y += move.Y; else hi.Y += move.Y;
